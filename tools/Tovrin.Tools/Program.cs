@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Tovrin.Tools.Verbs;
 
 var verbs = new RootCommand("Drives the headless game and builds its content.")
 {
+    SoundsVerb.Create(),
 };
 return verbs.Parse(args).Invoke();
