@@ -1,0 +1,58 @@
+namespace Tovrin.Engine.Hosting;
+
+/// <summary>The running program as the game sees it: its options, its focus, and the way out.</summary>
+public static class Application
+{
+    /// <summary>Raised when the system runs short of memory.</summary>
+    public static readonly Signal LowMemory = new();
+
+    [field: KeptAcrossBoots]
+    public static BootOptions Options { get; internal set; } = new();
+
+    public static string Version => typeof(Application).Assembly.GetName().Version!.ToString(3);
+    public static string DataFolder => Options.DataFolder;
+
+    public static bool HasFocus { get; private set; } = true;
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether the host should shut the game down after this frame.</summary>
+    public static bool WantsToQuit { get; private set; }
+
+    public static void Quit() => WantsToQuit = true;
+
+    /// <summary>Hands a web or mail address to the system. Any other kind could run a program, and is refused.</summary>
+    public static bool OpenLink(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("https" or "http" or "mailto"))
+            return false;
+        Options.OpenLink(link);
+        return true;
+    }
+
+    public static void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+        HasFocus = focused;
+        Broadcast(Callback.OnFocus, focused);
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Broadcast(Callback.OnPause, paused);
+        if (paused)
+            Store.FlushAndWait();
+    }
+
+    private static void Broadcast(Callback callback, bool flag)
+    {
+        foreach (var component in World.FindAll<Component>())
+        {
+            if (component.IsLive)
+                component.Call(callback, flag);
+        }
+    }
+}

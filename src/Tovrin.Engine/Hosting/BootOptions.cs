@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Tovrin.Engine.Hosting;
+
+/// <summary>What a host, be it the window or a test, gives the game to run with.</summary>
+public sealed record BootOptions
+{
+    public string ContentFolder { get; init; } = "";
+    public string DataFolder { get; init; } = "";
+
+    /// <summary>Values to lay over the game's configuration.</summary>
+    public ContentNode? Config { get; init; }
+
+    /// <summary>The scene to start in, in place of the project's first.</summary>
+    public string? Scene { get; init; }
+
+    public int Seed { get; init; }
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public string DeviceLanguage { get; init; } = Localization.Fallback;
+
+    /// <summary>The assemblies besides the engine's whose components content may name.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>Lets an exception in a callback end the run instead of being logged.</summary>
+    public bool StopOnFault { get; init; }
+
+    public Action<LogLevel, string> WriteLog { get; init; } = (level, message) => Console.Error.WriteLine($"{level}: {message}");
+    public Action<Uri> OpenLink { get; init; } = _ => { };
+
+    internal IEnumerable<Assembly> AllAssemblies => Assemblies.Prepend(typeof(BootOptions).Assembly);
+}

@@ -1,0 +1,35 @@
+namespace Tovrin.Engine.Input;
+
+/// <summary>The mouse or the first finger, in <see cref="Screen"/> units.</summary>
+public static class Pointer
+{
+    private static readonly Queue<(Vector2 Position, bool IsDown)> reports = [];
+
+    public static Vector2 Position { get; private set; }
+
+    /// <summary>How far it has moved since the last frame.</summary>
+    public static Vector2 Delta { get; private set; }
+
+    public static bool IsDown { get; private set; }
+    public static bool WentDown { get; private set; }
+    public static bool WentUp { get; private set; }
+
+    /// <summary>Called by the host whenever the device moves or its button changes.</summary>
+    public static void Report(Vector2 position, bool isDown) => reports.Enqueue((position, isDown));
+
+    /// <summary>Takes at most one press or release a frame, so that no click is too quick to be seen.</summary>
+    internal static void BeginFrame()
+    {
+        var (from, wasDown) = (Position, IsDown);
+        while (IsDown == wasDown && reports.TryPeek(out var report))
+        {
+            // The end of a quick swipe gets a frame of its own, with the button still down.
+            if (wasDown && !report.IsDown && Position != from)
+                break;
+            (Position, IsDown) = reports.Dequeue();
+        }
+        WentDown = IsDown && !wasDown;
+        WentUp = wasDown && !IsDown;
+        Delta = WentDown ? Vector2.Zero : Position - from;
+    }
+}

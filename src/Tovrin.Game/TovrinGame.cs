@@ -1,0 +1,14 @@
+namespace Tovrin.Game;
+
+/// <summary>The game's entry point, which the window and the headless driver share.</summary>
+public static class TovrinGame
+{
+    public const string Title = "Tovrin";
+
+    /// <summary>Boots the engine and asks for the first scene, which the first frame builds.</summary>
+    public static void Start(BootOptions options)
+    {
+        GameLoop.Boot(options with { Assemblies = [typeof(TovrinGame).Assembly, .. options.Assemblies] });
+        Scene.Load(options.Scene ?? ProjectSettings.Current.Scenes[0]);
+    }
+}
