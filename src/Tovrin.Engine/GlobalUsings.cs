@@ -1,3 +1,4 @@
+global using Tovrin.Engine.Audio;
 global using Tovrin.Engine.Basics;
 global using Tovrin.Engine.Content;
 global using Tovrin.Engine.Content.Binding;

@@ -14,6 +14,9 @@ public sealed record BootOptions
     /// <summary>The scene to start in, in place of the project's first.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Where sounds are heard; with none they only keep time.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     public int Seed { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public string DeviceLanguage { get; init; } = Localization.Fallback;

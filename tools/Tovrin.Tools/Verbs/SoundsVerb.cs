@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tovrin.Engine.Content;
 using Tovrin.Tools.Sound;
 using Tovrin.Tools.Sound.Recipes;
 using Tovrin.Tools.Sound.Synthesis;
@@ -16,7 +17,7 @@ public static class SoundsVerb
             DefaultValueFactory = _ => "",
         };
         var verb = new Command("sounds", "Renders the sound recipes to Ogg files.") { only };
-        verb.SetAction(given => Run(Path.GetFullPath("content"), given.GetValue(only)!));
+        verb.SetAction(given => Run(Resources.LocateFolder(), given.GetValue(only)!));
         return verb;
     }
 

@@ -1,0 +1,17 @@
+namespace Tovrin.Engine.Audio;
+
+/// <summary>Sounds to choose from. In content, <c>Sounds/Step</c> is that file or else all of Step1, Step2 and so on.</summary>
+public sealed record SoundVariants(IReadOnlyList<Sound> Clips) : IContentValue<SoundVariants>
+{
+    public static SoundVariants Read(ContentNode node) => new([.. node.OneOrMany.SelectMany(Expand)]);
+
+    private static List<Sound> Expand(ContentNode path)
+    {
+        if (Resources.TryLoad<Sound>(path.Text) is { } only)
+            return [only];
+        List<Sound> numbered = [];
+        while (Resources.TryLoad<Sound>($"{path.Text}{numbered.Count + 1}") is { } next)
+            numbered.Add(next);
+        return numbered.Count > 0 ? numbered : throw path.Error($"there is no sound '{path.Text}'");
+    }
+}
