@@ -3,6 +3,9 @@ using Tovrin.Tools.Verbs;
 
 var verbs = new RootCommand("Drives the headless game and builds its content.")
 {
+    new LintVerb(),
+    new PlayVerb(),
+    new BenchVerb(),
     SoundsVerb.Create(),
 };
 return verbs.Parse(args).Invoke();

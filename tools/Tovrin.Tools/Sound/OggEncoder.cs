@@ -33,7 +33,7 @@ public static class OggEncoder
         // The serial number is random unless given, and would change every file at every rendering.
         string[] arguments =
         [
-            "--quiet", "--raw", $"--raw-chan={channels}", $"--raw-rate={Signal.Rate}", "--serial=1",
+            "--quiet", "--raw", $"--raw-chan={channels}", $"--raw-rate={Waveform.Rate}", "--serial=1",
             $"--quality={(channels == 1 ? EffectQuality : StereoQuality)}", $"--output={file}", "-",
         ];
         try

@@ -3,7 +3,7 @@ namespace Tovrin.Tools.Sound.Synthesis;
 /// <summary>A two-pole state-variable filter, which stays stable while its frequency slides.</summary>
 public sealed class Filter(double q = 0.707)
 {
-    private const double HighestHertz = Signal.Rate * 0.45;
+    private const double HighestHertz = Waveform.Rate * 0.45;
 
     private double bandState, lowState, tunedTo, slope;
 
@@ -21,7 +21,7 @@ public sealed class Filter(double q = 0.707)
     private (double Band, double Low) Step(double input, double hertz)
     {
         if (hertz != tunedTo)
-            (tunedTo, slope) = (hertz, Math.Tan(Math.PI * Math.Min(hertz, HighestHertz) / Signal.Rate));
+            (tunedTo, slope) = (hertz, Math.Tan(Math.PI * Math.Min(hertz, HighestHertz) / Waveform.Rate));
         var band = (bandState + slope * (input - lowState)) / (1 + slope * (slope + 1 / q));
         var low = lowState + slope * band;
         bandState = 2 * band - bandState;

@@ -16,15 +16,15 @@ public static class Mastering
     {
         var (room, hall) = (options.Number("room", 0.15), options.Number("hall", 0.6));
         var channels = mix.Select((dry, side) => WithoutRumble(Room.Around(dry, room, hall, side))).ToArray();
-        var loop = Signal.Samples(options.Number("loop") * options.Number("bar", 1));
+        var loop = Waveform.Samples(options.Number("loop") * options.Number("bar", 1));
         if (loop > 0)
             channels = [.. channels.Select(channel => Wrapped(channel, loop))];
 
         var peak = channels.Max(channel => channel.Max(Math.Abs));
         if (!(peak > 0))
             throw new RecipeException(options.Place, "makes no sound");
-        var loudness = channels.Max(channel => Signal.Loudest(channel, LoudnessWindow));
-        var gain = Math.Min(Signal.FromDecibels(options.Number("level", -17)) / loudness, Signal.FromDecibels(PeakDecibels) / peak);
+        var loudness = channels.Max(channel => Waveform.Loudest(channel, LoudnessWindow));
+        var gain = Math.Min(Waveform.FromDecibels(options.Number("level", -17)) / loudness, Waveform.FromDecibels(PeakDecibels) / peak);
         channels = [.. channels.Select(channel => Array.ConvertAll(channel, sample => (float)(sample * gain)))];
         return loop > 0 ? channels : Trimmed(channels);
     }
@@ -46,8 +46,8 @@ public static class Mastering
 
     private static float[][] Trimmed(float[][] channels)
     {
-        var silence = Signal.FromDecibels(SilenceDecibels);
-        var fade = Signal.Samples(FadeOutSeconds);
+        var silence = Waveform.FromDecibels(SilenceDecibels);
+        var fade = Waveform.Samples(FadeOutSeconds);
         var heard = channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > silence));
         var length = Math.Min(channels[0].Length, heard + fade);
         return [.. channels.Select(channel => channel.Take(length).Select(FadeOut).ToArray())];

@@ -12,7 +12,7 @@ public static class Room
     /// <summary>Adds a room that takes the given time to die away; each side of a stereo pair gets different walls.</summary>
     public static float[] Around(float[] dry, double amount, double seconds, int side)
     {
-        var wet = new float[dry.Length + Signal.Samples(seconds)];
+        var wet = new float[dry.Length + Waveform.Samples(seconds)];
         foreach (var delay in EchoDelays)
             AddEcho(dry, wet, delay + side * SideOffset, seconds);
         foreach (var delay in BlurDelays)
@@ -24,7 +24,7 @@ public static class Room
 
     private static void AddEcho(float[] dry, float[] wet, int delay, double seconds)
     {
-        var feedback = (float)Signal.FromDecibels(-60.0 * delay / Signal.Rate / seconds);
+        var feedback = (float)Waveform.FromDecibels(-60.0 * delay / Waveform.Rate / seconds);
         var share = MathF.Sqrt(1 - feedback * feedback);
         var line = new float[delay];
         var damped = 0f;

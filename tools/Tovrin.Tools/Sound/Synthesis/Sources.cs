@@ -25,11 +25,11 @@ public static class Sources
         var ratios = levels.Select((_, i) => i < given.Length ? given[i] : i + 1).ToArray();
 
         // In anything struck or plucked the high partials die first.
-        var kept = ratios.Select(ratio => Math.Exp(-options.Number("damp") * Math.Max(0, ratio - 1) / Signal.Rate)).ToArray();
+        var kept = ratios.Select(ratio => Math.Exp(-options.Number("damp") * Math.Max(0, ratio - 1) / Waveform.Rate)).ToArray();
         double phase = 0;
         return (hertz, _) =>
         {
-            phase += Math.Tau * hertz / Signal.Rate;
+            phase += Math.Tau * hertz / Waveform.Rate;
             double sum = 0;
             for (var i = 0; i < levels.Length; i++)
             {
@@ -57,7 +57,7 @@ public static class Sources
         double phase = 0, waver = 0;
         return (hertz, progress) =>
         {
-            var step = hertz * (1 + 0.25 * waver) / Signal.Rate;
+            var step = hertz * (1 + 0.25 * waver) / Waveform.Rate;
             if ((phase += step) >= 1)
                 (phase, waver) = (phase - 1, rough * random.Signed());
             var buzz = Sawtooth(phase, step) * (1 + waver) + breath * 3 * random.Signed();

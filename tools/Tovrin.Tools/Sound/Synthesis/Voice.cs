@@ -18,14 +18,14 @@ public static class Voice
         if (decay > 0)
             length = Math.Min(length, ringing);
 
-        var samples = Sound(source, options, stroke, length, Signal.Samples(length + release));
+        var samples = Sound(source, options, stroke, length, Waveform.Samples(length + release));
 
         // Every source is brought to one loudness first, so that a recipe's gains are the balance that is heard.
-        var level = 1 / Math.Max(Signal.Loudest(samples, Math.Min(LoudnessWindow, length)), 1e-12);
+        var level = 1 / Math.Max(Waveform.Loudest(samples, Math.Min(LoudnessWindow, length)), 1e-12);
         var tremolo = options.Wobble("tremolo");
         for (var i = 0; i < samples.Length; i++)
         {
-            var time = (double)i / Signal.Rate;
+            var time = (double)i / Waveform.Rate;
             var envelope = time < attack ? Ramp(time / attack) : decay > 0 ? Math.Exp((attack - time) / decay) : 1;
             if (time > length)
                 envelope *= Ramp(1 - (time - length) / release);
@@ -48,7 +48,7 @@ public static class Voice
         var samples = new float[count];
         for (var i = 0; i < count; i++)
         {
-            var time = (double)i / Signal.Rate;
+            var time = (double)i / Waveform.Rate;
             var progress = Math.Min(1, time / glideSeconds);
             var bend = vibrato.Depth == 0 ? 1 : Math.Pow(2, vibrato.Depth / 12 * Math.Sin(Math.Tau * vibrato.Rate * time));
             var sample = source(pitch.At(progress) * ratio * bend, progress);

@@ -1,7 +1,7 @@
 namespace Tovrin.Tools.Sound.Synthesis;
 
 /// <summary>The sample rate and the level arithmetic that the whole synthesiser shares.</summary>
-public static class Signal
+public static class Waveform
 {
     public const int Rate = 44100;
 

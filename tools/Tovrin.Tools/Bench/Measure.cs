@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Tovrin.Tools.Bench;
+
+/// <summary>The stopwatch and the allocation counter of the benchmarks.</summary>
+public static class Measure
+{
+    /// <summary>The time of each of several runs, in milliseconds.</summary>
+    public static double[] Times(int runs, Action action)
+    {
+        var times = new double[runs];
+        for (var i = 0; i < runs; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
+    }
+
+    public static double BytesPerRun(int runs, Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < runs; i++)
+            action();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / runs;
+    }
+
+    public static double Median(this IEnumerable<double> values) => values.Percentile(50);
+
+    public static double Percentile(this IEnumerable<double> values, double percent)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Max(0, (int)Math.Ceiling(percent / 100 * sorted.Count) - 1)];
+    }
+}

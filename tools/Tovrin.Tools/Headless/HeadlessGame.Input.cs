@@ -1,0 +1,35 @@
+namespace Tovrin.Tools.Headless;
+
+// Points are in screen units: 1080 x 1920, from the bottom left.
+public sealed partial class HeadlessGame
+{
+    private const int TapFrames = 3;
+
+    public void Tap(Vector2 point)
+    {
+        Pointer.Report(point, isDown: true);
+        Frames(TapFrames);
+        Pointer.Report(point, isDown: false);
+        Frames();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
+    {
+        Pointer.Report(from, isDown: true);
+        Frames();
+        var frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        for (var i = 1; i <= frames; i++)
+        {
+            Pointer.Report(Vector2.Lerp(from, to, (float)i / frames), isDown: true);
+            Frames();
+        }
+        Pointer.Report(to, isDown: false);
+        Frames();
+    }
+
+    public void Press(Key key)
+    {
+        Keys.Report(key);
+        Frames();
+    }
+}
