@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Rendering;
+
+// Plain shapes, meshes and clipping.
+public sealed partial class Painter
+{
+    private readonly SKPaint shapePaint = new() { StrokeCap = SKStrokeCap.Round };
+    private readonly SKPaint meshPaint = new();
+    private Vector2[] points = [];
+    private Vector2[] texels = [];
+    private SKColor[] colors = [];
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (color.A > 0)
+            Canvas.DrawRect(rect.ToSkia(), ShapePaint(color, smooth: false));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, ShapePaint(color, smooth: true));
+
+    /// <summary>Draws a straight stroke with round ends.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        shapePaint.StrokeWidth = width;
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color, smooth: true));
+    }
+
+    /// <summary>Draws triangles, three vertices each, whose colours multiply the picture if there is one.</summary>
+    public void DrawMesh(ReadOnlySpan<Vertex> triangles, Picture? picture, in Ink ink)
+    {
+        int count = triangles.Length;
+        if (count == 0 || ink.Tint.A <= 0)
+            return;
+        if (points.Length < count)
+            (points, texels, colors) = (new Vector2[2 * count], new Vector2[2 * count], new SKColor[2 * count]);
+
+        var raster = picture?.Rasters.At(Scale * UnitsPerPixel(triangles, picture), Hurried);
+        var size = raster?.Size ?? default;
+        for (int i = 0; i < count; i++)
+        {
+            var (position, color, uv) = triangles[i];
+            (points[i], texels[i], colors[i]) = (position, new Vector2(uv.X, 1 - uv.Y) * size, color.ToSkia());
+        }
+
+        Canvas.SetMatrix(Transform.ToSkia());
+        Load(meshPaint, ink);
+        meshPaint.Shader = raster?.Shader;
+        Canvas.DrawTriangles(points.AsSpan(0, count), raster is null ? [] : texels.AsSpan(0, count), colors, meshPaint);
+    }
+
+    /// <summary>Keeps all drawing inside a rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect rect)
+    {
+        Canvas.Save();
+        Canvas.SetMatrix(Transform.ToSkia());
+        Canvas.ClipRect(rect.ToSkia());
+    }
+
+    public void PopClip() => Canvas.Restore();
+
+    /// <summary>How large a mesh shows its picture where it shows it largest.</summary>
+    private static float UnitsPerPixel(ReadOnlySpan<Vertex> triangles, Picture picture)
+    {
+        float largest = 0;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            float texture = MathF.Abs(Vector2.Cross(b.Uv - a.Uv, c.Uv - a.Uv));
+            if (texture > 0)
+                largest = MathF.Max(largest, MathF.Abs(Vector2.Cross(b.Position - a.Position, c.Position - a.Position)) / texture);
+        }
+        return MathF.Sqrt(largest / (picture.Size.X * picture.Size.Y));
+    }
+
+    private SKPaint ShapePaint(Color color, bool smooth)
+    {
+        Canvas.SetMatrix(Transform.ToSkia());
+        (shapePaint.Color, shapePaint.IsAntialias) = (color.ToSkia(), smooth);
+        return shapePaint;
+    }
+}

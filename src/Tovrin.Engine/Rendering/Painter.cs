@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>Draws pictures and shapes in a space with y up, allocating nothing.</summary>
+public sealed partial class Painter
+{
+    private readonly SKPaint imagePaint = new();
+
+    /// <summary>From the space drawn in to device pixels, which run y down.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>The surface's size in device pixels.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Device pixels to one unit of the space drawn in.</summary>
+    public float Scale => Stretch(Transform);
+
+    /// <summary>The part of the space drawn in that the surface shows.</summary>
+    public Rect View => Matrix3x2.Invert(Transform, out var back) ? new Rect(default, Size).Transformed(back) : default;
+
+    /// <summary>Whether a steady frame rate matters more than a sharp first frame, as it does in the window.</summary>
+    internal bool Hurried { get; set; }
+
+    /// <summary>The surface's canvas. Every draw sets its matrix anew, so direct users may leave it as they like.</summary>
+    internal SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Turns to a surface, with the origin at its lower left and one unit to a pixel.</summary>
+    internal void Begin(SKCanvas canvas, int width, int height)
+    {
+        (Canvas, Size) = (canvas, new(width, height));
+        Transform = new(1, 0, 0, -1, 0, height);
+    }
+
+    /// <summary>Draws a picture with its pivot at the origin, one unit to each of its pixels.</summary>
+    public void Draw(Picture picture, in Ink ink) => Draw(picture, picture.Bounds, ink);
+
+    /// <summary>Stretches a picture over a rectangle.</summary>
+    public void Draw(Picture picture, Rect rect, in Ink ink)
+    {
+        if (Prepare(picture, rect, rect.Size / picture.Size, ink) is { } raster)
+            Canvas.DrawImage(raster.Image, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), SkiaCalls.Smooth, imagePaint);
+    }
+
+    /// <summary>Stretches a picture's middle over a rectangle; its borders keep their size for as long as they fit.</summary>
+    /// <param name="scale">Units to one pixel of the borders.</param>
+    public void DrawSliced(Picture picture, Rect rect, in Ink ink, float scale = 1)
+    {
+        if (!picture.IsSliced)
+        {
+            Draw(picture, rect, ink);
+            return;
+        }
+
+        var (left, top, right, bottom) = picture.Slice;
+        scale = MathF.Min(scale, MathF.Min(rect.Width / (left + right), rect.Height / (top + bottom)));
+        var unit = new Vector2(
+            left + right > 0 ? scale : rect.Width / picture.Size.X, top + bottom > 0 ? scale : rect.Height / picture.Size.Y);
+        if (Prepare(picture, rect, unit, ink) is not { } raster)
+            return;
+
+        var (size, texel) = (raster.Size, raster.Size / picture.Size);
+        ReadOnlySpan<float> u = [0, left * texel.X, size.X - right * texel.X, size.X];
+        ReadOnlySpan<float> v = [0, top * texel.Y, size.Y - bottom * texel.Y, size.Y];
+        ReadOnlySpan<float> x = [rect.Left, rect.Left + left * scale, rect.Right - right * scale, rect.Right];
+        ReadOnlySpan<float> y = [-rect.Top, -rect.Top + top * scale, -rect.Bottom - bottom * scale, -rect.Bottom];
+        for (int row = 0; row < 3; row++)
+            for (int column = 0; column < 3; column++)
+                Canvas.DrawImage(
+                    raster.Image, new SKRect(u[column], v[row], u[column + 1], v[row + 1]),
+                    new SKRect(x[column], y[row], x[column + 1], y[row + 1]), SkiaCalls.Smooth, imagePaint);
+    }
+
+    /// <summary>Repeats a picture over a rectangle from its upper left corner.</summary>
+    /// <param name="scale">Units to one pixel of the picture.</param>
+    public void DrawTiled(Picture picture, Rect rect, in Ink ink, float scale = 1)
+    {
+        if (Prepare(picture, rect, new(scale), ink) is not { } raster)
+            return;
+
+        var (tile, view) = (picture.Size * scale, View);
+        var first = Vector2.Max(default, new Vector2(view.Left - rect.Left, rect.Top - view.Top) / tile);
+        for (int row = (int)first.Y; rect.Top - row * tile.Y > MathF.Max(rect.Bottom, view.Bottom); row++)
+            for (int column = (int)first.X; rect.Left + column * tile.X < MathF.Min(rect.Right, view.Right); column++)
+            {
+                var from = new Vector2(rect.Left + column * tile.X, -rect.Top + row * tile.Y);
+                var to = Vector2.Min(
+                    new(rect.Left + (column + 1) * tile.X, -rect.Top + (row + 1) * tile.Y), new(rect.Right, -rect.Bottom));
+                var texels = (to - from) / tile * raster.Size;
+                Canvas.DrawImage(
+                    raster.Image, SKRect.Create(texels.X, texels.Y), new SKRect(from.X, from.Y, to.X, to.Y), SkiaCalls.Smooth, imagePaint);
+            }
+    }
+
+    private static float Stretch(in Matrix3x2 m) =>
+        MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+
+    private static void Load(SKPaint paint, in Ink ink)
+    {
+        var tint = ink.Tint.ToSkia();
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        paint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.SetTint(tint.WithAlpha(255), ink.Add.ToSkia().WithAlpha(255));
+    }
+
+    /// <summary>Readies the canvas, y down like the raster, and the paint; null when nothing would show.</summary>
+    private Raster? Prepare(Picture picture, Rect rect, Vector2 unitsPerPixel, in Ink ink)
+    {
+        if (ink.Tint.A <= 0 || !(rect.Width > 0 && rect.Height > 0) || Transform.GetDeterminant() == 0
+            || !rect.Transformed(Transform).Overlaps(new(default, Size)))
+            return null;
+
+        Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * Transform).ToSkia());
+        Load(imagePaint, ink);
+        return picture.Rasters.At(Stretch(Matrix3x2.CreateScale(unitsPerPixel) * Transform), Hurried);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>A piece of vector art, measured in its own pixels with y up and its pivot at the origin.</summary>
+public sealed class Picture
+{
+    public const float PixelsPerUnit = 100;
+
+    private static readonly Dictionary<string, Picture> Files = [];
+
+    private readonly XElement? source;
+    private readonly Dictionary<string, Picture?> groups = [];
+    private readonly Lazy<SKPicture> drawing;
+
+    internal Picture(string name, Rect bounds, Func<SKPicture> draw)
+    {
+        (Name, Bounds) = (name, bounds);
+        drawing = new(draw);
+        Rasters = new(this);
+    }
+
+    private Picture(string name, XElement svg) : this(name, SvgReader.ViewBox(svg), () => SvgReader.Draw(svg))
+    {
+        source = svg;
+        Slice = SvgReader.Slice(svg);
+    }
+
+    public string Name { get; }
+    public Rect Bounds { get; }
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>The borders that keep their size when the picture is drawn sliced.</summary>
+    public (float Left, float Top, float Right, float Bottom) Slice { get; }
+
+    public bool IsSliced => Slice != default;
+
+    /// <summary>Whether nothing shows, as happens silently when a path is broken.</summary>
+    public bool IsBlank => SvgReader.PaintedBounds(Drawing, Bounds) is null;
+
+    /// <summary>The recorded strokes, y down as they were written.</summary>
+    internal SKPicture Drawing => drawing.Value;
+
+    internal RasterSet Rasters { get; }
+
+    /// <summary>Reads an SVG file, once.</summary>
+    public static Picture FromFile(string file) =>
+        Files.TryGetValue(file, out var picture) ? picture : Files[file] = new(file, XElement.Load(file));
+
+    public static Picture FromSvg(string svg) => new("inline", XElement.Parse(svg));
+
+    public bool HasGroup(string id) => source is not null && SvgReader.Find(source, id) is not null;
+
+    /// <summary>One named element as a picture of its own, still in its place about the whole picture's origin.</summary>
+    /// <returns>Null when there is no such element or it draws nothing.</returns>
+    public Picture? Group(string id)
+    {
+        if (groups.TryGetValue(id, out var group))
+            return group;
+        if (source is not null && SvgReader.Isolate(source, id) is { } alone)
+        {
+            var strokes = SvgReader.Draw(alone);
+            if (SvgReader.PaintedBounds(strokes, Bounds) is { } painted)
+                group = new($"{Name}#{id}", painted, () => strokes);
+        }
+        return groups[id] = group;
+    }
+
+    public override string ToString() => Name;
+}

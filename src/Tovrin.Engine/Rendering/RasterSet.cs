@@ -1,0 +1,100 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>The rasters of one picture, half an octave apart, each made when first seen and dropped when long unseen.</summary>
+internal sealed class RasterSet(Picture picture)
+{
+    private const int StepsPerOctave = 2;
+    private const int LifeSizeStep = 8;
+    private const int StepCount = 18;
+    private const float MaxSide = 4096;
+    private const float MaxArea = 2200 * 2200;
+    private const int KeptFrames = 600;
+
+    // A raster may be stretched by a few percent before the next larger one is wanted.
+    private const float Tolerance = 0.15f;
+
+    // While a sharper raster is being made, one that is up to this many steps too coarse stands in for it.
+    private const int StandInSteps = 3;
+
+    private static readonly List<RasterSet> InUse = [];
+    private static long frame;
+
+    private readonly Raster?[] steps = new Raster?[StepCount];
+    private bool listed;
+    private (int Step, Task<Raster>? Work) pending;
+
+    /// <summary>Counts a drawn frame and frees what has not been seen for a while.</summary>
+    public static void EndFrame()
+    {
+        if (++frame % 60 == 0)
+            InUse.RemoveAll(static set => !set.KeepRecent());
+    }
+
+    /// <param name="scale">Device pixels to one pixel of the picture.</param>
+    /// <param name="hurried">Takes a near raster and makes the right one on another thread, so a zoom never stalls a frame.</param>
+    public Raster At(float scale, bool hurried)
+    {
+        if (pending.Work is { IsCompleted: true } work)
+        {
+            Keep(pending.Step, work.Result);
+            pending = default;
+        }
+
+        int step = StepFor(scale);
+        var raster = steps[step];
+        if (raster is null && hurried && (raster = StandIn(step)) is not null && pending.Work is null)
+            Prepare(step);
+        raster ??= Keep(step, new(picture, ScaleOf(step)));
+        raster.LastFrame = frame;
+        return raster;
+    }
+
+    private static float ScaleOf(int step) => MathF.Pow(2, (step - LifeSizeStep) / (float)StepsPerOctave);
+
+    private int StepFor(float scale)
+    {
+        var size = picture.Size;
+        float limit = MathF.Min(MaxSide / MathF.Max(size.X, size.Y), MathF.Sqrt(MaxArea / (size.X * size.Y)));
+        float wanted = MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave - Tolerance);
+        return Math.Clamp((int)(MathF.Min(wanted, MathF.Floor(MathF.Log2(limit) * StepsPerOctave)) + LifeSizeStep), 0, StepCount - 1);
+    }
+
+    private void Prepare(int step) => pending = (step, Task.Run(() => new Raster(picture, ScaleOf(step))));
+
+    private Raster? StandIn(int step)
+    {
+        for (int away = 1; away <= StandInSteps; away++)
+        {
+            if (step + away < StepCount && steps[step + away] is { } finer)
+                return finer;
+            if (step - away >= 0 && steps[step - away] is { } coarser)
+                return coarser;
+        }
+        return null;
+    }
+
+    private Raster Keep(int step, Raster raster)
+    {
+        if (!listed)
+            InUse.Add(this);
+        listed = true;
+        raster.LastFrame = frame;
+        steps[step]?.Dispose();
+        return steps[step] = raster;
+    }
+
+    private bool KeepRecent()
+    {
+        listed = false;
+        foreach (ref var raster in steps.AsSpan())
+        {
+            if (frame - raster?.LastFrame > KeptFrames)
+            {
+                raster!.Dispose();
+                raster = null;
+            }
+            listed |= raster is not null;
+        }
+        return listed;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>Measures SVG documents, takes them apart and records what they draw.</summary>
+internal static class SvgReader
+{
+    private const float EdgeMargin = 3;
+    private static readonly string[] Definitions = ["defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter"];
+
+    /// <summary>The document's frame, turned y up.</summary>
+    public static Rect ViewBox(XElement svg) =>
+        (Numbers(svg, "viewBox") ?? [0, 0, .. Numbers(svg, "width") ?? [], .. Numbers(svg, "height") ?? []]) is
+        [var x, var y, > 0 and var width, > 0 and var height]
+            ? new(x, -y - height, width, height)
+            : throw new FormatException("The picture needs a viewBox of four numbers.");
+
+    public static (float, float, float, float) Slice(XElement svg) => Numbers(svg, "data-slice") switch
+    {
+        null => default,
+        [var left, var top, var right, var bottom] => (left, top, right, bottom),
+        _ => throw new FormatException("data-slice takes four numbers: left, top, right and bottom."),
+    };
+
+    public static XElement? Find(XElement svg, string id) => svg.Descendants().FirstOrDefault(e => (string?)e.Attribute("id") == id);
+
+    /// <summary>A copy of the document in which only one element is drawn, with all that it inherits and refers to.</summary>
+    public static XElement? Isolate(XElement svg, string id)
+    {
+        var copy = new XElement(svg);
+        if (Find(copy, id) is not { } kept)
+            return null;
+
+        bool borrows = kept.DescendantsAndSelf().Any(e => e.Name.LocalName == "use");
+        foreach (var step in kept.AncestorsAndSelf().Where(e => e.Parent is not null).ToList())
+        {
+            step.SetAttributeValue("display", null);
+            var others = step.Parent!.Elements().Where(e => e != step && !Definitions.Contains(e.Name.LocalName)).ToList();
+            others.Remove();
+            if (borrows)
+                copy.AddFirst(new XElement(svg.Name.Namespace + "defs", others));
+        }
+        return copy;
+    }
+
+    /// <summary>Records the document in its own coordinates.</summary>
+    public static SKPicture Draw(XElement svg)
+    {
+        var box = ViewBox(svg);
+        var sized = new XElement(svg);
+        sized.SetAttributeValue("width", box.Width);
+        sized.SetAttributeValue("height", box.Height);
+
+        using var reader = new SKSvg();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(box.Left, -box.Top, box.Width, box.Height));
+        if (reader.FromSvg(sized.ToString(SaveOptions.DisableFormatting)) is { } strokes)
+            canvas.DrawPicture(strokes, box.Left, -box.Top);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>The part of a frame that a drawing really covers, with a little room for its soft edge.</summary>
+    public static Rect? PaintedBounds(SKPicture drawing, Rect frame)
+    {
+        using var mask = new SKBitmap((int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height), SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(mask);
+        canvas.Clear();
+        canvas.DrawPicture(drawing, -frame.Left, frame.Top);
+
+        int left = mask.Width, right = -1, top = -1, bottom = -1;
+        for (int y = 0; y < mask.Height; y++)
+        {
+            ReadOnlySpan<byte> row = mask.GetPixelSpan().Slice(y * mask.RowBytes, mask.Width);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) + 1));
+            (top, bottom) = (top < 0 ? y : top, y + 1);
+        }
+        return top < 0 ? null : new Rect(frame.Left + left, frame.Top - bottom, right - left, bottom - top).Inflated(EdgeMargin);
+    }
+
+    private static float[]? Numbers(XElement element, string attribute) => element.Attribute(attribute)?.Value
+        .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+        .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+        .ToArray();
+}
