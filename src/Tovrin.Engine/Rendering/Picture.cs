@@ -1,14 +1,13 @@
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>A piece of vector art, measured in its own pixels with y up and its pivot at the origin.</summary>
-public sealed class Picture
+public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
 {
     public const float PixelsPerUnit = 100;
-
-    private static readonly Dictionary<string, Picture> Files = [];
 
     private readonly XElement? source;
     private readonly Dictionary<string, Picture?> groups = [];
@@ -27,6 +26,8 @@ public sealed class Picture
         Slice = SvgReader.Slice(svg);
     }
 
+    public static string Extension => ".svg";
+
     public string Name { get; }
     public Rect Bounds { get; }
     public Vector2 Size => Bounds.Size;
@@ -36,17 +37,30 @@ public sealed class Picture
 
     public bool IsSliced => Slice != default;
 
-    /// <summary>Whether nothing shows, as happens silently when a path is broken.</summary>
-    public bool IsBlank => SvgReader.PaintedBounds(Drawing, Bounds) is null;
-
     /// <summary>The recorded strokes, y down as they were written.</summary>
     internal SKPicture Drawing => drawing.Value;
 
     internal RasterSet Rasters { get; }
 
-    /// <summary>Reads an SVG file, once.</summary>
-    public static Picture FromFile(string file) =>
-        Files.TryGetValue(file, out var picture) ? picture : Files[file] = new(file, XElement.Load(file));
+    public static Picture Load(ContentFile file)
+    {
+        try
+        {
+            return new(file.Path, XElement.Load(file.FullPath));
+        }
+        catch (Exception error) when (error is XmlException or FormatException)
+        {
+            throw file.Error(error.Message, (error as XmlException)?.LineNumber ?? 1);
+        }
+    }
+
+    /// <summary>Content names a picture by its path, and one group of it as <c>path#group</c>.</summary>
+    public static Picture Read(ContentNode node)
+    {
+        var names = node.Text.Split('#', 2);
+        var whole = Resources.TryLoad<Picture>(names[0]) ?? throw node.Error($"there is no {names[0]}{Extension}");
+        return names is [_, var id] ? whole.Group(id) ?? throw node.Error($"{whole} draws no group '{id}'") : whole;
+    }
 
     public static Picture FromSvg(string svg) => new("inline", XElement.Parse(svg));
 
@@ -65,6 +79,13 @@ public sealed class Picture
                 group = new($"{Name}#{id}", painted, () => strokes);
         }
         return groups[id] = group;
+    }
+
+    public void Check(ContentCheck check)
+    {
+        check.Require(SvgReader.PaintedBounds(Drawing, Bounds) is not null, Name, "the picture draws nothing");
+        foreach (string flaw in SvgReader.Flaws(source!))
+            check.Fail(Name, flaw);
     }
 
     public override string ToString() => Name;

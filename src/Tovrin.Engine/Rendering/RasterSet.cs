@@ -1,6 +1,7 @@
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>The rasters of one picture, half an octave apart, each made when first seen and dropped when long unseen.</summary>
+[KeptAcrossBoots]
 internal sealed class RasterSet(Picture picture)
 {
     private const int StepsPerOctave = 2;

@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>Conversions to Skia's types, and the two per-draw calls whose managed wrappers would allocate every time.</summary>
+[KeptAcrossBoots]
 internal static unsafe partial class SkiaCalls
 {
     private const string Library = "libSkiaSharp";

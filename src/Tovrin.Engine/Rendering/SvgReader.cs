@@ -6,6 +6,7 @@ using Svg.Skia;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>Measures SVG documents, takes them apart and records what they draw.</summary>
+[KeptAcrossBoots]
 internal static class SvgReader
 {
     private const float EdgeMargin = 3;
@@ -16,13 +17,13 @@ internal static class SvgReader
         (Numbers(svg, "viewBox") ?? [0, 0, .. Numbers(svg, "width") ?? [], .. Numbers(svg, "height") ?? []]) is
         [var x, var y, > 0 and var width, > 0 and var height]
             ? new(x, -y - height, width, height)
-            : throw new FormatException("The picture needs a viewBox of four numbers.");
+            : throw new FormatException("the picture needs a viewBox of four numbers");
 
     public static (float, float, float, float) Slice(XElement svg) => Numbers(svg, "data-slice") switch
     {
         null => default,
         [var left, var top, var right, var bottom] => (left, top, right, bottom),
-        _ => throw new FormatException("data-slice takes four numbers: left, top, right and bottom."),
+        _ => throw new FormatException("data-slice takes four numbers: left, top, right and bottom"),
     };
 
     public static XElement? Find(XElement svg, string id) => svg.Descendants().FirstOrDefault(e => (string?)e.Attribute("id") == id);
@@ -80,6 +81,26 @@ internal static class SvgReader
             (top, bottom) = (top < 0 ? y : top, y + 1);
         }
         return top < 0 ? null : new Rect(frame.Left + left, frame.Top - bottom, right - left, bottom - top).Inflated(EdgeMargin);
+    }
+
+    /// <summary>The mistakes that would silently leave a hole in the picture.</summary>
+    public static IEnumerable<string> Flaws(XElement svg)
+    {
+        var ids = svg.Descendants().Attributes("id").Select(id => id.Value).ToHashSet();
+        foreach (var element in svg.Descendants())
+        {
+            if (element.Name.LocalName == "text")
+                yield return "a picture holds no text";
+            if (element.Attribute("d")?.Value is { } data)
+            {
+                using var path = SKPath.ParseSvgPathData(data);
+                if (path is null)
+                    yield return $"the path '{data[..Math.Min(data.Length, 40)]}' is broken";
+            }
+            foreach (var attribute in element.Attributes().Where(a => a.Value.StartsWith("url(#") || a.Name.LocalName == "href"))
+                if (!ids.Contains(attribute.Value[(attribute.Value.IndexOf('#') + 1)..].TrimEnd(')')))
+                    yield return $"'{attribute.Value}' refers to nothing";
+        }
     }
 
     private static float[]? Numbers(XElement element, string attribute) => element.Attribute(attribute)?.Value

@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Tovrin.Engine.Rendering.Typography;
 
 /// <summary>The game's one typeface as outlines one unit tall, so that text looks the same on every machine.</summary>
+[KeptAcrossBoots]
 internal static class GameFont
 {
     public const float CapHeight = 0.727f;

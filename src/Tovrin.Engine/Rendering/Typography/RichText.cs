@@ -48,13 +48,8 @@ public static partial class RichText
         }
     }
 
-    private static Color? ReadColor(string value)
-    {
-        string hex = NamedColors.GetValueOrDefault(value, value).TrimStart('#');
-        if (hex.Length is not (6 or 8) || !uint.TryParse(hex.PadRight(8, 'f'), NumberStyles.HexNumber, null, out uint rgba))
-            return null;
-        return new Color((rgba >> 24) / 255f, (byte)(rgba >> 16) / 255f, (byte)(rgba >> 8) / 255f, (byte)rgba / 255f);
-    }
+    private static Color? ReadColor(string value) =>
+        Color.TryParse(NamedColors.GetValueOrDefault(value, value), out var color) ? color : null;
 
     private static float? ReadScale(string value, float size) =>
         float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float number) && number > 0 && float.IsFinite(number)

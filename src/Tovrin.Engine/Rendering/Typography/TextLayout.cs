@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Tovrin.Engine.Rendering.Typography;
 
 /// <summary>A text broken into lines and sized for a box, ready to be drawn as a picture.</summary>
+[KeptAcrossBoots]
 public sealed class TextLayout
 {
     private const int CacheSize = 1024;

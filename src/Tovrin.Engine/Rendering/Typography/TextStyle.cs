@@ -3,7 +3,7 @@ namespace Tovrin.Engine.Rendering.Typography;
 /// <summary>How a text is set; a new style is white with an ink outline, centred and wrapped.</summary>
 public readonly record struct TextStyle()
 {
-    public static Color InkColor => new(0x2a / 255f, 0x1b / 255f, 0x2e / 255f, 1);
+    public static Color InkColor => Color.FromRgb(0x2a1b2e);
 
     public float Size { get; init; } = 48;
 

@@ -1,0 +1,59 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>Something that cameras see, drawn by its order, then from far to near, then in the order of first appearance.</summary>
+public abstract class Drawable : Component
+{
+    private static readonly List<Drawable> Shown = [];
+    private static int appearances;
+
+    private (int Order, float Nearness, int Appearance) place;
+
+    public SortOrder Order { get; set; }
+
+    /// <summary>From the space that <see cref="Draw"/> works in to the world.</summary>
+    protected virtual Matrix3x2 Placement => Entity.DrawMatrix;
+
+    /// <summary>Draws what is on the given layers through the painter's present transform.</summary>
+    internal static void DrawAll(Painter painter, LayerMask layers)
+    {
+        Sort();
+        var view = painter.Transform;
+        foreach (var drawable in Shown)
+            if (layers.Contains(drawable.Entity.Layer))
+                drawable.DrawThrough(painter, view);
+    }
+
+    internal void DrawThrough(Painter painter, in Matrix3x2 view)
+    {
+        painter.Transform = Placement * view;
+        Draw(painter);
+    }
+
+    protected abstract void Draw(Painter painter);
+
+    internal override void OnAttach()
+    {
+        if (place.Appearance == 0)
+            place.Appearance = ++appearances;
+
+        // An overlay draws what lies under it in its own order.
+        if (Entity.GetInParents<IOverlay>() is null)
+            Shown.Add(this);
+    }
+
+    internal override void OnDetach() => Shown.Remove(this);
+
+    // By insertion, since the order hardly changes between frames.
+    private static void Sort()
+    {
+        for (int i = 0; i < Shown.Count; i++)
+        {
+            var next = Shown[i];
+            next.place = (next.Order, -next.Entity.Z, next.place.Appearance);
+            int slot = i;
+            for (; slot > 0 && Shown[slot - 1].place.CompareTo(next.place) > 0; slot--)
+                Shown[slot] = Shown[slot - 1];
+            Shown[slot] = next;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>Draws the present frame without a window.</summary>
+public static class Screenshot
+{
+    public static SKBitmap Take(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        Renderer.Draw(canvas, width, height, hurried: false);
+        return bitmap;
+    }
+
+    /// <summary>Writes the frame as a PNG file.</summary>
+    public static void Save(string path, int width = 540, int height = 960)
+    {
+        using var bitmap = Take(width, height);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>A picture in the world, 100 of its pixels to a unit, with its pivot on the entity.</summary>
+public sealed class Sprite : Drawable
+{
+    private const float UnitsPerPixel = 1 / Picture.PixelsPerUnit;
+
+    public Picture? Picture { get; set; }
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Is added to every pixel, for a flash.</summary>
+    public Color Glow { get; set; }
+
+    public bool Additive { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>
+    /// The size to fill, in units; a side left at 0 keeps the picture's own. A sliced picture keeps its borders,
+    /// and the pivot stays at the same fraction of the size.
+    /// </summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>Repeats the picture to fill <see cref="Size"/> instead of stretching it.</summary>
+    public bool Tiled { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>The upright rectangle that it covers in the world.</summary>
+    public Rect Bounds => Frame.Transformed(Flip * Entity.Matrix);
+
+    protected override Matrix3x2 Placement => Flip * Entity.DrawMatrix;
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    private Rect Frame
+    {
+        get
+        {
+            if (Picture is null)
+                return default;
+            var own = Picture.Size * UnitsPerPixel;
+            var size = new Vector2(Size.X > 0 ? Size.X : own.X, Size.Y > 0 ? Size.Y : own.Y);
+            return new Rect(Picture.Bounds.Min / Picture.Size * size, size);
+        }
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Picture is null)
+            return;
+        var ink = new Ink(Color, Glow, Additive);
+        if (Tiled)
+            painter.DrawTiled(Picture, Frame, ink, UnitsPerPixel);
+        else
+            painter.DrawSliced(Picture, Frame, ink, UnitsPerPixel);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>A rectangle of plain colours that blend from top to bottom, far cheaper to fill than a picture: a sky, a shade.</summary>
+public sealed class Wash : Drawable
+{
+    private readonly Mesh mesh = new();
+
+    public Vector2 Size { get; set; } = Vector2.One;
+    public Gradient Colors { get; set; } = Gradient.White;
+
+    protected override void Draw(Painter painter)
+    {
+        mesh.Clear();
+        int bands = Math.Max(1, Colors.Stops.Count - 1);
+        for (int band = 0; band < bands; band++)
+        {
+            var (top, bottom) = (band / (float)bands, (band + 1f) / bands);
+            mesh.AddQuad(Corner(0, bottom), Corner(1, bottom), Corner(1, top), Corner(0, top));
+        }
+        painter.DrawMesh(mesh.Vertices, null, Ink.Plain);
+    }
+
+    private Vertex Corner(float across, float down) => new(new Vector2(across - 0.5f, 0.5f - down) * Size, Colors.Evaluate(down));
+}
