@@ -10,6 +10,7 @@ public static class GameLoop
             ComponentTypes.Register(assembly);
         Resources.Open(options.ContentFolder);
         Chance.Seed(options.Seed);
+        PhysicsWorld.Open();
         Store.Open(options.DataFolder);
     }
 
@@ -26,6 +27,8 @@ public static class GameLoop
         while (Time.NextStep())
         {
             Callbacks.Run(Callback.OnStep);
+            PhysicsWorld.Step();
+            PhysicsWorld.ReportTouches();
             Scheduler.Resume(WaitKind.Step);
         }
 
