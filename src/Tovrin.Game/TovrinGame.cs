@@ -9,6 +9,7 @@ public static class TovrinGame
     public static void Start(BootOptions options)
     {
         GameLoop.Boot(options with { Assemblies = [typeof(TovrinGame).Assembly, .. options.Assemblies] });
+        GlobalConfigs.Install(options.Config);
         Scene.Load(options.Scene ?? ProjectSettings.Current.Scenes[0]);
     }
 }

@@ -16,10 +16,13 @@ public static class Localization
 
     public static IReadOnlyList<string> Languages => ProjectSettings.Current.Languages;
 
-    /// <summary>Starts as the device's language when the game speaks it.</summary>
+    /// <summary>The device's language when the game speaks it, and otherwise English.</summary>
+    public static string DeviceDefault =>
+        Languages.Contains(Application.Options.DeviceLanguage) ? Application.Options.DeviceLanguage : Fallback;
+
     public static string Language
     {
-        get => language ??= Languages.Contains(Application.Options.DeviceLanguage) ? Application.Options.DeviceLanguage : Fallback;
+        get => language ??= DeviceDefault;
         set
         {
             if (value == Language)

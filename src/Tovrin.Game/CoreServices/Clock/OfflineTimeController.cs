@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Tovrin.Game.CoreServices.Clock;
+
+/// <summary>The game's clock: tells the time, measures how long the player was away, and keeps the pause stack.</summary>
+public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>, ISaveOwner
+{
+    private const string HeartbeatKey = "OfflineTimer";
+    private const int FramesPerHeartbeat = 10;
+    private const float ShortestAbsence = 50;
+    private const long TicksMask = (1L << 62) - 1;
+    private const long UtcBit = 1L << 62;
+
+    private static readonly Absences absences = new();
+    private static readonly PauseStack pauses = new();
+
+    public required GlobalTimers globalTimers;
+
+    public static DateTime UtcNow => Time.Clock.GetUtcNow().UtcDateTime;
+    public static DateTime Now => Time.Clock.GetLocalNow().DateTime;
+    public static string BinaryUtcNow => ToBinary(UtcNow);
+
+    /// <summary>The stored form of a moment: its ticks, with bit 62 set for UTC, as decimal text.</summary>
+    public static string ToBinary(DateTime moment) =>
+        (moment.Ticks | (moment.Kind == DateTimeKind.Utc ? UtcBit : 0)).ToString(CultureInfo.InvariantCulture);
+
+    /// <exception cref="FormatException">The text is not a stored moment.</exception>
+    public static DateTime FromBinary(string text) =>
+        TryFromBinary(text) ?? throw new FormatException($"'{text}' is not a stored moment");
+
+    public static DateTime? TryFromBinary(string? text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out var bits) && (bits & TicksMask) <= DateTime.MaxValue.Ticks
+            ? new DateTime(bits & TicksMask, (bits & UtcBit) != 0 ? DateTimeKind.Utc : DateTimeKind.Unspecified)
+            : null;
+
+    /// <summary>Stops game time until the returned id, and every other, is released or the scene switches.</summary>
+    public static int AddStopGame() => pauses.Add();
+
+    public static void ReleaseStopGame(int id) => pauses.Release(id);
+
+    /// <summary>Stops or starts game time past the pause stack.</summary>
+    public static void StopGame(bool stop) => Time.Scale = stop ? 0 : 1;
+
+    /// <summary>Has a handler told the seconds of each absence, beginning with those that its class has not heard of.</summary>
+    public static void AddOfflineSubscriber(Action<float> handler) => absences.Subscribe(handler);
+
+    public static void RemoveOfflineSubscribers(Action<float> handler) => absences.Unsubscribe(handler);
+
+    void ISaveOwner.ReadFrom(SaveInfoPS record)
+    {
+        absences.Forget();
+        globalTimers.LoadData(Json.Read<PackingStruct>(record.oTC)?.gT);
+    }
+
+    void ISaveOwner.WriteTo(SaveInfoPS record) => record.oTC = Json.Write(new PackingStruct(globalTimers.SaveData()));
+
+    protected override void OnEnable() => WhileEnabled(Scene.Loaded, pauses.Clear);
+
+    // A window may open without focus, and the first heartbeat would then wipe out the time since the last run.
+    protected override void OnStart() => MeasureAbsence();
+
+    protected override void OnFocus(bool focused)
+    {
+        Log.Info($"[#OTC]Application Focused:{focused}");
+        if (focused)
+            MeasureAbsence();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            MeasureAbsence();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Time.Frame % FramesPerHeartbeat == 0)
+            Beat();
+    }
+
+    private static void Beat() => Store.SetString(HeartbeatKey, BinaryUtcNow);
+
+    private static void MeasureAbsence()
+    {
+        var away = UtcNow - TryFromBinary(Store.GetString(HeartbeatKey));
+        Beat();
+        if (away is { TotalSeconds: >= ShortestAbsence and var seconds })
+            absences.Report((float)seconds);
+    }
+
+    private sealed record PackingStruct(string? gT);
+}

@@ -1,0 +1,7 @@
+namespace Tovrin.Game.CoreServices.Clock;
+
+/// <summary>The kinds of recharge.</summary>
+public enum TimerType
+{
+    DAYLY,
+}

@@ -1,0 +1,65 @@
+using Tovrin.Game.CoreServices.StartUp;
+
+namespace Tovrin.Game.CoreServices;
+
+/// <summary>The root of the core rig: reads the save, starts the managers, and then watches the back key.</summary>
+public sealed class Core : Component
+{
+    private const float SecondsBetweenUnloads = 2;
+
+    /// <summary>Raised with the start-up's progress as each stage is first passed.</summary>
+    public static readonly Signal<float> InitializiationStatusChanged = new();
+
+    public static readonly Signal EventChangeState = new();
+    public static readonly Signal OnBackButton = new();
+
+    private readonly StagedStartUp startUp = new(StartUpStages.All(), InitializiationStatusChanged.Raise);
+    private float lastMemoryErrorTime;
+
+    public static Core Get => CoreRig.Manager<Core>();
+
+    /// <summary>Whether the game is shutting down.</summary>
+    public static bool AlreadyDestroyed => CoreRig.IsTornDown;
+
+    public static CoreState CurrentState
+    {
+        get;
+        set
+        {
+            field = value;
+            EventChangeState.Raise();
+        }
+    } = CoreState.NotInitialized;
+
+    /// <summary>Whether the staged start-up has ended.</summary>
+    public bool IsInited { get; private set; }
+
+    internal void InitializeGame()
+    {
+        if (CurrentState == CoreState.NotInitialized)
+            CurrentState = CoreState.Pause;
+    }
+
+    protected override void OnCreate()
+    {
+        SaveLoad.Init();
+        Time.TargetFrameRate = GlobalConfigs.Get.targetFrameRate;
+        Log.Info($"Set target frame rate {Time.TargetFrameRate}");
+        WhileAlive(Application.LowMemory, LowMemory);
+    }
+
+    protected override void OnFrame()
+    {
+        IsInited = IsInited || startUp.Walk();
+        if (IsInited && Keys.WentDown(Key.Escape))
+            OnBackButton.Raise();
+    }
+
+    private void LowMemory()
+    {
+        if (Time.Now - lastMemoryErrorTime <= SecondsBetweenUnloads)
+            return;
+        lastMemoryErrorTime = Time.Now;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tovrin.Game.CoreServices;
+
+/// <summary>How a level ended.</summary>
+public enum EGameEvent
+{
+    Loose,
+    Win,
+    Restart,
+}

@@ -1,0 +1,106 @@
+namespace Tovrin.Game.CoreServices.Saving;
+
+/// <summary>Keeps the save record: hands it to each <see cref="ISaveOwner"/> at launch, and gathers it back to save.</summary>
+public sealed class SaveLoad : Component
+{
+    /// <summary>Raised with the level's number when the scripted tutorial is first completed.</summary>
+    public static readonly Signal<int> TutorComplete = new();
+
+    /// <summary>Raised with the new number of beetles and the change.</summary>
+    public static readonly Signal<int, int> BugsAdded = new();
+
+    private static SaveInfoPS? record;
+    private static bool isReading;
+    private static bool resetFlag;
+
+    public static string UserId => Record.uId!;
+    public static string StartVersion => Record.sV!;
+    public static bool IsStartWithCurrentVersion => StartVersion == Application.Version;
+    public static int TotalLevelsPlayed => Record.tlP;
+    public static int Bugs => Record.bQ;
+    public static bool TutorialIsComplete => CheckFlag(MainSettingsFlags.TUTOR_COMPLETE);
+
+    /// <summary>The coins set aside by rats levels. Reading takes them: it leaves 0 behind.</summary>
+    public static int SofiaReward
+    {
+        get => Interlocked.Exchange(ref Record.sR, 0);
+        set => Record.sR = value;
+    }
+
+    private static SaveInfoPS Record
+    {
+        get
+        {
+            Init();
+            return record!;
+        }
+    }
+
+    /// <summary>Reads the record unless it is in memory.</summary>
+    public static void Init()
+    {
+        CoreRig.EnsureCreated();
+        if (record != null)
+            return;
+        record = SaveReader.Read();
+        isReading = true;
+        foreach (var owner in CoreRig.All<ISaveOwner>())
+            SaveReader.Hand(record, owner);
+        isReading = false;
+    }
+
+    public static void Save()
+    {
+        var saved = Record;
+
+        // Owners that have not read yet would write their defaults, and during a reset all would bring the old data back.
+        if (isReading || resetFlag)
+            return;
+        foreach (var owner in CoreRig.All<ISaveOwner>())
+            owner.WriteTo(saved);
+        (saved.cQ, saved.cBL, saved.lPI) = (0, 0, []);
+        Store.SetString(SaveReader.Key, Json.Write(saved));
+        Store.Flush();
+    }
+
+    public static void LevelStart()
+    {
+        Record.tlP++;
+        Save();
+    }
+
+    /// <summary>Adds beetles or, when negative, spends them.</summary>
+    public static void AddBugs(int quantity)
+    {
+        Record.bQ += quantity;
+        BugsAdded.Raise(Bugs, quantity);
+        Save();
+    }
+
+    public static void SetFlag(MainSettingsFlags flag) => Record.f |= (int)flag;
+
+    public static bool CheckFlag(MainSettingsFlags flag) => (Record.f & (int)flag) != 0;
+
+    /// <summary>Starts a data reset, which <see cref="ReInit"/> finishes in the first scene.</summary>
+    public static void SetResetFlag()
+    {
+        resetFlag = true;
+        Store.DeleteAll();
+    }
+
+    public static void ReInit()
+    {
+        if (resetFlag)
+        {
+            Store.DeleteAll();
+            (record, resetFlag) = (null, false);
+        }
+        Init();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            Save();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tovrin.Game.CoreServices.StartUp;
+
+/// <summary>What the start-up waits for, in order.</summary>
+internal static class StartUpStages
+{
+    public static Stage[] All() =>
+    [
+    ];
+}
