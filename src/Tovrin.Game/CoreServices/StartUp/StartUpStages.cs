@@ -5,5 +5,6 @@ internal static class StartUpStages
 {
     public static Stage[] All() =>
     [
+        Stage.Of(() => SettingsController.Get, 0.15f),
     ];
 }

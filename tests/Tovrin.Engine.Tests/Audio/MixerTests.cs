@@ -1,0 +1,81 @@
+using Tovrin.Engine.Audio.Mixing;
+
+namespace Tovrin.Engine.Tests.Audio;
+
+public sealed class MixerTests : IDisposable
+{
+    private const string Kept = "Sounds/Coins/Loop";
+    private const string Streamed = "Music/Logo";
+
+    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly Mixer mixer = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Kept)]
+    [InlineData(Streamed)]
+    public void ALoopComesRoundOnTheExactFrame(string path)
+    {
+        var playback = Start(path);
+        playback.Steer(pitch: 1, loop: true, paused: false);
+        var first = Mix(playback.Clip.Frames);
+        var second = Mix(playback.Clip.Frames);
+        Assert.Contains(first[^20..], frame => frame != default);
+        Assert.True(first.AsSpan(1000).SequenceEqual(second.AsSpan(1000)));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(Kept)]
+    [InlineData(Streamed)]
+    public void AStartMidwayPlaysTheSameFramesAndEndsWithTheClip(string path)
+    {
+        var frames = Start(path).Clip.Frames;
+        var whole = Mix(frames + 10);
+        Start(path, from: 1);
+        var rest = Mix(frames + 10 - Mixer.Rate);
+        Assert.True(whole.AsSpan(Mixer.Rate + 1000).SequenceEqual(rest.AsSpan(1000)));
+        Assert.Equal(default, rest[^1]);
+    }
+
+    [Fact]
+    public void ACrowdOfSoundsStaysInRangeAndFadesWhenStopped()
+    {
+        var crowd = Enumerable.Range(0, 30).Select(_ => Start(Kept)).ToList();
+        Assert.InRange(Mix(4000).Max(frame => Math.Abs(frame.X)), 0.9f, 1);
+        crowd.ForEach(playback => playback.IsStopped = true);
+        var tail = Mix(1000);
+        Assert.NotEqual(default, tail[10]);
+        Assert.All(tail[500..], frame => Assert.Equal(default, frame));
+    }
+
+    [Fact]
+    public void EverySoundDecodesToItsLengthAndLeavesHeadroom()
+    {
+        foreach (var clip in Resources.List<Sound>().Select(Resources.Load<Sound>))
+        {
+            using var stream = new StreamedFrames(clip, 0);
+            var (frames, peak) = (0L, 0f);
+            for (; stream.Read(out var frame); frames++)
+                peak = Math.Max(peak, Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
+            Assert.True(frames == clip.Frames && peak is > 0.03f and < 0.707f, $"{clip}: {frames} of {clip.Frames}, peak {peak}");
+            stream.Rewind();
+            Assert.True(stream.Read(out _), $"{clip} cannot start again");
+        }
+    }
+
+    private Playback Start(string path, float from = 0)
+    {
+        var playback = new Playback(Resources.Load<Sound>(path), from);
+        mixer.Admit(playback);
+        return playback;
+    }
+
+    private Vector2[] Mix(long frames)
+    {
+        var block = new Vector2[frames];
+        mixer.Mix(block);
+        return block;
+    }
+}
