@@ -1,9 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using SDL;
 using Tovrin.Engine.Audio;
 using Tovrin.Engine.Audio.Mixing;
-using static SDL.SDL3;
 
 namespace Tovrin;
 

@@ -13,6 +13,18 @@ public static class Screenshot
         return bitmap;
     }
 
+    /// <summary>One picture, with its pivot in the middle, on a square bitmap with straight alpha.</summary>
+    public static SKBitmap Of(Picture picture, int size)
+    {
+        var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(size / 2f, size / 2f);
+        canvas.Scale(size / picture.Size.X, size / picture.Size.Y);
+        canvas.DrawPicture(picture.Drawing);
+        return bitmap;
+    }
+
     /// <summary>Writes the frame as a PNG file.</summary>
     public static void Save(string path, int width = 540, int height = 960)
     {

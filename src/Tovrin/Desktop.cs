@@ -1,0 +1,27 @@
+using Tovrin.Engine.Logging;
+using Tovrin.Engine.Texts;
+using Tovrin.Game;
+
+namespace Tovrin;
+
+/// <summary>What the game asks of the operating system besides a window.</summary>
+internal static unsafe class Desktop
+{
+    public static string DataFolder() => SDL_GetPrefPath("", TovrinGame.Title)
+        ?? Path.Join(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), TovrinGame.Title);
+
+    public static string Language()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = locales != null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language ?? Localization.Fallback;
+    }
+
+    public static void OpenLink(Uri link)
+    {
+        if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Error($"The link could not be opened: {SDL_GetError()}");
+    }
+}

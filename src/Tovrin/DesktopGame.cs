@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Tovrin.Engine.Basics;
+using Tovrin.Engine.Content;
+using Tovrin.Engine.Logging;
+using Tovrin.Game;
+using Tovrin.Window;
+
+namespace Tovrin;
+
+/// <summary>The game in a native window, with the desktop's devices.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private readonly Stack<IDisposable> devices = [];
+    private readonly FramePacer pacer = new();
+    private readonly EventPump events;
+    private readonly AudioDevice audio;
+    private readonly Action draw;
+
+    public DesktopGame(BootOptions options)
+    {
+        try
+        {
+            devices.Push(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder));
+            devices.Push(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder));
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+            devices.Push(audio = new AudioDevice());
+
+            TovrinGame.Start(options with
+            {
+                ContentFolder = Resources.LocateFolder(),
+                DataFolder = options.DataFolder == "" ? Desktop.DataFolder() : options.DataFolder,
+                DeviceLanguage = Desktop.Language(),
+                OpenLink = Desktop.OpenLink,
+                Audio = audio,
+            });
+            devices.Push(Window = new GameWindow(TovrinGame.Title));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        events = new EventPump(Window);
+        draw = Window.Draw;
+    }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        RunFrame(0);
+        Log.Info("The first frame is on screen");
+        while (!Application.WantsToQuit)
+        {
+            if (Application.IsPaused)
+                RestWhileMinimised();
+            else
+                RunFrame(pacer.AwaitFrame(Time.TargetFrameRate));
+        }
+    }
+
+    public void RunFrame(float seconds)
+    {
+        GameLoop.RunFrame(seconds, draw);
+        events.Pump();
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+        while (devices.TryPop(out var device))
+            device.Dispose();
+        SDL_Quit();
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Application.Quit();
+    }
+
+    private void RestWhileMinimised()
+    {
+        audio.SetPaused(true);
+        while (Application.IsPaused && !Application.WantsToQuit)
+            events.Await();
+        audio.SetPaused(false);
+        pacer.Restart();
+    }
+}

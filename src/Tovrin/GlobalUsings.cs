@@ -1,0 +1,3 @@
+global using SDL;
+global using Tovrin.Engine.Hosting;
+global using static SDL.SDL3;

@@ -1,0 +1,59 @@
+using Tovrin.Engine.Input;
+
+namespace Tovrin.Window;
+
+/// <summary>Passes the system's events on to the engine. The first finger arrives as the mouse.</summary>
+internal sealed unsafe class EventPump(GameWindow window)
+{
+    private const int RestMilliseconds = 100;
+
+    private bool isDown;
+
+    public void Pump()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+    }
+
+    /// <summary>Sleeps until an event comes, or for a moment.</summary>
+    public void Await()
+    {
+        SDL_WaitEventTimeout(null, RestMilliseconds);
+        Pump();
+    }
+
+    private void Handle(in SDL_Event message)
+    {
+        switch (message.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Pointer.Report(window.ToScreen(message.motion.x, message.motion.y), isDown);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                isDown = message.button.down;
+                Pointer.Report(window.ToScreen(message.button.x, message.button.y), isDown);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !message.key.repeat:
+                if (SDL_GetScancodeName(message.key.scancode) is [>= 'A', ..] name && Enum.TryParse<Key>(name, out var key))
+                    Keys.Report(key);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Application.SetFocus(message.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Application.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                Application.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                Application.LowMemory.Raise();
+                break;
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Application.Quit();
+                break;
+        }
+    }
+}

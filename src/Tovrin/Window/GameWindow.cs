@@ -1,0 +1,105 @@
+using Tovrin.Engine.Content;
+using Tovrin.Engine.Input;
+using Tovrin.Engine.Logging;
+using Tovrin.Engine.Rendering;
+
+namespace Tovrin.Window;
+
+/// <summary>The portrait window, drawn through OpenGL or, without it, on the processor.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const int SmallestHeight = 480;
+    private const int IconPixels = 128;
+
+    private readonly SDL_Window* window;
+    private readonly ISurface surface;
+
+    internal GameWindow(string title)
+    {
+        // Without a display the library falls back on drivers that show nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("There is no display to open the game's window on.");
+
+        GlSurface.AskForAttributes();
+        window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null && GlSurface.TryCreate(window) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            Log.Warning($"Drawing without OpenGL: {SDL_GetError()}");
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "1");
+            window = Create(title, 0);
+            surface = window != null ? new RasterSurface(window) : throw new StartException($"No window opens: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
+        SetIcon();
+        SDL_ShowWindow(window);
+    }
+
+    private (int Width, int Height) Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>Makes the window this high, and waits until it is.</summary>
+    public void Resize(int height)
+    {
+        SDL_SetWindowSize(window, WidthFor(height), height);
+        SDL_SyncWindow(window);
+    }
+
+    public void Draw()
+    {
+        var (width, height) = Pixels;
+        Renderer.Draw(surface.Begin(width, height), width, height);
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+    }
+
+    /// <summary>From the system's window coordinates to the game's screen units.</summary>
+    internal Vector2 ToScreen(float x, float y)
+    {
+        var (width, height) = Pixels;
+        var viewport = Renderer.Viewport(width, height);
+        var density = SDL_GetWindowPixelDensity(window);
+        var pixel = new Vector2(x * density, height - y * density);
+        return (pixel - viewport.Center) / viewport.Size * Screen.Size + Screen.Size / 2;
+    }
+
+    private static int WidthFor(int height) => (int)MathF.Round(height * Screen.Width / Screen.Height);
+
+    private static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    {
+        SDL_Rect display = default;
+        SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display);
+        var fitting = MathF.Min(display.h, display.w * Screen.Height / Screen.Width) * ShareOfDisplay;
+
+        // A multiple of 16 keeps the width a whole number, so that no sliver of a bar shows.
+        var height = Math.Max(SmallestHeight, (int)fitting / 16 * 16);
+        return SDL_CreateWindow(title, WidthFor(height), height, flags
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    private void SetIcon()
+    {
+        using var bitmap = Screenshot.Of(Resources.Load<Picture>("Art/icon"), IconPixels);
+        var icon = RasterSurface.Wrap(bitmap);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Tovrin.Engine.Tests.Content;
+
+public class TemplateTests
+{
+    private const string Piece = """
+        Gadget: { power: 1, partner: Inner, tuning: { low: 1, high: 2 }, onUse: [Inner.Ring(base)] }
+        expose: { innerPartner: Inner.partner }
+        children:
+          - { name: Inner, Gadget: {} }
+          - { name: Spare }
+        """;
+
+    [Fact]
+    public void OverridesReferencesAndWiringApplyToEachCopyAlone()
+    {
+        using var game = HeadlessGame.Empty(("Parts/Piece.yaml", Piece), ("Level.yaml", """
+            children:
+              - { use: Parts\Piece, name: A }
+              - use: Parts/Piece
+                name: B
+                power: 5
+                tuning: { high: 9 }
+                innerPartner: A
+                onUse: ["Inner.Ring(level, 3)", A/Spare.SetActive(false)]
+                set: { Inner: { at: [1, 2] }, Spare: null }
+            """));
+        var level = Resources.Load<Template>("Level").Instantiate();
+        var (a, b) = (level.Find("A")!.Get<Gadget>()!, level.Find("B")!.Get<Gadget>()!);
+
+        Assert.Equal((1, 2f, 5, 1f, 9f), (a.power, a.tuning.high, b.power, b.tuning.low, b.tuning.high));
+        Assert.Equal(("Level/B/Inner", new Vector2(1, 2), a), ($"{b.partner!.Entity}", b.partner.Entity.Position, b.partner.partner));
+        Assert.Null(level.Find("B/Spare"));
+
+        b.onUse.Add(() => b.partner.Ring("code"));
+        b.onUse.Raise();
+        Assert.Equal(["basex1", "levelx3", "codex1"], b.partner.Calls);
+        Assert.Empty(a.partner!.Calls);
+        Assert.False(level.Find("A/Spare")!.IsActive);
+
+        var copy = b.Entity.Copy(level).Get<Gadget>()!;
+        Assert.Equal((copy.Entity, a), (copy.partner!.Entity.Parent, copy.partner.partner));
+    }
+
+    [Theory]
+    [InlineData("powr: 2", "'powr'")]
+    [InlineData("power: lots", "whole number")]
+    [InlineData("Gizmo: {}", "'Gizmo'")]
+    [InlineData("partner: Nobody", "no entity 'Nobody'")]
+    [InlineData("partner: Spare", "has no Gadget")]
+    [InlineData("onUse: Inner.Explode", "no method Explode")]
+    [InlineData("onUse: Inner.Ring(a, often)", "whole number")]
+    [InlineData("spawn: Missing", "no Missing.yaml")]
+    [InlineData("label: Menu/missing", "no term")]
+    [InlineData("fade: [[1, 0], [0, 1]]", "rising order")]
+    [InlineData("layer: Attic", "no layer")]
+    [InlineData("children: [{ use: Bad }]", "built on itself")]
+    [InlineData("base: Piece", "twice")]
+    [InlineData("at: [1, 2}", "")]
+    public void AMistakeIsReportedWithFileAndLine(string line, string message)
+    {
+        using var game = HeadlessGame.Empty(("Piece.yaml", Piece), ("Bad.yaml", "base: Piece\n" + line));
+        var problem = Assert.Single(Linter.Run());
+        Assert.Contains("Bad.yaml:2: ", problem);
+        Assert.Contains(message, problem);
+    }
+
+    [Fact]
+    public void TextsTakeParametersAndFallBackToEnglishThoughTheLinterObjects()
+    {
+        using var game = HeadlessGame.Empty(("Menu.texts.yaml", """
+            level: { en: "Level {n}", ru: "Уровень {n}" }
+            lonely: { en: Alone }
+            """));
+        Localization.Language = "ru";
+        Assert.Equal(("Уровень 7", "Alone"), (Localization.Translate("level", ("n", 7)), Localization.Translate("lonely")));
+        Assert.Contains("Menu.texts.yaml:2: ", Assert.Single(Linter.Run()));
+    }
+}

@@ -1,0 +1,56 @@
+namespace Tovrin.Engine.Tests.Hosting;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Empty();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EachBootIsAsFreshAsANewProcess()
+    {
+        var first = Chance.Value;
+        Time.Scale = 0;
+        Application.LowMemory.Add(() => Assert.Fail("a listener of the last boot"));
+        game.Relaunch();
+        Application.LowMemory.Raise();
+        Assert.Equal((first, 1f), (Chance.Value, Time.Scale));
+    }
+
+    [Fact]
+    public void ASwipeWithinOneFrameIsSeenAsPressMoveAndRelease()
+    {
+        Pointer.Report(new(10, 0), isDown: true);
+        Pointer.Report(new(50, 0), isDown: true);
+        Pointer.Report(new(50, 0), isDown: false);
+        foreach (var expected in new[] { (10f, true, true, false), (50, true, false, false), (50, false, false, true) })
+        {
+            game.Frames();
+            Assert.Equal(expected, (Pointer.Position.X, Pointer.IsDown, Pointer.WentDown, Pointer.WentUp));
+        }
+    }
+
+    [Fact]
+    public void ASignalCallsASnapshotWithDuplicates()
+    {
+        var (signal, calls) = (new Signal<int>(), "");
+        signal.Add(_ => signal.Remove(Note));
+        signal.Add(Note);
+        signal.Add(Note);
+        signal.Raise(1);
+        signal.Raise(2);
+        signal.Raise(3);
+        Assert.Equal("112", calls);
+
+        void Note(int value) => calls += value;
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("mailto:help@example.org", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("", false)]
+    public void OnlyWebAndMailLinksOpen(string address, bool opens) =>
+        Assert.Equal((opens, opens), (Application.OpenLink(address), game.OpenedLinks.Count == 1));
+}

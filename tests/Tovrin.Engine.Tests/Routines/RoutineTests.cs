@@ -1,0 +1,48 @@
+using Tovrin.Engine.Tests.Scenes;
+
+namespace Tovrin.Engine.Tests.Routines;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly Witness owner = new Entity("owner").Add(new Witness([]));
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, false, 1, 1)]
+    [InlineData(0.4f, false, 1, 24)]
+    [InlineData(0.4f, false, 0.5f, 48)]
+    [InlineData(0.4f, true, 0, 24)]
+    public void ATimedWaitTakesItsFrames(float seconds, bool realTime, float scale, int frames)
+    {
+        Time.Scale = scale;
+        var routine = owner.Run(After(seconds, () => { }, realTime));
+        game.Frames(frames - 1);
+        Assert.True(routine.IsRunning);
+        game.Frames();
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void NestedStepsStartAtOnceAndATweenEndsOnOne()
+    {
+        List<float> shares = [];
+        Assert.False(owner.Run(Tween(0, shares.Add)).IsRunning);
+        owner.Run(Tween(0.04f, shares.Add).Then(() => shares.Add(-1)));
+        Assert.Equal([1, 0], shares);
+        game.Frames(3);
+        Assert.Equal([1, -1], shares[^2..]);
+    }
+
+    [Fact]
+    public void ARoutineDiesWithDeactivationAndStaysDead()
+    {
+        var routine = owner.Run(After(Wait.Frame, () => Assert.Fail("resumed")));
+        owner.Entity.SetActive(false);
+        owner.Run(Tween(1, _ => Assert.Fail("started")));
+        owner.Entity.SetActive(true);
+        Assert.False(routine.IsRunning);
+        game.Frames(2);
+    }
+}

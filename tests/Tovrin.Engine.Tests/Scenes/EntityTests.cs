@@ -1,0 +1,120 @@
+namespace Tovrin.Engine.Tests.Scenes;
+
+public sealed class EntityTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Empty(("Scenes/Next.yaml", "children: [{ name: Arrival }]"));
+    private readonly List<string> diary = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ATreeWakesWhenActivatedAndDiesAtTheEndOfTheFrame()
+    {
+        var (a, b) = SleepingPair();
+        Expect("");
+        Assert.Null(World.Find<Witness>());
+
+        a.react = _ => Assert.Contains(b, World.FindAll<Witness>());
+        a.Entity.SetActive(true);
+        a.react = null;
+        Expect("a.create b.create a.enable b.enable");
+        game.Frames(2);
+        Expect("a.focus a.start b.focus b.start");
+
+        a.Entity.Destroy();
+        Expect("");
+        Assert.False(Alive(b) || World.Find("b") != null);
+        game.Frames();
+        Expect("a.disable b.disable a.destroy b.destroy");
+        Assert.Equal(0, World.EntityCount);
+    }
+
+    [Fact]
+    public void ACallbackMayDeactivateItsOwnEntity()
+    {
+        var (a, _) = SleepingPair();
+        a.react = _ => a.Entity.SetActive(false);
+        a.Entity.SetActive(true);
+        game.Frames();
+        Expect("a.create");
+
+        a.react = null;
+        a.Entity.SetActive(true);
+        Expect("b.create a.enable b.enable");
+    }
+
+    [Fact]
+    public void AFaultEndsOnlyItsOwnCallback()
+    {
+        Application.Options = Application.Options with { StopOnFault = false };
+        var (a, _) = SleepingPair();
+        a.react = _ => throw new InvalidOperationException();
+        a.Entity.SetActive(true);
+        Expect("a.create b.create a.enable b.enable");
+        Assert.Equal(2, game.Errors.Count);
+    }
+
+    [Fact]
+    public void AHeldLoadWaitsAndKeptEntitiesLastUntilTheQuit()
+    {
+        var (a, b) = SleepingPair();
+        a.Entity.SetActive(true);
+        b.Entity.KeepAcrossScenes();
+        var load = Scene.Load("Next");
+        load.IsHeld = true;
+        load.Completed.Add(() => diary.Add(World.Find("Arrival")!.Name));
+        game.Frames(3);
+        Assert.Equal(0.9f, load.Progress);
+
+        diary.Clear();
+        load.IsHeld = false;
+        game.Frames();
+        Expect("a.disable a.destroy Arrival");
+        game.Relaunch();
+        Expect("b.pause b.disable b.destroy");
+    }
+
+    [Fact]
+    public void ReparentingUnderAMirroredParentKeepsTheWorldPose()
+    {
+        var parent = new Entity("parent") { Position = new(3, 1), Rotation = 30, Scale = new(-2, 2) };
+        var child = new Entity("child") { Position = new(-1, 4), Rotation = 75 };
+        var tip = child.ToWorld(Vector2.One);
+        child.SetParent(parent, keepWorldPose: true);
+        Assert.True(Vector2.Distance(tip, child.ToWorld(Vector2.One)) < 1e-4f);
+    }
+
+    [Fact]
+    public void WhatMovesInStepsIsDrawnAtAnEvenPace()
+    {
+        var mover = new Entity("mover").Add(new Witness(diary));
+        var rider = new Entity("rider", mover.Entity);
+        mover.Run(Move());
+        game.Frames(3);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = rider.DrawMatrix.Translation.X;
+            game.Frames();
+            Assert.Equal(HeadlessGame.FrameSeconds, rider.DrawMatrix.Translation.X - before, 1e-4f);
+        }
+
+        IEnumerable<Wait> Move()
+        {
+            for (; ; mover.Entity.Position += Vector2.UnitX * Time.Delta)
+                yield return Wait.Step;
+        }
+    }
+
+    private (Witness, Witness) SleepingPair()
+    {
+        var a = new Entity("a");
+        a.SetActive(false);
+        return (a.Add(new Witness(diary)), new Entity("b", a).Add(new Witness(diary)));
+    }
+
+    private void Expect(string entries)
+    {
+        Assert.Equal(entries, string.Join(' ', diary));
+        diary.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Tovrin.Engine.Tests.Storage;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Empty();
+
+    private string StorePath => Path.Join(game.DataFolder, StoreFile.Name);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ValuesReachTheDiskUnflushedAndSurviveARelaunch()
+    {
+        Store.SetString("text", "рыцарь \"1\"");
+        Store.SetFloat("float", 0.1f);
+        game.Wait(3);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath), 10_000));
+
+        Store.SetInt("int", -7);
+        game.Relaunch();
+        Assert.Equal(("рыцарь \"1\"", 0.1f, -7), (Store.GetString("text"), Store.GetFloat("float"), Store.GetInt("int")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"coins\": \"2")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"coins\": null }")]
+    public void ADamagedFileIsSetAsideForTheBackup(string damage)
+    {
+        Save(1);
+        Save(2);
+        game.Relaunch(meanwhile: () => File.WriteAllText(StorePath, damage));
+
+        Assert.Equal(1, Store.GetInt("coins"));
+        Assert.Equal(damage, File.ReadAllText(StorePath + ".damaged-1"));
+        Assert.Single(game.Errors);
+    }
+
+    [Fact]
+    public void ARefusingDiskKeepsTheOldFileAndIsTriedAgain()
+    {
+        Save(1);
+        var obstacle = Directory.CreateDirectory(StorePath + ".tmp");
+        Save(2);
+        Assert.Contains("\"1\"", File.ReadAllText(StorePath));
+        Assert.Single(game.Errors);
+
+        obstacle.Delete();
+        game.Relaunch();
+        Assert.Equal(2, Store.GetInt("coins"));
+    }
+
+    [Fact]
+    public void DeletedDataDoesNotLingerInTheBackup()
+    {
+        Save(1);
+        Store.DeleteAll();
+        game.Relaunch(meanwhile: () => File.Delete(StorePath));
+        Assert.False(Store.Has("coins"));
+    }
+
+    [Fact]
+    public void AWriterHoldsItsFolderAndLeavesAWholeStoreWhenKilled()
+    {
+        using var folder = new TemporaryFolder();
+        for (var kill = 0; kill < 6; kill++)
+        {
+            var start = new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, folder.Path]);
+            start.RedirectStandardOutput = true;
+            using var writer = Process.Start(start)!;
+            var confirmed = int.Parse(writer.StandardOutput.ReadLine()!);
+            var refusal = Record.Exception(() => DataFolderLock.Take(folder.Path));
+            Thread.Sleep(7 * kill);
+            writer.Kill();
+            writer.WaitForExit();
+
+            var values = new StoreFile(folder.Path).Read();
+            Assert.IsType<StartException>(refusal);
+            Assert.Equal(EndlessWriter.KeyCount, values.Count);
+            Assert.True(int.Parse(Assert.Single(values.Values.Distinct())) >= confirmed);
+        }
+        Assert.Empty(game.Errors);
+    }
+
+    private static void Save(int coins)
+    {
+        Store.SetInt("coins", coins);
+        Store.FlushAndWait();
+    }
+}
