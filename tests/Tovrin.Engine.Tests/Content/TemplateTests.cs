@@ -2,6 +2,8 @@ namespace Tovrin.Engine.Tests.Content;
 
 public class TemplateTests
 {
+    private static readonly (string, string) Project = ("Project.settings.yaml", "languages: [en, ru]");
+
     private const string Piece = """
         Gadget: { power: 1, partner: Inner, tuning: { low: 1, high: 2 }, onUse: [Inner.Ring(base)] }
         expose: { innerPartner: Inner.partner }
@@ -58,7 +60,7 @@ public class TemplateTests
     [InlineData("at: [1, 2}", "")]
     public void AMistakeIsReportedWithFileAndLine(string line, string message)
     {
-        using var game = HeadlessGame.Empty(("Piece.yaml", Piece), ("Bad.yaml", "base: Piece\n" + line));
+        using var game = HeadlessGame.Empty(Project, ("Piece.yaml", Piece), ("Bad.yaml", "base: Piece\n" + line));
         var problem = Assert.Single(Linter.Run());
         Assert.Contains("Bad.yaml:2: ", problem);
         Assert.Contains(message, problem);
@@ -67,7 +69,7 @@ public class TemplateTests
     [Fact]
     public void TextsTakeParametersAndFallBackToEnglishThoughTheLinterObjects()
     {
-        using var game = HeadlessGame.Empty(("Menu.texts.yaml", """
+        using var game = HeadlessGame.Empty(Project, ("Menu.texts.yaml", """
             level: { en: "Level {n}", ru: "Уровень {n}" }
             lonely: { en: Alone }
             """));
