@@ -5,6 +5,7 @@ internal static class StartUpStages
 {
     public static Stage[] All() =>
     [
+        Stage.Of(() => LevelsController.Get, 0.5f),
         Stage.Of(() => SettingsController.Get, 0.15f),
     ];
 }

@@ -1,0 +1,135 @@
+namespace Tovrin.Game.Levels.Cameras;
+
+/// <summary>The level's camera: it follows the knight, shakes on impacts and closes in when the level is over.</summary>
+public sealed partial class CameraController : Singleton<CameraController>
+{
+    private const float GlanceTravelSeconds = 1;
+    private const float LeastDrag = 2;
+    private const float DragScale = 0.2f;
+
+    public static readonly Signal LookAtTemporaryTarget = new();
+    public static readonly Signal LookAtMainTarget = new();
+
+    public required Camera cam;
+
+    /// <summary>The camera's parent: the centre of the level's rectangle.</summary>
+    public required Entity offsetTransform;
+
+    /// <summary>A plain ground for recording trailers.</summary>
+    public Entity? greenBack;
+
+    public bool limitCemera = true;
+    public bool camZoom;
+    public bool blockZoom;
+
+    private CameraLevelSettings settings = new();
+    private Entity? camTarget;
+    private Entity? secondTarget;
+    private Vector2 startPosotion;
+    private bool isTemporaryTargetShown;
+    private bool isActiveGetPanel;
+    private float shakingTimer;
+    private float shakingPower;
+
+    public Entity? TemporaryTarget { get; private set; }
+
+    private static bool IsFilming => GlobalConfigs.Get.uABuild;
+
+    /// <summary>Takes on the framing of the level that has just been placed.</summary>
+    public void Init()
+    {
+        if (World.Find<CameraLevelSettings>() is { } own)
+        {
+            settings = own;
+            offsetTransform.Position = own.Entity.Position;
+            if (own is { autoSetTarget: true, cameraTarget: { } target })
+                SetTarget(target);
+        }
+    }
+
+    public void SetZeroPosition()
+    {
+        Entity.LocalPosition = Vector2.Zero;
+        startPosotion = Entity.Position;
+    }
+
+    /// <summary>Follows an entity, or the point halfway between two.</summary>
+    public void SetTarget(Entity? target, Entity? second = null)
+    {
+        Log.Info($"Set target: {target?.Name ?? "null"}");
+        (camTarget, secondTarget, settings.cameraTarget) = (target, second, null);
+    }
+
+    public void ClearTarget() => SetTarget(null);
+
+    /// <summary>Glances at a point and returns to the knight, at most once in a level.</summary>
+    public void SetTemporaryTarget(Vector2 point, float lookAtHimTime)
+    {
+        if (isTemporaryTargetShown)
+            return;
+        isTemporaryTargetShown = true;
+        TemporaryTarget = new Entity("Camera_Temporary_Target") { Position = point };
+        Run(Glance(lookAtHimTime));
+    }
+
+    public void ShakeCamera(float timer, float power)
+    {
+        if (!IsFilming)
+            (shakingTimer, shakingPower) = (timer, power);
+    }
+
+    /// <summary>Lets a finger push the view, where the level allows it.</summary>
+    public void Drag(Vector2 screenDelta)
+    {
+        if (!settings.allowDragMotion || screenDelta.Length() <= LeastDrag)
+            return;
+        ClearTarget();
+        Entity.Position -= screenDelta * settings.touchInputSensitivity * Time.Delta * DragScale;
+        Limit();
+    }
+
+    public bool CanOverrideCamera() => !camZoom;
+
+    public void DisableZoom() => blockZoom = true;
+
+    protected override void OnCreate() => startPosotion = Entity.Position;
+
+    protected override void OnEnable()
+    {
+        WhileEnabled(EventsController.OnGameOver, ZoomWhenOver);
+        WhileEnabled(LevelLoader.OnLoadLevel, ResetCamZoom);
+        greenBack?.SetActive(IsFilming);
+    }
+
+    private void ZoomWhenOver(Condition condition, EGameEvent outcome)
+    {
+        if (!IsFilming && !blockZoom)
+            Run(After(Wait.Until(() => !isActiveGetPanel), () => camZoom = true));
+    }
+
+    private void ResetCamZoom()
+    {
+        StopRoutines();
+        DropTemporaryTarget();
+        (camZoom, isTemporaryTargetShown, isActiveGetPanel, shakingTimer) = (false, false, false, 0);
+        cam.Size = WantedSize;
+        Entity.Position = startPosotion;
+        Limit();
+    }
+
+    private IEnumerable<Wait> Glance(float seconds)
+    {
+        LookAtTemporaryTarget.Raise();
+        yield return Wait.Seconds(GlanceTravelSeconds);
+        Log.Info("Look at temporary target");
+        yield return Wait.Seconds(seconds);
+        DropTemporaryTarget();
+        LookAtMainTarget.Raise();
+    }
+
+    private void DropTemporaryTarget()
+    {
+        TemporaryTarget?.Destroy();
+        TemporaryTarget = null;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tovrin.Game.Levels.Cameras;
+
+/// <summary>A level's own framing: a rectangle around this entity that the view stays in, and how the camera moves there.</summary>
+public sealed class CameraLevelSettings : Component
+{
+    public Vector2 size = new(10.7f, 19);
+
+    /// <summary>Takes the rectangle's width from the screen's proportions; turn it off in a wide level.</summary>
+    public bool lockCamera = true;
+
+    /// <summary>Half the height of the view in play.</summary>
+    public float orthographicSize = 9.5f;
+
+    /// <summary>Half the height of the view once the level is over.</summary>
+    public float orthographicSizeZoom = 1.75f;
+
+    public float zoomSpeed = 1;
+    public float followCartSpeed = 5;
+    public float touchInputSensitivity = 5;
+    public bool allowDragMotion;
+
+    /// <summary>What the camera follows until something else is set.</summary>
+    public Entity? cameraTarget;
+
+    public bool autoSetTarget = true;
+    public Entity? greenBack;
+
+    protected override void OnStart() => greenBack?.SetActive(GlobalConfigs.Get.uABuild);
+}

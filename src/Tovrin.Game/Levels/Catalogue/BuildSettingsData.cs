@@ -1,0 +1,51 @@
+namespace Tovrin.Game.Levels.Catalogue;
+
+/// <summary>The catalogue as a designer writes it: the scenes, and the packs of levels in the order of play.</summary>
+public sealed class BuildSettingsData : IAsset<BuildSettingsData>, IChecked
+{
+    public int logoScene;
+    public int castleScene;
+    public int gameplay;
+    public int thanksForPlaying;
+    public LevelPack[] levelPacks = [];
+
+    public static string Extension => ".levels.yaml";
+
+    public static BuildSettingsData Load(ContentFile file) => file.ReadYaml().As<BuildSettingsData>();
+
+    /// <summary>The file of a listed level, or else of the first level whose name contains the id.</summary>
+    public string? GetLevelTemplateName(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return null;
+        var listed = levelPacks.SelectMany(pack => pack.Entries).FirstOrDefault(entry => entry.Id == id).Name;
+        return listed ?? LevelTemplates.Names.FirstOrDefault(name => name.Contains(id, StringComparison.Ordinal));
+    }
+
+    public void Check(ContentCheck check)
+    {
+        HashSet<string> taken = [];
+        foreach (var pack in levelPacks)
+        {
+            foreach (var (id, name) in pack.Entries)
+            {
+                check.Require(taken.Add(id), nameof(levelPacks), $"{name} gets the id {id}, which another pack uses");
+                check.Require(LevelTemplates.Find(name, pack.type) != null, nameof(levelPacks), $"there is no {pack.type} level {name}");
+            }
+        }
+    }
+
+    /// <summary>Levels of one type, named by their files. Their ids count up from <see cref="firstId"/>.</summary>
+    public sealed class LevelPack
+    {
+        public LevelType type = LevelType.STANDART;
+
+        /// <summary>Off for levels that are reached only through a shuffle pack.</summary>
+        public bool levelsIsIndependent = true;
+
+        public int firstId;
+        public string[]? levels;
+
+        public IEnumerable<(string Id, string Name)> Entries => (levels ?? []).Select((name, i) => ($"{firstId + i:D5}", name));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tovrin.Game.Levels.Loading;
+
+/// <summary>What all levels of one type share: the phases, the outcome counter and the HUD. It outlives each level.</summary>
+public sealed class GameRig : Component
+{
+    public LevelType levelType;
+    public required GameplayController gameplayController;
+    public required WinLooseCondition winLooseCondition;
+
+    public void Init()
+    {
+        gameplayController.Init();
+        winLooseCondition.Init();
+    }
+}

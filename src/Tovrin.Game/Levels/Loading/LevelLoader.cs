@@ -1,0 +1,80 @@
+namespace Tovrin.Game.Levels.Loading;
+
+/// <summary>Builds a level in the gameplay scene with the rig of its type, and takes it away again.</summary>
+public sealed class LevelLoader : Singleton<LevelLoader>
+{
+    private const string RigFolder = "AssetResources/GameRigs/";
+
+    /// <summary>Raised once a level is built and its rig is ready.</summary>
+    public static readonly Signal OnLoadLevel = new();
+
+    public GameRigAddress[] gameRigAddresses = [];
+    public required Entity cameraOffset;
+
+    private Level? currentLevel;
+    private GameRig? currentRig;
+
+    public static bool LevelLoaded { get; private set; }
+
+    /// <summary>The parent for whatever is spawned in play; none while no level is placed.</summary>
+    public static Entity? GarbageParent => Get?.currentLevel is { } level && Alive(level) ? level.garbageParent : null;
+
+    public void CreateLevel(LevelInfo info)
+    {
+        LevelLoaded = false;
+        if (LevelTemplates.Find(info.Name, info.LevelData.type) is { } template)
+        {
+            // Known before the level's first callbacks, which may already spawn things.
+            template.Instantiate(at: Vector2.Zero, prepare: root => currentLevel = root.Get<Level>());
+        }
+        else
+        {
+            Log.Error($"Cannot found level {info.Name}!");
+        }
+        InitLevel(info, currentLevel);
+    }
+
+    public void InitLevel(LevelInfo info, Level? level)
+    {
+        currentLevel = level;
+        if (RigFor(info.LevelData.type) is not { } rig)
+        {
+            Log.Error($"There is no game rig for {info.LevelData.type} levels");
+            return;
+        }
+        CameraController.Get?.Init();
+        rig.Init();
+        EventsController.OnGameStart.Raise();
+        OnLoadLevel.Raise();
+        LevelLoaded = true;
+    }
+
+    public void ClearLevel()
+    {
+        currentLevel?.Entity.DestroyNow();
+        currentLevel = null;
+        LevelLoaded = false;
+    }
+
+    protected override void OnDestroy() => ClearLevel();
+
+    private GameRig? RigFor(LevelType type)
+    {
+        if (Alive(currentRig) && currentRig.levelType == type && type != LevelType.RATS)
+            return currentRig;
+        currentRig?.Entity.DestroyNow();
+        if (Array.Find(gameRigAddresses, entry => entry.type == type) is not { } entry)
+            return currentRig = null;
+
+        cameraOffset.Position = cameraOffset.Position with { Y = entry.cameraOffset };
+        CameraController.Get?.SetZeroPosition();
+        return currentRig = Resources.Load<Template>(RigFolder + entry.address).Instantiate<GameRig>(at: Vector2.Zero);
+    }
+
+    public sealed class GameRigAddress
+    {
+        public required LevelType type;
+        public required string address;
+        public float cameraOffset;
+    }
+}
