@@ -17,6 +17,7 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     /// <summary>Opens the device. Where there is none, the game plays on in silence.</summary>
     public AudioDevice()
     {
+        HushAlsa();
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -42,6 +43,16 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
         if (stream != null)
             SDL_DestroyAudioStream(stream);
         mixerHandle.Free();
+    }
+
+    /// <summary>On a machine without a sound card, Linux's sound library would fill the terminal with complaints.</summary>
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
