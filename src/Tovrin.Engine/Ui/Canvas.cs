@@ -1,0 +1,102 @@
+namespace Tovrin.Engine.Ui;
+
+/// <summary>A layer of interface over the world. It is measured in screen units with the origin in the middle.</summary>
+public sealed class Canvas : Box
+{
+    private static readonly List<Canvas> live = [];
+
+    public Canvas() => Anchor = Anchor.Fill;
+
+    public static Matrix3x2 ToScreen => Matrix3x2.CreateTranslation(Screen.Size / 2);
+
+    /// <summary>The live canvases from back to front.</summary>
+    public static IReadOnlyList<Canvas> All => live;
+
+    /// <summary>A greater order lies in front; of equals, the one that appeared last does.</summary>
+    public int Order { get; init; }
+
+    public static Vector2 FromScreen(Vector2 point) => point - Screen.Size / 2;
+
+    /// <summary>Draws all canvases, given a painter whose space is the screen's.</summary>
+    public static void DrawAll(Painter painter)
+    {
+        var screen = painter.Transform;
+        foreach (var canvas in live)
+            Draw(painter, canvas.Entity, ToScreen * screen, Color.White);
+        painter.Transform = screen;
+    }
+
+    /// <summary>The foremost box that stops the pointer at a point of the screen.</summary>
+    public static Box? BoxAt(Vector2 screenPoint)
+    {
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            if (BoxAt(live[i].Entity, FromScreen(screenPoint)) is { } box)
+                return box;
+        }
+        return null;
+    }
+
+    internal static void LayOutAll()
+    {
+        foreach (var canvas in live)
+        {
+            if (canvas.Entity.Parent?.GetInParents<Canvas>() is not { IsLive: true })
+                canvas.Rebuild();
+        }
+    }
+
+    internal override void OnAttach()
+    {
+        base.OnAttach();
+        live.Insert(live.FindLastIndex(other => other.Order <= Order) + 1, this);
+    }
+
+    internal override void OnDetach() => live.Remove(this);
+
+    /// <summary>Whether a child shows as part of its parent's canvas, having none of its own.</summary>
+    private static bool SharesCanvas(Entity child) => child is { ActiveSelf: true, IsDestroyed: false } && child.Get<Canvas>() == null;
+
+    private static void Draw(Painter painter, Entity entity, Matrix3x2 view, Color tint)
+    {
+        if (entity.Get<CanvasGroup>() is { Enabled: true } group)
+            tint = tint.WithAlpha(tint.A * Maths.Clamp01(group.Alpha));
+        if (tint.A <= 0)
+            return;
+        if (entity.Get<Button>() is { Enabled: true } button)
+            (view, tint) = (button.Sinking * view, tint * button.Shade);
+
+        var box = entity.Get<Box>();
+        painter.Transform = entity.Matrix * view;
+        if (box is Graphic { Enabled: true } graphic)
+            graphic.Paint(painter, tint);
+
+        var clips = box != null && entity.Get<Mask>() is { Enabled: true };
+        if (clips)
+            painter.PushClip(box!.Rect);
+        for (var i = 0; i < entity.Children.Count; i++)
+        {
+            if (SharesCanvas(entity.Children[i]))
+                Draw(painter, entity.Children[i], view, tint);
+        }
+        if (clips)
+            painter.PopClip();
+    }
+
+    private static Box? BoxAt(Entity entity, Vector2 point)
+    {
+        if (entity.Get<CanvasGroup>() is { Enabled: true } and ({ BlocksPointer: false } or { Alpha: <= 0 }))
+            return null;
+        var box = entity.Get<Box>();
+        var inside = box != null && box.Contains(point);
+        if (!inside && entity.Get<Mask>() is { Enabled: true })
+            return null;
+
+        for (var i = entity.Children.Count - 1; i >= 0; i--)
+        {
+            if (SharesCanvas(entity.Children[i]) && BoxAt(entity.Children[i], point) is { } hit)
+                return hit;
+        }
+        return inside && box!.Enabled && (box.BlocksPointer || entity.Get<IPointerHandler>() != null) ? box : null;
+    }
+}

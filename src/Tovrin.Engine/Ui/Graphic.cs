@@ -1,0 +1,19 @@
+namespace Tovrin.Engine.Ui;
+
+/// <summary>A box that draws something.</summary>
+public abstract class Graphic : Box
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Draws in the entity's own space.</summary>
+    /// <param name="tint">The fading and shading that come from above; its own <see cref="Color"/> is not yet in it.</param>
+    protected abstract void Draw(Painter painter, Color tint);
+
+    internal void Paint(Painter painter, Color tint) => Draw(painter, tint);
+}
