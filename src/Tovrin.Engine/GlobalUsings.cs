@@ -13,3 +13,4 @@ global using Tovrin.Engine.Scenes;
 global using Tovrin.Engine.Signals;
 global using Tovrin.Engine.Storage;
 global using Tovrin.Engine.Texts;
+global using Tovrin.Engine.Ui;

@@ -1,3 +1,4 @@
+global using Tovrin.Engine.Animation.Animators;
 global using Tovrin.Engine.Audio;
 global using Tovrin.Engine.Basics;
 global using Tovrin.Engine.Content;
@@ -11,6 +12,7 @@ global using Tovrin.Engine.Scenes;
 global using Tovrin.Engine.Signals;
 global using Tovrin.Engine.Storage;
 global using Tovrin.Engine.Texts;
+global using Tovrin.Engine.Ui;
 global using Tovrin.Game.CoreServices;
 global using Tovrin.Game.CoreServices.Audio;
 global using Tovrin.Game.CoreServices.Clock;

@@ -23,6 +23,7 @@ public static class GameLoop
 
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        PointerRouter.Route();
 
         while (Time.NextStep())
         {
@@ -36,6 +37,7 @@ public static class GameLoop
         Scheduler.Resume(WaitKind.Frame);
         Callbacks.Run(Callback.OnAnimate);
         Callbacks.Run(Callback.OnLateFrame);
+        Canvas.LayOutAll();
 
         draw?.Invoke();
 

@@ -31,8 +31,8 @@ public static class Renderer
         Painter.Transform = screen;
         camera?.Draw(Painter);
 
-        // The interface comes here, in canvas units about the middle of the screen.
         Painter.Transform = screen;
+        Canvas.DrawAll(Painter);
 
         Painter.PopClip();
         RasterSet.EndFrame();

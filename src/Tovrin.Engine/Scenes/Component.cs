@@ -74,6 +74,9 @@ public abstract partial class Component
     /// <summary>Leaves an engine system: as soon as it stops being live, also by a destruction still pending.</summary>
     internal virtual void OnDetach() { }
 
+    /// <summary>After its entity was deactivated, even if this component was disabled already.</summary>
+    internal virtual void OnDeactivate() { }
+
     private void Subscribe<TListener>(SignalOf<TListener> signal, TListener listener, bool untilDisabled) where TListener : Delegate
     {
         signal.Add(listener);

@@ -115,6 +115,8 @@ public sealed partial class Entity
         List<Component> affected = [];
         Switch(affected);
         affected.ForEach(static component => component.RefreshAttachment());
+        if (!IsActive)
+            affected.ForEach(static component => component.OnDeactivate());
         affected.ForEach(static component => component.RefreshCreation());
         affected.ForEach(static component => component.RefreshEnabling());
     }

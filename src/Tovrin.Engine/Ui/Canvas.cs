@@ -1,7 +1,7 @@
 namespace Tovrin.Engine.Ui;
 
 /// <summary>A layer of interface over the world. It is measured in screen units with the origin in the middle.</summary>
-public sealed class Canvas : Box
+public sealed class Canvas : Box, IOverlay
 {
     private static readonly List<Canvas> live = [];
 
@@ -17,13 +17,12 @@ public sealed class Canvas : Box
 
     public static Vector2 FromScreen(Vector2 point) => point - Screen.Size / 2;
 
-    /// <summary>Draws all canvases, given a painter whose space is the screen's.</summary>
-    public static void DrawAll(Painter painter)
+    /// <summary>Draws all canvases, given a painter that is set to their space.</summary>
+    internal static void DrawAll(Painter painter)
     {
-        var screen = painter.Transform;
+        var view = painter.Transform;
         foreach (var canvas in live)
-            Draw(painter, canvas.Entity, ToScreen * screen, Color.White);
-        painter.Transform = screen;
+            Draw(painter, canvas.Entity, view, Color.White);
     }
 
     /// <summary>The foremost box that stops the pointer at a point of the screen.</summary>
@@ -67,13 +66,18 @@ public sealed class Canvas : Box
             (view, tint) = (button.Sinking * view, tint * button.Shade);
 
         var box = entity.Get<Box>();
+        var clips = box != null && entity.Get<Mask>() is { Enabled: true };
         painter.Transform = entity.Matrix * view;
         if (box is Graphic { Enabled: true } graphic)
             graphic.Paint(painter, tint);
-
-        var clips = box != null && entity.Get<Mask>() is { Enabled: true };
+        painter.Transform = entity.Matrix * view;
         if (clips)
             painter.PushClip(box!.Rect);
+        for (var i = 0; i < entity.Components.Count; i++)
+        {
+            if (entity.Components[i] is Drawable { IsLive: true } drawable)
+                drawable.DrawThrough(painter, view);
+        }
         for (var i = 0; i < entity.Children.Count; i++)
         {
             if (SharesCanvas(entity.Children[i]))

@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Ui;
 
-/// <summary>Lines up the active boxes among its children, from the left or from the top.</summary>
+/// <summary>Lines up the active boxes among its children, from the left or from the top; anchored ones keep out of it.</summary>
 public sealed class Stack : Component
 {
     /// <summary>Whether it forms a row; otherwise it forms a column.</summary>
@@ -46,5 +46,7 @@ public sealed class Stack : Component
         }
     }
 
-    private Box? ItemAt(int index) => Entity.Children[index] is { ActiveSelf: true, IsDestroyed: false } child ? child.Get<Box>() : null;
+    private Box? ItemAt(int index) =>
+        Entity.Children[index] is { ActiveSelf: true, IsDestroyed: false } child
+        && child.Get<Box>() is { } box && box.Anchor == Anchor.Center ? box : null;
 }

@@ -6,6 +6,8 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
     public const string Usage = """
           wait <seconds>
           tap <x> <y>                     screen units: 1080 x 1920, from the bottom left
+          tap <entity>                    a name or the end of a path; fails if something covers its box
+          texts                           prints the texts of the interface
           drag <x> <y> <x> <y> [seconds]
           key <name>
           clock <+30m, -2h, +1d, +45s>
@@ -34,6 +36,13 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
                 break;
             case ("tap", [var x, var y]):
                 game.Tap(Point(x, y));
+                break;
+            case ("tap", [var target]):
+                game.Tap(target);
+                break;
+            case ("texts", []):
+                foreach (var label in HeadlessGame.VisibleLabels)
+                    output.WriteLine($"{label.Entity}: {label.Text.ReplaceLineEndings(" ")}{(label.Fits ? "" : "  (DOES NOT FIT)")}");
                 break;
             case ("drag", [var x, var y, var toX, var toY, .. var rest]) when rest.Length <= 1:
                 game.Drag(Point(x, y), Point(toX, toY), rest is [var duration] ? duration.As<float>() : 0.25f);

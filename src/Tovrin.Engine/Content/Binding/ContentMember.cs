@@ -49,6 +49,10 @@ internal sealed class ContentMember
             ((PropertyInfo)info).SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
+    /// <summary>A setter for use in every frame: that of a property allocates nothing.</summary>
+    public Action<T> SetterOf<T>(object owner) =>
+        info is PropertyInfo property ? property.SetMethod!.CreateDelegate<Action<T>>(owner) : value => Set(owner, value);
+
     private static Dictionary<string, ContentMember> TableOf(Type owner)
     {
         if (tables.TryGetValue(owner, out var table))
