@@ -1,0 +1,14 @@
+namespace Tovrin.Game.Levels.Scenery;
+
+/// <summary>The colours and overgrowth that a chapter gives to every wall and room.</summary>
+public sealed class ChapterLook
+{
+    /// <summary>Each block takes a colour from somewhere along this.</summary>
+    public Gradient stone = new(Color.FromRgb(0xdccbac), Color.FromRgb(0xc4b098), Color.FromRgb(0xc2b1a8));
+
+    public Color roomTop = Color.FromRgb(0x3a2c4d);
+    public Color roomBottom = Color.FromRgb(0x54415f);
+
+    /// <summary>Moss, snow or icing, pivoted on the top of the block that it hangs over.</summary>
+    public Picture[] growths = [];
+}

@@ -1,0 +1,93 @@
+namespace Tovrin.Game.Levels.Scenery;
+
+/// <summary>Lays irregular stone blocks along a wall, as one mesh cut from a sheet of stones.</summary>
+public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, int seed)
+{
+    private const float ShortestBlock = 0.62f;
+    private const float LongestBlock = 1.3f;
+    private const float MerlonWidth = 0.78f;
+    private const float MerlonPitch = 1.36f;
+    private const float GrowthChance = 0.16f;
+
+    // A stone's picture is this much larger all round than the stone, for its outline.
+    private const float StoneMargin = 0.06f;
+    private const float MortarInset = 0.035f;
+
+    // How far a stone may be stretched, as the logarithm of the ratio.
+    private const float Stretch = 0.17f;
+
+    private static readonly Vector2 ShadowOffset = new(0.06f, -0.13f);
+    private static readonly Color Shadow = Color.White.WithAlpha(0.26f);
+
+    // Not the game's chance: a wall looks the same on every visit.
+    private readonly Random random = new(seed);
+
+    private readonly Picture[] stones =
+        [.. Enumerable.Range(1, int.MaxValue).Select(number => sheet.Group($"stone-{number}")).TakeWhile(stone => stone != null)!];
+
+    public Mesh Mesh { get; } = new();
+    public List<(Picture Picture, Matrix3x2 Pose)> Growths { get; } = [];
+
+    /// <summary>Lays what lies under the blocks: the shadow that the wall casts, and the dark of its joints.</summary>
+    public void LayBed(WallSpan span)
+    {
+        var mortar = Rect.Around(PartOfSheet(sheet.Group("mortar")!).Center, default);
+        var (bed, pose) = (new Rect(0, -thickness / 2, span.Length, thickness), Pose(span.From, span.Angle));
+        var shaded = new Rect(span.Covered, bed.Y, bed.Width - span.Covered, bed.Height);
+        Mesh.AddRect(shaded, pose * Matrix3x2.CreateTranslation(ShadowOffset), Shadow, mortar);
+        Mesh.AddRect(bed.Inflated(-MortarInset), pose, Color.White, mortar);
+    }
+
+    public void LayBlocks(WallSpan span)
+    {
+        // Blocks are turned no more than they must be, so that all stay lit from above.
+        float tilt = Maths.DeltaAngle(0, 2 * (span.Lies ? span.Angle : span.Angle - 90)) / 2;
+        bool lastWasGrown = false;
+        for (float done = span.Covered; span.Length - done > 0.01f;)
+        {
+            float length = NextLength(span.Length - done);
+            var pose = Pose(span.At(done + length / 2), tilt);
+            var size = span.Lies ? new Vector2(length, thickness) : new Vector2(thickness, length);
+            LayStone(size, pose);
+            lastWasGrown = !lastWasGrown && random.NextSingle() < GrowthChance / (span.Lies ? 1 : 2) && Grow(size, pose);
+            done += length;
+        }
+    }
+
+    public void LayBattlements(WallSpan span)
+    {
+        int gaps = Math.Max(1, (int)MathF.Round((span.Length - MerlonWidth) / MerlonPitch));
+        for (int i = 0; i <= gaps; i++)
+        {
+            var foot = span.At(MerlonWidth / 2 + (span.Length - MerlonWidth) * i / gaps);
+            LayStone(new(MerlonWidth, thickness), Matrix3x2.CreateTranslation(foot.X, foot.Y + thickness));
+        }
+    }
+
+    private static Matrix3x2 Pose(Vector2 at, float degrees) =>
+        Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(at);
+
+    private float NextLength(float left) => left <= LongestBlock
+        ? left
+        : float.Lerp(ShortestBlock, MathF.Min(LongestBlock, left - ShortestBlock), random.NextSingle());
+
+    private void LayStone(Vector2 size, Matrix3x2 pose)
+    {
+        var rect = Rect.Around(default, size).Inflated(StoneMargin);
+        var stone = stones.MinBy(candidate =>
+            MathF.Abs(MathF.Log(candidate.Size.X / candidate.Size.Y * rect.Height / rect.Width)) + Stretch * random.NextSingle())!;
+        Mesh.AddRect(rect, pose, look.stone.Evaluate(random.NextSingle()), PartOfSheet(stone));
+    }
+
+    private bool Grow(Vector2 block, Matrix3x2 pose)
+    {
+        if (look.growths.Length == 0)
+            return false;
+        float scale = float.Lerp(0.85f, 1.05f, random.NextSingle()) / Picture.PixelsPerUnit;
+        var onTop = Matrix3x2.CreateScale(random.Next(2) == 0 ? scale : -scale, scale) * Matrix3x2.CreateTranslation(0, block.Y / 2);
+        Growths.Add((look.growths[random.Next(look.growths.Length)], onTop * pose));
+        return true;
+    }
+
+    private Rect PartOfSheet(Picture part) => new((part.Bounds.Min - sheet.Bounds.Min) / sheet.Size, part.Size / sheet.Size);
+}

@@ -1,0 +1,51 @@
+namespace Tovrin.Game.Levels.Scenery;
+
+/// <summary>A solid wall along a row of points, which dresses itself in the chapter's stone.</summary>
+public sealed class Wall : Drawable, IChecked
+{
+    public const float Thickness = 0.55f;
+
+    /// <summary>The centre line. Free ends reach half the thickness further, so a wall may end on another's line.</summary>
+    public required Vector2[] points;
+
+    /// <summary>Crowns the highest level stretch with merlons, which are not solid.</summary>
+    public bool battlements;
+
+    public required Picture stones;
+
+    private (ChapterLook Look, Masonry Masonry)? dressing;
+
+    public void Check(ContentCheck check) => check.Require(
+        points.Length >= 2 && points.Zip(points.Skip(1)).All(pair => pair.First != pair.Second),
+        nameof(points), "a wall needs two or more points, each apart from the one before");
+
+    protected override void Draw(Painter painter)
+    {
+        var look = Backdrop.CurrentLook;
+        if (dressing?.Look != look)
+            dressing = (look, Dress(look));
+
+        var (masonry, placement) = (dressing.Value.Masonry, painter.Transform);
+        painter.DrawMesh(masonry.Mesh.Vertices, stones, Ink.Plain);
+        foreach (var (picture, pose) in masonry.Growths)
+        {
+            painter.Transform = pose * placement;
+            painter.Draw(picture, Ink.Plain);
+        }
+    }
+
+    private Masonry Dress(ChapterLook look)
+    {
+        var spans = WallSpan.Along(points, Thickness).ToList();
+        int seed = points.Aggregate(0, (mixed, point) => mixed * 31 + (int)(point.X * 730 + point.Y * 190));
+        var masonry = new Masonry(stones, look, Thickness, seed);
+        spans.ForEach(masonry.LayBed);
+        if (battlements)
+        {
+            float top = points.Max(point => point.Y);
+            spans.FindAll(span => top - span.Center.Y < 0.01f).ForEach(masonry.LayBattlements);
+        }
+        spans.ForEach(masonry.LayBlocks);
+        return masonry;
+    }
+}
