@@ -62,5 +62,17 @@ public sealed partial class ParticleEffect
     public Curve AlphaOverLife { get; set; } = Curve.One;
     public Curve SizeOverLife { get; set; } = Curve.One;
 
+    /// <summary>The layers whose solid colliders stop particles.</summary>
+    public LayerMask StoppedBy { get; set; }
+
+    /// <summary>Further layers whose colliders raise <see cref="Touched"/>, though particles pass through them.</summary>
+    public LayerMask Senses { get; set; }
+
+    /// <summary>A particle's radius for collisions, as a share of its width.</summary>
+    public float Reach { get; set; } = 0.25f;
+
+    /// <summary>The share of its speed with which a particle comes back off a collider.</summary>
+    public float Bounce { get; set; } = 0.3f;
+
     public List<SubEmitter> SubEmitters { get; set; } = [];
 }

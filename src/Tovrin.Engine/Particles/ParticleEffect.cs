@@ -42,6 +42,7 @@ public sealed partial class ParticleEffect : Drawable, IChecked
         check.Require(Duration > 0, nameof(Duration), "an effect must last longer than 0 seconds");
         check.Require(Life.Least > 0, nameof(Life), "a particle must live longer than 0 seconds");
         check.Require(Colors.Count > 0, nameof(Colors), "expected at least one colour");
+        check.Require(!Local || (StoppedBy | Senses) == LayerMask.None, nameof(Local), "local particles cannot collide");
         check.Require(SubEmitters.TrueForAll(sub => sub.Effect != this), nameof(SubEmitters), "an effect cannot set itself off");
     }
 
@@ -66,6 +67,7 @@ public sealed partial class ParticleEffect : Drawable, IChecked
                 Advance(PrewarmStep);
         }
         Advance(seconds);
+        ReportTouches();
 
         if (!awaitsEnding || IsPlaying || AnyPlays(Entity))
             return;
@@ -127,6 +129,7 @@ public sealed partial class ParticleEffect : Drawable, IChecked
     private void Advance(float seconds)
     {
         Move(seconds);
+        Collide(seconds);
         if (!IsEmitting || (clock += seconds) < 0)
             return;
 

@@ -19,6 +19,16 @@ public sealed class Wall : Drawable, IChecked
         points.Length >= 2 && points.Zip(points.Skip(1)).All(pair => pair.First != pair.Second),
         nameof(points), "a wall needs two or more points, each apart from the one before");
 
+    protected override void OnCreate()
+    {
+        foreach (var span in WallSpan.Along(points, Thickness))
+        {
+            var solid = new Entity("Span", Entity) { Layer = Entity.Layer, Tag = Entity.Tag };
+            (solid.LocalPosition, solid.LocalRotation) = (span.Center, span.Angle);
+            solid.Add(new BoxCollider { Size = new Vector2(span.Length, Thickness) });
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
         var look = Backdrop.CurrentLook;
