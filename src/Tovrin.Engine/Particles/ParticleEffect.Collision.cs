@@ -11,7 +11,7 @@ public sealed partial class ParticleEffect
     private readonly List<Entity> touched = [];
 
     /// <summary>Raised once a frame for each entity whose collider any particle touches.</summary>
-    public Signal<Entity> Touched { get; } = new();
+    public Signal<Entity> Collided { get; } = new();
 
     private void Collide(float seconds)
     {
@@ -80,7 +80,7 @@ public sealed partial class ParticleEffect
     {
         for (int i = 0; i < touched.Count && IsLive; i++)
             if (!touched[i].IsDestroyed)
-                Touched.Raise(touched[i]);
+                Collided.Raise(touched[i]);
         touched.Clear();
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class ParticleEffect
     /// <summary>The layers whose solid colliders stop particles.</summary>
     public LayerMask StoppedBy { get; set; }
 
-    /// <summary>Further layers whose colliders raise <see cref="Touched"/>, though particles pass through them.</summary>
+    /// <summary>Further layers whose colliders raise <see cref="Collided"/>, though particles pass through them.</summary>
     public LayerMask Senses { get; set; }
 
     /// <summary>A particle's radius for collisions, as a share of its width.</summary>

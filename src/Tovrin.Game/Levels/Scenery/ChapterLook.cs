@@ -4,7 +4,7 @@ namespace Tovrin.Game.Levels.Scenery;
 public sealed class ChapterLook
 {
     /// <summary>Each block takes a colour from somewhere along this.</summary>
-    public Gradient stone = new(Color.FromRgb(0xdccbac), Color.FromRgb(0xc4b098), Color.FromRgb(0xc2b1a8));
+    public Gradient stone = new(Color.FromRgb(0xf8e8c8), Color.FromRgb(0xe4ceb0), Color.FromRgb(0xe0cec4));
 
     public Color roomTop = Color.FromRgb(0x3a2c4d);
     public Color roomBottom = Color.FromRgb(0x54415f);

@@ -16,7 +16,7 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     // How far a stone may be stretched, as the logarithm of the ratio.
     private const float Stretch = 0.17f;
 
-    private static readonly Vector2 ShadowOffset = new(0.06f, -0.13f);
+    private static readonly Vector2 ShadowOffset = new(0.08f, -0.12f);
     private static readonly Color Shadow = Color.White.WithAlpha(0.26f);
 
     // Not the game's chance: a wall looks the same on every visit.
@@ -33,8 +33,8 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     {
         var mortar = Rect.Around(PartOfSheet(sheet.Group("mortar")!).Center, default);
         var (bed, pose) = (new Rect(0, -thickness / 2, span.Length, thickness), Pose(span.From, span.Angle));
-        var shaded = new Rect(span.Covered, bed.Y, bed.Width - span.Covered, bed.Height);
-        Mesh.AddRect(shaded, pose * Matrix3x2.CreateTranslation(ShadowOffset), Shadow, mortar);
+        float fall = Vector2.Dot(ShadowOffset, Maths.Direction(span.Angle + 90));
+        Mesh.AddRect(bed with { Y = bed.Y + fall }, pose, Shadow, mortar);
         Mesh.AddRect(bed.Inflated(-MortarInset), pose, Color.White, mortar);
     }
 

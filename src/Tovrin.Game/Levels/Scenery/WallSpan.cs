@@ -7,7 +7,7 @@ namespace Tovrin.Game.Levels.Scenery;
 /// <param name="Covered">How much of its start lies inside the stretch before it.</param>
 public readonly record struct WallSpan(Vector2 From, float Angle, float Length, float Covered)
 {
-    private const float SquareTurn = 80;
+    private const float SquareTurn = 72;
 
     public Vector2 Center => At(Length / 2);
 
