@@ -4,7 +4,6 @@ namespace Tovrin.Engine.Animation.Skeletons;
 internal sealed class Puppet
 {
     private readonly SkeletonData data;
-    private bool stale = true;
 
     public Puppet(SkeletonData data, SkeletonClip? clip = null, bool loop = true)
     {
@@ -13,21 +12,11 @@ internal sealed class Puppet
         Pose = new(data);
         if (clip is not null)
             Tracks.Play(0, clip, loop);
+        Tracks.Apply(Pose);
     }
 
     public SkeletonTracks Tracks { get; }
-
-    /// <summary>Worked out only when asked for, so a skeleton that nobody sees costs next to nothing.</summary>
-    public Pose Pose
-    {
-        get
-        {
-            if (stale)
-                Tracks.Apply(field);
-            stale = false;
-            return field;
-        }
-    }
+    public Pose Pose { get; }
 
     public static void Check(ContentCheck check, SkeletonData data, SkeletonClip? clip, string skin)
     {
@@ -38,21 +27,21 @@ internal sealed class Puppet
     public void Advance(float seconds)
     {
         Tracks.Advance(seconds);
-        stale = true;
+        Tracks.Apply(Pose);
     }
 
     /// <summary>Draws it about the origin, one unit to a pixel of its picture.</summary>
     public void Draw(Painter painter, string skin, in Ink ink)
     {
-        var (pose, picture, origin) = (Pose, data.Art.In(skin), painter.Transform);
+        var (picture, origin) = (data.Art.In(skin), painter.Transform);
         for (int i = 0; i < data.Slots.Count; i++)
         {
             var slot = data.Slots[i];
-            float alpha = ink.Tint.A * pose.AlphaOf(slot.Bone);
-            if (alpha <= 0 || picture.Group(slot.Groups[pose.ChoiceOf(i)]) is not { } piece)
+            float alpha = ink.Tint.A * Pose.AlphaOf(slot.Bone);
+            if (alpha <= 0 || picture.Group(slot.Groups[Pose.ChoiceOf(i)]) is not { } piece)
                 continue;
 
-            painter.Transform = pose.TransformOf(slot.Bone) * origin;
+            painter.Transform = Pose.TransformOf(slot.Bone) * origin;
             painter.Draw(piece, ink with { Tint = ink.Tint.WithAlpha(alpha) });
         }
         painter.Transform = origin;

@@ -44,12 +44,12 @@ public sealed class SkeletonTracks(SkeletonData data)
             float since = entry.TrackTime;
             entry.TrackTime += seconds;
             foreach (var (time, name) in entry.Clip.Events)
-                if (entry.Passed(time, since) || (time == 0 && since == 0 && seconds > 0))
+                if (entry.Passes(time, since, entry.TrackTime) || (time == 0 && since == 0 && seconds > 0))
                     Fired?.Invoke(entry, name);
 
             if (tracks[i].Entry != entry)
                 continue;
-            if (entry.Passed(entry.Clip.Duration, since))
+            if (entry.Passes(entry.Clip.Duration, since, entry.TrackTime))
                 Completed?.Invoke(entry);
             else if (entry.Clip == SkeletonClip.Empty && entry.Mix >= 1)
                 tracks[i] = new(Pose.SizeFor(data));

@@ -37,7 +37,7 @@ internal sealed class Track(int valueCount)
             if (weights[i] > 0)
                 pose.Values[i] = pose.Blend(i, pose.Values[i], values[i], weights[i]);
         }
-        shown = true;
+        shown |= Entry.Clip != SkeletonClip.Empty;
     }
 
     private void MixIn(Pose pose, int index, float mix)

@@ -19,11 +19,11 @@ public sealed class TrackEntry(SkeletonClip clip, bool loop)
 
     internal float Mix => MixDuration > 0 ? MathF.Min(1, TrackTime / MixDuration) : 1;
 
-    /// <summary>Whether a moment of the clip has gone by since the given track time.</summary>
-    internal bool Passed(float moment, float since)
+    /// <summary>Whether a moment of the clip lies after one track time and no later than another.</summary>
+    public bool Passes(float moment, float since, float until)
     {
         if (Loop && since >= moment)
             moment += (MathF.Floor((since - moment) / Clip.Duration) + 1) * Clip.Duration;
-        return since < moment && moment <= TrackTime;
+        return since < moment && moment <= until;
     }
 }
