@@ -1,4 +1,5 @@
 global using Tovrin.Engine.Animation.Animators;
+global using Tovrin.Engine.Animation.Skeletons;
 global using Tovrin.Engine.Audio;
 global using Tovrin.Engine.Basics;
 global using Tovrin.Engine.Content;
