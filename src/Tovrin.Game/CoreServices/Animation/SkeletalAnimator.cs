@@ -102,7 +102,7 @@ public partial class SkeletalAnimator : Component
         if (skeletonAnimation == null || skeletonAnimation.Data.FindBone(boneName) < 0)
             return;
 
-        var follower = new Entity($"BoneFollower_{target.Name}", Entity.Parent);
+        var follower = new Entity($"BoneFollower_{target.Name}", LevelLoader.GarbageParent);
         follower.Add(new BoneFollower { Skeleton = skeletonAnimation, Bone = boneName });
         target.SetParent(follower);
         (target.LocalPosition, target.LocalZ) = (Vector2.Zero, 0);
