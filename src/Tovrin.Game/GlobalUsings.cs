@@ -16,6 +16,7 @@ global using Tovrin.Engine.Storage;
 global using Tovrin.Engine.Texts;
 global using Tovrin.Engine.Ui;
 global using Tovrin.Game.CoreServices;
+global using Tovrin.Game.CoreServices.Animation;
 global using Tovrin.Game.CoreServices.Audio;
 global using Tovrin.Game.CoreServices.Clock;
 global using Tovrin.Game.CoreServices.Saving;
