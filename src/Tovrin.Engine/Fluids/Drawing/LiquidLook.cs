@@ -1,0 +1,38 @@
+namespace Tovrin.Engine.Fluids;
+
+/// <summary>The colours and habits of a liquid on screen. Emitters with equal looks are drawn as one body.</summary>
+public sealed record LiquidLook
+{
+    /// <summary>The body's colour at the surface, lower down, and in the depths.</summary>
+    public Color Shallow { get; set; } = Color.White;
+
+    public Color Middle { get; set; } = Color.White;
+
+    public Color Deep { get; set; } = Color.White;
+
+    /// <summary>The bright lip of the surface, and the foam.</summary>
+    public Color Rim { get; set; } = Color.White;
+
+    /// <summary>The light that it throws around itself.</summary>
+    public Color Glow { get; set; }
+
+    public Color Bubbles { get; set; }
+
+    /// <summary>Motes that drift up from the surface.</summary>
+    public Color Sparks { get; set; }
+
+    /// <summary>The colour of stained particles.</summary>
+    public Color Stain { get; set; } = Color.Black;
+
+    /// <summary>From 0 to 1: how much lighter and darker patches drift through the body.</summary>
+    public float Mottle { get; set; }
+
+    /// <summary>The height of the idle ripple, in world units.</summary>
+    public float Ripple { get; set; } = 0.035f;
+
+    /// <summary>Scales the speed of ripples, bubbles and patches.</summary>
+    public float Pace { get; set; } = 1;
+
+    /// <summary>Scales the particles as they are drawn; a gas billows.</summary>
+    public float Swell { get; set; } = 1;
+}

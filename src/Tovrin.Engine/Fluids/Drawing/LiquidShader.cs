@@ -1,0 +1,92 @@
+namespace Tovrin.Engine.Fluids;
+
+/// <summary>Colours a field, one pixel to a sample: darker with depth, lighter with foam.</summary>
+internal sealed class LiquidShader
+{
+    private const float FullDepth = 1.35f;
+    private const float MiddleShare = 0.45f;
+    private const float FoamCover = 0.75f;
+
+    // Falling liquid is drawn as if it lay this deep, however tall the stream is.
+    private const float StreamDepth = 0.4f;
+    private const float StreamShare = 0.25f;
+
+    private const int Reach = 2;
+    private const float Trace = 0.02f;
+
+    private uint[] pixels = [];
+    private Vector2[] above = [], current = [];
+
+    /// <summary>Premultiplied RGBA, the lowest row first.</summary>
+    public ReadOnlySpan<uint> Shade(LiquidField field, LiquidLook look, float level)
+    {
+        var width = field.Width;
+        var amounts = field.Amounts;
+        var traits = field.Traits;
+        var target = Pixels(amounts.Length);
+        if (above.Length < width)
+            (above, current) = (new Vector2[2 * width], new Vector2[2 * width]);
+        Array.Clear(above);
+
+        Vector4 shallow = Channels(look.Shallow), middle = Channels(look.Middle), deep = Channels(look.Deep);
+        Vector4 rim = Channels(look.Rim), stain = Channels(look.Stain);
+        for (var y = field.Height - 1; y >= 0; y--)
+        {
+            Array.Clear(current);
+            for (int x = Reach, index = y * width + x; x < width - Reach; x++, index++)
+            {
+                if (amounts[index] < Trace)
+                    continue;
+
+                var own = traits[index] / amounts[index];
+                var cover = float.MinNative(amounts[index] / level, 1);
+                var depth = float.Lerp(DepthAbove(x) + field.Cell * cover * cover, StreamDepth, StreamShare * own.W);
+                current[x] = new Vector2(depth, 1) * (cover * cover);
+
+                var share = float.ClampNative(depth / FullDepth + own.Z * look.Mottle, 0, 1);
+                var color = share < MiddleShare
+                    ? Vector4.Lerp(shallow, middle, share / MiddleShare)
+                    : Vector4.Lerp(middle, deep, (share - MiddleShare) / (1 - MiddleShare));
+                target[index] = Pack(Vector4.Lerp(Vector4.Lerp(color, rim, own.X * own.X * FoamCover), stain, own.Y));
+            }
+            (above, current) = (current, above);
+        }
+        return target;
+    }
+
+    /// <summary>A field as light of one colour, which levels off where there is much of it.</summary>
+    public ReadOnlySpan<uint> Shine(LiquidField field, Color light)
+    {
+        var amounts = field.Amounts;
+        var target = Pixels(amounts.Length);
+        var color = Channels(light);
+        for (var index = 0; index < amounts.Length; index++)
+            target[index] = Pack(color with { W = color.W * amounts[index] / (amounts[index] + 1) });
+        return target;
+    }
+
+    private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static uint Pack(Vector4 color)
+    {
+        var bytes = (color with { W = 1 }) * (color.W * 255) + new Vector4(0.5f);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+
+    // Averaging over the row above keeps a drop or a wave from casting a streak all the way down.
+    private float DepthAbove(int x)
+    {
+        var sum = Vector2.Zero;
+        foreach (var sample in above.AsSpan(x - Reach, 2 * Reach + 1))
+            sum += sample;
+        return sum.X / float.MaxNative(sum.Y, 0.5f);
+    }
+
+    private Span<uint> Pixels(int count)
+    {
+        if (pixels.Length < count)
+            pixels = new uint[2 * count];
+        Array.Clear(pixels, 0, count);
+        return pixels.AsSpan(0, count);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Runtime.CompilerServices;
+
+namespace Tovrin.Engine.Fluids;
+
+/// <summary>Sorts points by row and column, so that a point's neighbours lie in three unbroken runs of the order.</summary>
+internal sealed class NeighbourGrid(float range)
+{
+    /// <summary>Rows wrap around, so a drop that falls for ever costs nothing.</summary>
+    public const int Rows = 64;
+
+    // Narrow columns trim the runs; the outermost columns take in whatever lies beyond the reach.
+    private const int ColumnsPerRange = 4;
+    private const float ReachInRanges = 200;
+
+    private readonly float rowScale = 1 / range;
+    private readonly float columnScale = ColumnsPerRange / range;
+    private int[] starts = new int[Rows * 512];
+    private int[] cells = [];
+    private int[] order = [];
+    private float left, right;
+    private int columns;
+
+    /// <summary>For each place in the order, the index of the point that stands there.</summary>
+    public ReadOnlySpan<int> Order => order;
+
+    public void Sort(ReadOnlySpan<Vector2> points)
+    {
+        Fit(points);
+        var counts = starts.AsSpan(0, Rows * columns + 1);
+        counts.Clear();
+        for (var i = 0; i < points.Length; i++)
+            counts[cells[i] = RowStart(Row(points[i].Y)) + Column(points[i].X)]++;
+
+        var total = 0;
+        foreach (ref var count in counts)
+            count = total += count;
+
+        for (var i = points.Length - 1; i >= 0; i--)
+            order[--counts[cells[i]]] = i;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Row(float y) => float.ConvertToIntegerNative<int>(MathF.Floor(y * rowScale));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Column(float x) =>
+        ColumnsPerRange + float.ConvertToIntegerNative<int>((float.ClampNative(x, left, right) - left) * columnScale);
+
+    /// <summary>The places of the points in a row from one column to another, both included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (int From, int To) Run(int row, int firstColumn, int lastColumn) =>
+        (starts[RowStart(row) + firstColumn], starts[RowStart(row) + lastColumn + 1]);
+
+    /// <summary>The places of the points in a row that may be within range of a column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (int From, int To) RunAround(int row, int column) => Run(row, column - ColumnsPerRange, column + ColumnsPerRange);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int RowStart(int row) => (row & (Rows - 1)) * columns;
+
+    private void Fit(ReadOnlySpan<Vector2> points)
+    {
+        float least = float.MaxValue, most = float.MinValue;
+        foreach (var point in points)
+            (least, most) = (float.MinNative(least, point.X), float.MaxNative(most, point.X));
+
+        var reach = ReachInRanges * range;
+        left = Math.Clamp(least, -reach, reach);
+        right = Math.Clamp(most, left, reach);
+        columns = Column(right) + ColumnsPerRange + 1;
+
+        if (starts.Length <= Rows * columns)
+            starts = new int[2 * Rows * columns];
+        if (order.Length < points.Length)
+            (order, cells) = (new int[2 * points.Length], new int[2 * points.Length]);
+    }
+}

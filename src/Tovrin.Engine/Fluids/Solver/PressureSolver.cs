@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using static Tovrin.Engine.Fluids.Neighbourhood;
+using Floats = System.Runtime.Intrinsics.Vector256<float>;
+
+namespace Tovrin.Engine.Fluids;
+
+/// <summary>Changes velocities by what particles do to one another: pressure, a little cohesion, and viscosity.</summary>
+internal sealed class PressureSolver(Neighbourhood neighbours, float range)
+{
+    // The sum of squared weights, its own included, of a particle that has one spacing squared to itself.
+    private const float RestDensity = 2.14f;
+
+    // Stiffer than this and splashes turn into jets. Fine spacings get less: the most that a substep can bear.
+    private const float Stiffness = 140;
+    private const float StableStiffness = 0.16f;
+
+    // Caps the pressure, and so the burst, of a hard landing.
+    private const float MostExcess = 0.4f;
+
+    // Above this weight two particles repel even in a thin spray, where there is no pressure.
+    private const float CoreWeight = 0.55f;
+    private const float CoreStiffness = 0.1f;
+
+    // An acceleration, in units per second squared.
+    private const float Cohesion = 12;
+
+    // Shares of a velocity difference that are lost in a substep: at a viscosity of 1, when closing, and when parting.
+    private const float ViscousShare = 0.2f;
+    private const float ClosingShare = 0.5f;
+    private const float PartingShare = 0.06f;
+
+    private float[] vx = [], vy = [], viscosity = [], pressure = [];
+
+    /// <param name="particles">All particles.</param>
+    /// <param name="sorted">The index of the particle at each place of the neighbourhood's order.</param>
+    /// <param name="dt">The length of the substep.</param>
+    public void Solve(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
+    {
+        Reserve(ref vx, sorted.Length);
+        Reserve(ref vy, sorted.Length);
+        Reserve(ref viscosity, sorted.Length);
+        Reserve(ref pressure, sorted.Length);
+        MeasurePressure(particles, sorted, dt);
+        Push(particles, sorted, dt);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MeasurePressure(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
+    {
+        var stiffness = MathF.Min(StableStiffness * range / dt, Stiffness * dt / range);
+        for (var place = 0; place < sorted.Length; place++)
+        {
+            var sum = new Density();
+            neighbours.Sum(place, ref sum);
+            var density = Vector256.Sum(sum.Total);
+
+            ref var particle = ref particles[sorted[place]];
+            particle.Crowding = (density - 1) * (1 / (RestDensity - 1));
+            pressure[place] = float.MaxNative(stiffness * float.MinNative(density - RestDensity, MostExcess), -Cohesion * dt);
+            (vx[place], vy[place]) = (particle.Velocity.X, particle.Velocity.Y);
+            viscosity[place] = particle.Viscosity * (ViscousShare / 2);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Push(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
+    {
+        var core = CoreStiffness * range / dt;
+        for (var place = 0; place < sorted.Length; place++)
+        {
+            var sum = new Impulse(this, place, core);
+            neighbours.Sum(place, ref sum);
+            particles[sorted[place]].Velocity += new Vector2(Vector256.Sum(sum.X), Vector256.Sum(sum.Y));
+        }
+    }
+
+    private struct Density : ISum
+    {
+        public Floats Total;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Add(int place, Floats dx, Floats dy, Floats distance, Floats weight) => Total += weight * weight;
+    }
+
+    [method: MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private struct Impulse(PressureSolver solver, int own, float core) : ISum
+    {
+        private readonly Floats vx = Vector256.Create(solver.vx[own]), vy = Vector256.Create(solver.vy[own]);
+        private readonly Floats pressure = Vector256.Create(solver.pressure[own]);
+        private readonly Floats viscosity = Vector256.Create(solver.viscosity[own]);
+        public Floats X, Y;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Add(int place, Floats dx, Floats dy, Floats distance, Floats weight)
+        {
+            var (dvx, dvy) = (Load(solver.vx, place) - vx, Load(solver.vy, place) - vy);
+            var inverse = Floats.One / distance;
+            var parting = (dvx * dx + dvy * dy) * inverse;
+            var overlap = Vector256.MaxNative(weight - Vector256.Create(CoreWeight), Floats.Zero);
+            var damping = Vector256.MinNative(parting * ClosingShare, parting * PartingShare);
+            var push = ((pressure + Load(solver.pressure, place) - damping) * weight + overlap * core) * inverse;
+            var drag = (viscosity + Load(solver.viscosity, place)) * weight;
+            X += drag * dvx - push * dx;
+            Y += drag * dvy - push * dy;
+        }
+    }
+}
