@@ -1,5 +1,3 @@
-using Tovrin.Engine.Rendering;
-
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tovrin.Engine.Rendering;
 
 namespace Tovrin.Engine.Fluids;
 

@@ -1,5 +1,3 @@
-using Tovrin.Engine.Rendering;
-
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>A grid of how much liquid there is at each place, summed from blobs. Its border is always empty.</summary>

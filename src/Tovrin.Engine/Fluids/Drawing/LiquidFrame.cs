@@ -1,5 +1,3 @@
-using Tovrin.Engine.Rendering;
-
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>What holds for all of an emitter's particles in one drawn frame.</summary>

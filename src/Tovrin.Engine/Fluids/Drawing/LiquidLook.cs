@@ -27,8 +27,11 @@ public sealed record LiquidLook
     /// <summary>From 0 to 1: how much lighter and darker patches drift through the body.</summary>
     public float Mottle { get; set; }
 
+    /// <summary>From 0 to 1: how white it turns where it is churned.</summary>
+    public float Froth { get; set; } = 1;
+
     /// <summary>The height of the idle ripple, in world units.</summary>
-    public float Ripple { get; set; } = 0.035f;
+    public float Ripple { get; set; } = 0.04f;
 
     /// <summary>Scales the speed of ripples, bubbles and patches.</summary>
     public float Pace { get; set; } = 1;

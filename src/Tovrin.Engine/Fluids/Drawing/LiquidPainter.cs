@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Tovrin.Engine.Rendering;
 
 namespace Tovrin.Engine.Fluids;
 
@@ -10,7 +9,7 @@ namespace Tovrin.Engine.Fluids;
 /// </summary>
 internal sealed class LiquidPainter
 {
-    private const float RimHeight = 0.075f;
+    private const float RimHeight = 0.09f;
 
     // The rim runs on as a thin line down the sides and underneath, where the field is this much above the level.
     private const float SideRim = 0.22f;

@@ -5,10 +5,9 @@ internal sealed class LiquidShader
 {
     private const float FullDepth = 1.35f;
     private const float MiddleShare = 0.45f;
-    private const float FoamCover = 0.75f;
 
     // Falling liquid is drawn as if it lay this deep, however tall the stream is.
-    private const float StreamDepth = 0.4f;
+    private const float StreamDepth = 0.25f;
     private const float StreamShare = 0.25f;
 
     private const int Reach = 2;
@@ -47,7 +46,8 @@ internal sealed class LiquidShader
                 var color = share < MiddleShare
                     ? Vector4.Lerp(shallow, middle, share / MiddleShare)
                     : Vector4.Lerp(middle, deep, (share - MiddleShare) / (1 - MiddleShare));
-                target[index] = Pack(Vector4.Lerp(Vector4.Lerp(color, rim, own.X * own.X * FoamCover), stain, own.Y));
+                var foam = own.X * own.X * look.Froth * (1 - share);
+                target[index] = Pack(Vector4.Lerp(Vector4.Lerp(color, rim, foam), stain, own.Y));
             }
             (above, current) = (current, above);
         }

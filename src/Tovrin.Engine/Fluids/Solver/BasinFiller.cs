@@ -17,24 +17,24 @@ internal static class BasinFiller
     public static void Fill(FluidWorld world, ParticleSlots slots, Vector2 source)
     {
         var up = slots.Material.IsGas ? -1 : 1;
-        var seen = new HashSet<(int, int)> { (0, 0) };
-        var frontier = new PriorityQueue<(int X, int Y), float>([((0, 0), 0)]);
+        var start = (X: 0, Y: 0);
+        while (IsOpen(start, (0, start.Y - 2 * up)) && IsOpen(start, (1, start.Y - up)))
+            start.Y -= 2 * up;
+
+        var seen = new HashSet<(int, int)> { start };
+        var frontier = new PriorityQueue<(int X, int Y), float>([(start, 0)]);
         var slot = 0;
         while (slot < slots.Count && frontier.TryDequeue(out var cell, out _))
         {
             var place = source + Offset(cell);
-            var clearance = Clearance(world, place);
-            if (clearance > 0 && !IsTaken(world, place))
+            if (Clearance(world, place) > 0 && !IsTaken(world, place))
                 slots.Place(slot++, place);
 
             foreach (var step in Steps)
             {
-                // A source inside a wall works its way out, but nothing works its way in.
                 var next = (cell.X + step.X, cell.Y + step.Y);
-                var offset = Offset(next);
-                var isOpen = Clearance(world, source + offset) > MathF.Min(clearance, 0.8f * world.Radius) - 1e-4f;
-                if (isOpen && offset.Y * up > -MostDrop && seen.Add(next))
-                    frontier.Enqueue(next, offset.Y * up + SidewaysCost * MathF.Abs(offset.X));
+                if (!seen.Contains(next) && IsOpen(cell, next) && seen.Add(next))
+                    frontier.Enqueue(next, Offset(next).Y * up + SidewaysCost * MathF.Abs(Offset(next).X));
             }
         }
 
@@ -43,6 +43,10 @@ internal static class BasinFiller
             slots.Place(slot++, source);
 
         Vector2 Offset((int X, int Y) cell) => new Vector2(cell.X / 2f, cell.Y) * Pitch * world.Spacing;
+
+        // A source inside a wall works its way out, but nothing works its way in.
+        bool IsOpen((int, int) from, (int, int) to) => Offset(to).Y * up > -MostDrop
+            && Clearance(world, source + Offset(to)) >= MathF.Min(Clearance(world, source + Offset(from)), 0.5f * world.Radius);
     }
 
     private static float Clearance(FluidWorld world, Vector2 place)

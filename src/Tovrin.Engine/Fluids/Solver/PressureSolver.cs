@@ -23,12 +23,12 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     private const float CoreStiffness = 0.1f;
 
     // An acceleration, in units per second squared.
-    private const float Cohesion = 12;
+    private const float Cohesion = 5;
 
     // Shares of a velocity difference that are lost in a substep: at a viscosity of 1, when closing, and when parting.
     private const float ViscousShare = 0.2f;
-    private const float ClosingShare = 0.5f;
-    private const float PartingShare = 0.06f;
+    private const float ClosingShare = 0.4f;
+    private const float PartingShare = 0.02f;
 
     private float[] vx = [], vy = [], viscosity = [], pressure = [];
 
