@@ -31,8 +31,8 @@ internal sealed class LiquidBody
         lights.Clear();
     }
 
-    /// <summary>Adds a particle that is drawn at a position; a fading one has a presence below 1.</summary>
-    public void Add(in FluidParticle particle, Vector2 position, float presence, in LiquidFrame frame)
+    /// <summary>Adds a particle that is drawn at a position; a fading one has a presence below 1, a mixed one some impurity.</summary>
+    public void Add(in FluidParticle particle, Vector2 position, float presence, float impurity, in LiquidFrame frame)
     {
         if (!frame.View.Inflated(GlowRadius).Contains(position))
             return;
@@ -40,12 +40,13 @@ internal sealed class LiquidBody
         var time = frame.Time * frame.Look.Pace;
         var crowding = Math.Clamp(particle.Crowding * 1.4f, 0, 1);
         var haste = MathF.Min(particle.Velocity.Length() / FullHaste, 1);
+        var stain = Math.Clamp(impurity * frame.Look.Curdle, particle.Stain, 1);
         var blob = new Blob(
             position,
             particle.Velocity * (StreakSeconds * (1 - 0.6f * crowding)),
             frame.Spacing * frame.Look.Swell * float.Lerp(LoneRadius, CrowdedRadius, crowding),
             presence * float.Lerp(LoneWeight, 1, MathF.Sqrt(crowding)),
-            new(particle.Foam, particle.Stain, frame.Look.Mottle > 0 ? Patch(position, time) : 0, haste));
+            new(particle.Foam, stain, frame.Look.Mottle > 0 ? Patch(position, time) : 0, haste));
 
         // An echo inside the wall carries the body right up to it, and hides the rim there.
         if (particle.Support != default)
@@ -54,7 +55,7 @@ internal sealed class LiquidBody
         var afloat = 1 - Math.Clamp(MathF.Abs(particle.Support.Y), 0, 1);
         var ripple = MathF.Sin(position.X * 7 + time * 2.6f) + 0.45f * MathF.Sin(position.X * 3.1f - time * 1.7f);
         blobs.Add(blob with { Position = position + new Vector2(0, ripple * frame.Look.Ripple * afloat * crowding) });
-        lights.Add(new(position, default, GlowRadius, GlowWeight * presence));
+        lights.Add(new(position, default, GlowRadius, GlowWeight * presence * (1 - stain)));
     }
 
     // Two slow waves bent by each other: from -1 to 1, and never visibly repeating.

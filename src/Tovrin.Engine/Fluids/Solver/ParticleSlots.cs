@@ -22,6 +22,21 @@ public sealed class ParticleSlots
     /// <summary>The particles that took part in the last step.</summary>
     public int LiveCount { get; private set; }
 
+    /// <summary>From 0 to 1: how hard the liquid is splashing.</summary>
+    public float Churn
+    {
+        get
+        {
+            var foam = 0f;
+            foreach (ref readonly var particle in Particles)
+                foam += particle.Foam;
+            return foam / Count;
+        }
+    }
+
+    /// <summary>Keeps the particles out of the steps without killing them.</summary>
+    internal bool IsSuspended { get; set; }
+
     internal Span<FluidParticle> Particles => world.Particles.Slice(first, Count);
 
     public int SolverIndex(int slot) => first + slot;
@@ -61,10 +76,10 @@ public sealed class ParticleSlots
             ref var particle = ref Particles[slot];
             var wasLive = particle.IsLive;
             particle.Life = MathF.Max(particle.Life - dt, 0);
-            particle.IsLive = particle.Life > 0;
-            if (particle.IsLive && !wasLive)
-                LiveCount++;
-            else if (wasLive && !particle.IsLive)
+            particle.IsLive = particle.Life > 0 && !IsSuspended;
+            if (particle.IsLive != wasLive)
+                LiveCount += wasLive ? -1 : 1;
+            if (wasLive && particle.Life == 0)
                 Remove(slot);
         }
     }
@@ -79,7 +94,6 @@ public sealed class ParticleSlots
 
         particles[slot] = particles[last];
         particles[last] = Fresh(particles[last].Position);
-        LiveCount--;
         Killed?.Invoke(place);
     }
 

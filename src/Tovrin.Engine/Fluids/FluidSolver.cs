@@ -1,0 +1,65 @@
+using Tovrin.Engine.Physics;
+
+namespace Tovrin.Engine.Fluids;
+
+/// <summary>Steps the emitters below it among all the colliders of the scene. Disabled, it holds them still.</summary>
+public sealed class FluidSolver : Component
+{
+    private static readonly List<FluidSolver> Running = [];
+
+    private readonly FluidWorld world = new();
+    private readonly ObstacleGatherer obstacles = new();
+    private readonly List<FluidEmitter> emitters = [];
+    private readonly List<FluidEmitter> owners = [];
+
+    /// <summary>Solid colliders on these layers let liquid through. They still stir it and are reported.</summary>
+    public LayerMask Porous { get; set; }
+
+    /// <summary>Raised after each step, when <see cref="Contacts"/> are fresh.</summary>
+    public Signal OnCollision { get; } = new();
+
+    public ReadOnlySpan<FluidContact> Contacts => world.Contacts;
+
+    public IReadOnlyList<FluidEmitter> Emitters => emitters;
+
+    public float ParticleRadius => world.Radius;
+
+    public FluidEmitter EmitterOf(int solverIndex) => owners[solverIndex];
+
+    /// <summary>The collider that was touched, unless it is gone by now.</summary>
+    public Collider? ColliderOf(in FluidContact contact) => obstacles.Colliders[contact.Obstacle] is { IsLive: true } live ? live : null;
+
+    /// <summary>Whether a wall or a mechanism lay across a straight line in the last step.</summary>
+    public bool IsWalledOff(Vector2 from, Vector2 to)
+    {
+        var samples = (int)(Vector2.Distance(from, to) / world.Radius) + 1;
+        return Enumerable.Range(1, samples).Select(sample => Vector2.Lerp(from, to, (float)sample / samples)).Any(
+            point => world.Obstacles.Exists(obstacle => obstacle.Firmness >= Firmness.Driven && obstacle.To.Distance(point, out _) < 0));
+    }
+
+    internal static void StepAll()
+    {
+        for (var i = 0; i < Running.Count; i++)
+            Running[i].Step();
+    }
+
+    internal ParticleSlots Add(FluidEmitter emitter)
+    {
+        emitters.Add(emitter);
+        owners.AddRange(Enumerable.Repeat(emitter, emitter.Blueprint.Count));
+        return world.AddSlots(emitter.Blueprint.Count, emitter.Blueprint.Material, emitter.Entity.Position);
+    }
+
+    internal override void OnAttach() => Running.Add(this);
+
+    internal override void OnDetach() => Running.Remove(this);
+
+    private void Step()
+    {
+        obstacles.Gather(world.Obstacles, Porous);
+        foreach (var emitter in emitters)
+            emitter.Emit(world);
+        world.Step(Time.Step);
+        OnCollision.Raise();
+    }
+}

@@ -1,0 +1,37 @@
+using Tovrin.Engine.Fluids;
+
+namespace Tovrin.Engine.Tests.Fluids;
+
+public sealed class FluidSolverTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Empty(("Water.fluid.yaml", "{ tag: 1, viscosity: 0.02 }"), ("Tank.yaml", """
+        children:
+          - { name: Walls, EdgeCollider: { points: [[-1, 6], [-1, 0], [1, 0], [1, 6]] } }
+          - { name: Shelf, at: [0, 2], Body: { type: Kinematic }, BoxCollider: { size: [3, 0.25] } }
+          - { name: Gauge, at: [0, 0.3], CircleCollider: { radius: 0.3, isTrigger: true } }
+          - name: Solver
+            FluidSolver: {}
+            children:
+              - { name: Water, at: [0, 3], FluidEmitter: { blueprint: Water 60 } }
+        """));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void LiquidRestsOnAColliderUntilItGoesAndThenFillsATrigger()
+    {
+        var tank = Resources.Load<Template>("Tank").Instantiate();
+        var solver = World.Find<FluidSolver>()!;
+        string[] Touched() => [.. solver.Contacts.ToArray().Select(contact => solver.ColliderOf(contact)!.Entity.Name).Distinct().Order()];
+
+        game.Wait(1);
+        Assert.Equal(60, solver.Emitters[0].Slots.LiveCount);
+        Assert.Equal(["Shelf", "Walls"], Touched());
+        Assert.True(solver.IsWalledOff(new(0, 1), new(0, 3)));
+
+        tank.Find("Shelf")!.Destroy();
+        game.Wait(3);
+        Assert.Equal(["Gauge", "Walls"], Touched());
+        Assert.Contains(solver.Contacts.ToArray(), contact => contact.Distance < -0.2f);
+    }
+}
