@@ -3,6 +3,7 @@ global using Tovrin.Engine.Animation.Skeletons;
 global using Tovrin.Engine.Audio;
 global using Tovrin.Engine.Basics;
 global using Tovrin.Engine.Content;
+global using Tovrin.Engine.Fluids;
 global using Tovrin.Engine.Hosting;
 global using Tovrin.Engine.Input;
 global using Tovrin.Engine.Logging;

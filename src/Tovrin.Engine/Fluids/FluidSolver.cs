@@ -1,5 +1,3 @@
-using Tovrin.Engine.Physics;
-
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>Steps the emitters below it among all the colliders of the scene. Disabled, it holds them still.</summary>
@@ -56,6 +54,7 @@ public sealed class FluidSolver : Component
 
     private void Step()
     {
+        world.Gravity = PhysicsWorld.Gravity;
         obstacles.Gather(world.Obstacles, Porous);
         foreach (var emitter in emitters)
             emitter.Emit(world);

@@ -29,6 +29,7 @@ public static class GameLoop
         {
             Callbacks.Run(Callback.OnStep);
             PhysicsWorld.Step();
+            FluidSolver.StepAll();
             PhysicsWorld.ReportTouches();
             Scheduler.Resume(WaitKind.Step);
         }

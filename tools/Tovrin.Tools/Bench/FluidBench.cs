@@ -14,10 +14,10 @@ public static class FluidBench
     public static IEnumerable<Figure> Solver()
     {
         var (small, large) = (Collapse(45), Collapse(90));
-        return [.. small.Figures, .. large.Figures, new("fluid.alloc", Math.Max(small.BytesPerStep, large.BytesPerStep), "B/step")];
+        return [.. small.Figures, .. large.Figures, new("fluid.alloc", Math.Max(small.BytesPerStep, large.BytesPerStep), "bytes")];
     }
 
-    private static (Figure[] Figures, long BytesPerStep) Collapse(int side)
+    private static (Figure[] Figures, double BytesPerStep) Collapse(int side)
     {
         var width = 2 * side * Spacing;
         var (world, water) = Tank(side, width);
@@ -35,12 +35,11 @@ public static class FluidBench
                 heights += 2 * Enumerable.Range(0, water.Count).Average(slot => water.Position(slot).Y);
         }
 
-        Array.Sort(milliseconds);
         var restingHeight = water.Count * Spacing * Spacing / width;
         return ([
-            new($"fluid.{water.Count}.step", milliseconds[Steps / 2], "ms"),
+            new($"fluid.{water.Count}.step", milliseconds.Median(), "ms"),
             new($"fluid.{water.Count}.height", 100 * heights / MeasuredSteps / restingHeight, "%"),
-        ], bytes / (Steps - 1));
+        ], bytes / (Steps - 1.0));
     }
 
     private static (FluidWorld World, ParticleSlots Water) Tank(int side, float width)

@@ -10,6 +10,7 @@ public sealed class BenchVerb : Verb
     [
         ("idle", CoreBench.Idle),
         ("boot", CoreBench.Boot),
+        ("fluid", FluidBench.Solver),
     ];
 
     private readonly Argument<string[]> only;

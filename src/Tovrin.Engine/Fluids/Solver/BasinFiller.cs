@@ -9,6 +9,9 @@ internal static class BasinFiller
     // Fills outwards from the source within a row, and heaps up where there are no walls.
     private const float SidewaysCost = 0.02f;
 
+    // In particle radii: enough that no step of the honeycomb, tested at its middle and end, crosses a bare edge.
+    private const float LeastClearance = 0.6f;
+
     // Rows and columns of a honeycomb in which each place has one spacing squared to itself.
     private static readonly Vector2 Pitch = new(1.0746f, 0.9306f);
     private static readonly (int X, int Y)[] Steps = [(2, 0), (-2, 0), (1, 1), (-1, 1), (1, -1), (-1, -1)];
@@ -18,7 +21,7 @@ internal static class BasinFiller
     {
         var up = slots.Material.IsGas ? -1 : 1;
         var start = (X: 0, Y: 0);
-        while (IsOpen(start, (0, start.Y - 2 * up)) && IsOpen(start, (1, start.Y - up)))
+        while (IsOpen(start, (1, start.Y - up)) && IsOpen((1, start.Y - up), (0, start.Y - 2 * up)))
             start.Y -= 2 * up;
 
         var seen = new HashSet<(int, int)> { start };
@@ -45,8 +48,12 @@ internal static class BasinFiller
         Vector2 Offset((int X, int Y) cell) => new Vector2(cell.X / 2f, cell.Y) * Pitch * world.Spacing;
 
         // A source inside a wall works its way out, but nothing works its way in.
-        bool IsOpen((int, int) from, (int, int) to) => Offset(to).Y * up > -MostDrop
-            && Clearance(world, source + Offset(to)) >= MathF.Min(Clearance(world, source + Offset(from)), 0.5f * world.Radius);
+        bool IsOpen((int, int) from, (int, int) to)
+        {
+            var (here, there) = (source + Offset(from), source + Offset(to));
+            var needed = MathF.Min(Clearance(world, here), LeastClearance * world.Radius);
+            return Offset(to).Y * up > -MostDrop && Clearance(world, there) >= needed && Clearance(world, (here + there) / 2) >= needed;
+        }
     }
 
     private static float Clearance(FluidWorld world, Vector2 place)

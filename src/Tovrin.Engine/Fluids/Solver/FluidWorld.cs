@@ -12,8 +12,8 @@ public sealed class FluidWorld
 
     // Packed tighter than any splash packs them, particles are held to a walking pace until they have found room.
     private const float PackedCrowding = 3.5f;
-    private const float SettlingSeconds = 0.55f;
-    private const float SettlingSpeed = 2.5f;
+    private const float SettlingSeconds = 0.6f;
+    private const float SettlingSpeed = 1.8f;
     private const float SettlingDrag = 8;
 
     // Foam comes of a sudden change of velocity within a step.
@@ -68,6 +68,7 @@ public sealed class FluidWorld
         Array.Resize(ref particles, total);
         (samples, startVelocities, live, sorted) = (new Vector2[total], new Vector2[total], new int[total], new int[total]);
         contacts.EnsureCapacity(total);
+        walls.Reserve(total);
         blocks.Add(new(this, total - count, count, material, home));
         return blocks[^1];
     }
