@@ -34,7 +34,8 @@ public sealed class Speaker : Component
     public float Position => current is { IsOver: false } ? current.Position : 0;
 
     /// <summary>Plays a clip to its end with no speaker, so that it outlives whatever caused it.</summary>
-    public static void PlayDetached(Sound clip, float volume = 1) => new Playback(clip) { Volume = Maths.Clamp01(volume) }.Start();
+    public static void PlayDetached(Sound clip, float volume = 1) =>
+        new Playback(clip) { Volume = Maths.Clamp01(volume) }.Start();
 
     public void Play() => PlayFrom(0);
 

@@ -5,8 +5,11 @@ public sealed class SpeakerTests : IDisposable
     private readonly HeadlessGame game = HeadlessGame.Empty();
     private readonly Speaker speaker;
 
-    public SpeakerTests() =>
-        speaker = new Entity("Speaker").Add(new Speaker { Clip = Resources.Load<Sound>("Sounds/Coins/Loop"), PlayOnEnable = true });
+    public SpeakerTests()
+    {
+        var twoSeconds = Resources.Load<Sound>("Sounds/Coins/Loop");
+        speaker = new Entity("Speaker").Add(new Speaker { Clip = twoSeconds, PlayOnEnable = true });
+    }
 
     public void Dispose() => game.Dispose();
 

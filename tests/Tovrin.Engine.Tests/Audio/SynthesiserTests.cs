@@ -17,7 +17,8 @@ public sealed class SynthesiserTests
     public void AScoreHoldsRestsAndFollowsTheChords()
     {
         var tune = Read("sound Tune bar=2\n chords : Am | C E\n tone octave=4 : 1 - . A5\n | - 3 3 .").Sounds["Tune"];
-        var notes = new Score(tune).NotesOf(tune.Layers[1]).Select(note => (note.Start, note.Length, Math.Round(note.Hertz!.Value)));
+        var notes = new Score(tune).NotesOf(tune.Layers[1])
+            .Select(note => (note.Start, note.Length, Math.Round(note.Hertz!.Value)));
         Assert.Equal([(0, 1, 220), (1.5, 1, 880), (2.5, 0.5, 330), (3, 0.5, 415)], notes);
     }
 

@@ -52,7 +52,7 @@ public sealed class Mixer : IAudioOutput
         {
             IFrames frames = clip.Length > LongestKept
                 ? new StreamedFrames(clip, first)
-                : new KeptFrames(kept.GetOrAdd(clip, static clip => new(() => KeptFrames.Decode(clip))).Value, clip.Channels, first);
+                : new KeptFrames(SamplesOf(clip), clip.Channels, first);
             arriving.Enqueue(new Channel(playback, frames));
         }
         catch (Exception fault)
@@ -60,6 +60,8 @@ public sealed class Mixer : IAudioOutput
             Log.Error($"{clip} cannot be played: {fault.Message}");
         }
     }
+
+    private Half[] SamplesOf(Sound clip) => kept.GetOrAdd(clip, static clip => new(() => KeptFrames.Decode(clip))).Value;
 
     // Many loud sounds at once bend smoothly towards full scale instead of clipping.
     private static float Limited(float sample)

@@ -19,7 +19,7 @@ public sealed class RandomPlaySound : Component
     private PlaySound? player;
     private int curInd;
 
-    /// <summary>The player that content names, or else one made on first use, so that a sound never heard costs nothing.</summary>
+    /// <summary>The player that content names, or else one made on first use, so that an unheard sound costs nothing.</summary>
     public PlaySound playSound
     {
         get => player ??= MakePlayer();
@@ -58,7 +58,9 @@ public sealed class RandomPlaySound : Component
     // These clips start sharply, and a cross-fade would swallow their attack.
     private PlaySound MakePlayer() => Entity.Add(new PlaySound
     {
-        Sounds = [.. (Sound?.Clips ?? []).Select(clip => new PlaySound.Sound { AC = clip, Volume = Volume, Pich = Pitch, Loop = Loop })],
+        Sounds = [.. (Sound?.Clips ?? []).Select(Entry)],
         StartFade = false,
     });
+
+    private PlaySound.Sound Entry(Sound clip) => new() { AC = clip, Volume = Volume, Pich = Pitch, Loop = Loop };
 }

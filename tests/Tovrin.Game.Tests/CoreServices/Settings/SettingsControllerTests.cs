@@ -8,14 +8,15 @@ public sealed class SettingsControllerTests
     public void TheSwitchesSurviveARestart()
     {
         using var game = HeadlessGame.Start();
-        Assert.True(game.WaitUntil(() => !SettingsController.VibrationOn));
+        Assert.True(game.WaitUntil(() => SettingsController.Get.IsInitialized));
         Assert.Equal((true, true, true, false), Switches());
 
         SettingsController.SoundsOn = SettingsController.MusicOn = SettingsController.NotificationsOn = false;
         SettingsController.DungeonOn = SettingsController.VibrationOn = true;
         game.Relaunch();
-        Assert.True(game.WaitUntil(() => !SettingsController.VibrationOn));
+        Assert.True(game.WaitUntil(() => SettingsController.Get.IsInitialized));
         Assert.Equal((false, false, false, true), Switches());
+        Assert.False(SettingsController.VibrationOn);
     }
 
     [Fact]
@@ -36,6 +37,7 @@ public sealed class SettingsControllerTests
         Assert.Equal(["sounds off", "sounds off", "sounds on"], heard);
     }
 
-    private static (bool, bool, bool, bool) Switches() =>
-        (SettingsController.SoundsOn, SettingsController.MusicOn, SettingsController.NotificationsOn, SettingsController.DungeonOn);
+    private static (bool, bool, bool, bool) Switches() => (
+        SettingsController.SoundsOn, SettingsController.MusicOn,
+        SettingsController.NotificationsOn, SettingsController.DungeonOn);
 }

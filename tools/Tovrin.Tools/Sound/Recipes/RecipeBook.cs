@@ -47,7 +47,8 @@ public sealed class RecipeBook
                     recipe.Layers[^1] = last with { Notes = $"{last.Notes} {line}" };
                     break;
                 case [var source, .. var pairs] when recipe != null:
-                    recipe.Layers.Add(new Layer(source, new Options(place, pairs, LayerKeys), halves.ElementAtOrDefault(1) ?? ""));
+                    var notes = halves.ElementAtOrDefault(1) ?? "";
+                    recipe.Layers.Add(new Layer(source, new Options(place, pairs, LayerKeys), notes));
                     break;
                 default:
                     throw new RecipeException(place, "expected 'sound <path>' or 'instrument <name>'");

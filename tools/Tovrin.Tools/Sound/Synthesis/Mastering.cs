@@ -24,7 +24,8 @@ public static class Mastering
         if (!(peak > 0))
             throw new RecipeException(options.Place, "makes no sound");
         var loudness = channels.Max(channel => Waveform.Loudest(channel, LoudnessWindow));
-        var gain = Math.Min(Waveform.FromDecibels(options.Number("level", -17)) / loudness, Waveform.FromDecibels(PeakDecibels) / peak);
+        var wanted = Waveform.FromDecibels(options.Number("level", -17));
+        var gain = Math.Min(wanted / loudness, Waveform.FromDecibels(PeakDecibels) / peak);
         channels = [.. channels.Select(channel => Array.ConvertAll(channel, sample => (float)(sample * gain)))];
         return loop > 0 ? channels : Trimmed(channels);
     }

@@ -40,11 +40,14 @@ public sealed class Performance
         foreach (var stroke in Repeats(layer.Options, caller).SelectMany(repeat => Notes(layer, repeat)))
         {
             if (Sources.Create(layer.Source, options, random) is { } source)
+            {
                 tape.Add(Voice.Render(source, options, stroke), stroke);
-            else if (book.Instruments.TryGetValue(layer.Source, out var instrument))
-                instrument.Layers.ForEach(part => Play(part, part.Options.Over(options).Over(instrument.Options), stroke, depth + 1));
-            else
+                continue;
+            }
+            if (!book.Instruments.TryGetValue(layer.Source, out var instrument))
                 throw new RecipeException(options.Place, $"no source or instrument is called {layer.Source}");
+            foreach (var part in instrument.Layers)
+                Play(part, part.Options.Over(options).Over(instrument.Options), stroke, depth + 1);
         }
     }
 
