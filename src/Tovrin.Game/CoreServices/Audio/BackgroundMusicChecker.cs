@@ -1,7 +1,7 @@
 namespace Tovrin.Game.CoreServices.Audio;
 
 /// <summary>Asks for its scene's kind of music when it is enabled, and again after each level is loaded.</summary>
-public class BackgroundMusicChecker : Singleton<BackgroundMusicChecker>
+public sealed class BackgroundMusicChecker : Singleton<BackgroundMusicChecker>
 {
     /// <summary>The player to make if there is none; the usual one when left out.</summary>
     public Template? backgroundMusicManager;
@@ -19,5 +19,6 @@ public class BackgroundMusicChecker : Singleton<BackgroundMusicChecker>
     protected override void OnEnable()
     {
         SetMusic();
+        WhileEnabled(LevelLoader.OnLoadLevel, SetMusic);
     }
 }

@@ -28,4 +28,11 @@ public sealed partial class BackgroundMusicManager
         public required Clip clip;
         public required MusicType musicType;
     }
+
+    /// <summary>A tune for the levels of one chapter.</summary>
+    public struct LevelMusic
+    {
+        public required Clip clip;
+        public required LevelsManager.EChapterName _chapterName;
+    }
 }

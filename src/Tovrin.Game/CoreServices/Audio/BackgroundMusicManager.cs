@@ -9,6 +9,7 @@ public sealed partial class BackgroundMusicManager : Singleton<BackgroundMusicMa
 
     public required Speaker audioSource;
     public Music[] musics = [];
+    public LevelMusic[] levelMusics = [];
 
     /// <summary>The share of the remaining distance that a change of volume covers in a second.</summary>
     public float changeSpeed = 2;
@@ -83,6 +84,8 @@ public sealed partial class BackgroundMusicManager : Singleton<BackgroundMusicMa
     private List<Clip> Candidates()
     {
         var clips = musics.Where(music => music.musicType == curMusicType).Select(music => music.clip);
+        if (curMusicType == MusicType.Level && LevelsController.Get.CurLevelInfo?.LevelData.chapterName is { } chapter)
+            clips = clips.Concat(levelMusics.Where(music => music._chapterName == chapter).Select(music => music.clip));
         return [.. clips];
     }
 

@@ -1,5 +1,7 @@
 using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using static Tovrin.Game.CoreServices.Audio.BackgroundMusicManager;
 
 namespace Tovrin.Game.Tests.CoreServices.Audio;
@@ -34,6 +36,18 @@ public sealed class BackgroundMusicTests : IDisposable
         player.CurMusicType = MusicType.Unknown;
         game.Wait(3);
         Assert.Equal(("Castle", 0.5f, true), (speaker.Clip?.Name, speaker.Volume, speaker.IsPlaying));
+    }
+
+    [Fact]
+    public void ALevelPlaysItsChaptersTuneAndEveryChapterHasOne()
+    {
+        var record = new LevelData { chapterName = LevelsManager.EChapterName.SweetLands };
+        LevelsController.Get.SetCurLevel(new LevelInfo("00000", "Sweet", record));
+        BackgroundMusicChecker.Get!.musicType = MusicType.Level;
+        LevelLoader.OnLoadLevel.Raise();
+        game.Wait(3);
+        Assert.Equal("SweetLands", speaker.Clip?.Name);
+        Assert.Empty(Enum.GetValues<LevelsManager.EChapterName>().Except(player.levelMusics.Select(music => music._chapterName)));
     }
 
     [Fact]
