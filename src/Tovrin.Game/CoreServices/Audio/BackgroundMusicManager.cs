@@ -84,9 +84,12 @@ public sealed partial class BackgroundMusicManager : Singleton<BackgroundMusicMa
     private List<Clip> Candidates()
     {
         var clips = musics.Where(music => music.musicType == curMusicType).Select(music => music.clip);
-        if (curMusicType == MusicType.Level && LevelsController.Get.CurLevelInfo?.LevelData.chapterName is { } chapter)
-            clips = clips.Concat(levelMusics.Where(music => music._chapterName == chapter).Select(music => music.clip));
-        return [.. clips];
+        if (curMusicType != MusicType.Level)
+            return [.. clips];
+
+        // The kind is chosen only once, so finding no tune before the first level is known would leave every level silent.
+        var chapter = LevelsController.Get.CurLevelInfo?.LevelData.chapterName ?? LevelsManager.EChapterName.Default;
+        return [.. clips, .. levelMusics.Where(music => music._chapterName == chapter).Select(music => music.clip)];
     }
 
     private void Switch(List<Clip> candidates)
