@@ -1,3 +1,5 @@
+using Tovrin.Engine.Animation.Skeletons;
+using Tovrin.Game.CoreServices.Animation;
 using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.CoreServices.Settings;
 
@@ -71,6 +73,27 @@ public sealed class SoundPlayerTests : IDisposable
         empty.PlaySoundNimber(0, destroyAfterPlay: true);
         Assert.False(Alive(empty));
         Assert.Equal(["ERROR PlaySoundNimber_Lenght"], game.Errors);
+    }
+
+    [Fact]
+    public void TwoSoundsOfOneClipComeAtTheirOwnMoments()
+    {
+        var (knight, data) = (new Entity("Knight"), Resources.Load<SkeletonData>("Skeletons/Knight"));
+        var animator = knight.Add(new SkeletalAnimator { skeletonAnimation = knight.Add(new Skeleton { Data = data }) });
+        var (early, late) = (At(0.1f), At(0.4f));
+        knight.Add(new AuldioSkeletal { animator = animator, anims = [early, late] });
+        animator.PlayAnimation(early.animation, loop: true, force: true, 0);
+        game.Wait(0.25f);
+        Assert.Equal((true, false), (early.sound.IsPlaying, late.sound.IsPlaying));
+        game.Wait(0.25f);
+        Assert.True(late.sound.IsPlaying);
+
+        AuldioSkeletal.AnimSound At(float delay) => new()
+        {
+            animation = data.Clips["strike"],
+            sound = knight.Add(new RandomPlaySound { Sound = new([player.Sounds[0].AC!]) }),
+            delay = delay,
+        };
     }
 
     [Fact]
