@@ -5,6 +5,7 @@ global using Tovrin.Engine.Content;
 global using Tovrin.Engine.Hosting;
 global using Tovrin.Engine.Input;
 global using Tovrin.Engine.Logging;
+global using Tovrin.Engine.Physics;
 global using Tovrin.Engine.Rendering;
 global using Tovrin.Engine.Routines;
 global using Tovrin.Engine.Scenes;

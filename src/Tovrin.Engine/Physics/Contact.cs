@@ -14,6 +14,7 @@ public readonly struct Contact
     internal Contact(Collider own, Collider other, ReadOnlySpan<ContactPoint> found, int facing)
     {
         (Own, Other, count) = (own, other, found.Length);
+        RelativeVelocity = (other.Body?.StepVelocity ?? default) - (own.Body?.StepVelocity ?? default);
         for (var i = 0; i < count; i++)
             points[i] = found[i] with { Normal = found[i].Normal * facing };
     }
@@ -28,7 +29,7 @@ public readonly struct Contact
     public Vector2 Normal => points[0].Normal;
 
     /// <summary>How the other collider moved against this one as the step began, before any impact slowed them.</summary>
-    public Vector2 RelativeVelocity => (Other.Body?.StepVelocity ?? default) - (Own.Body?.StepVelocity ?? default);
+    public Vector2 RelativeVelocity { get; }
 
     [InlineArray(MostPoints)]
     private struct PointBuffer

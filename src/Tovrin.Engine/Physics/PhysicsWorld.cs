@@ -47,6 +47,9 @@ public static class PhysicsWorld
             for (var layer = 0; layer < Layers.Count; layer++)
                 apart[layer] |= (rule.Layers.Contains(layer) ? rule.From.Bits : 0) | (rule.From.Contains(layer) ? rule.Layers.Bits : 0);
         }
+
+        // The library's sweep tests allocate, and substeps this short leave nothing thin enough to be jumped over.
+        Native.BodyAdded = static (_, body) => body.IgnoreCCD = true;
         Native.ContactManager.ContactFilter = static (first, second) => ((Collider)first.Tag).Meets((Collider)second.Tag);
     }
 

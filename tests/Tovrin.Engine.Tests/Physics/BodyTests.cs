@@ -1,0 +1,138 @@
+using Tovrin.Tools.Bench;
+
+namespace Tovrin.Engine.Tests.Physics;
+
+public class BodyTests : PhysicsScene
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChainHoldsTenLinksOfWeightUntilItIsCut(bool bareLinks)
+    {
+        const float pitch = 0.3f;
+        List<Hinge> hinges = [];
+        Body? above = null;
+        for (var i = 0; i <= 15; i++)
+        {
+            var link = Place(new BoxCollider { Size = new(0.12f, pitch), IsTrigger = bareLinks }, 0, -i * pitch, BodyType.Dynamic);
+            hinges.Add(link.Entity.Add(new Hinge { ConnectedBody = above, Anchor = new(0, pitch / 2) }));
+            above = link.Body;
+        }
+        (above!.Mass, above.Velocity) = (10, new Vector2(3, 0));
+
+        var longest = 0f;
+        Game.WaitUntil(() => (longest = MathF.Max(longest, above.Entity.Position.Length())) < 0, 10);
+        Assert.InRange(longest, 15 * pitch * 0.99f, 15 * pitch * 1.015f);
+
+        hinges[7].Enabled = false;
+        Game.Wait(2);
+        Assert.True(above.Entity.Position.Y < -15);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(BodyType.Kinematic)]
+    public void AHeapComesToRestAndFallsWhenItsSupportIsMovedAway(BodyType? supportType)
+    {
+        var support = Floor(supportType);
+        var coins = Heap();
+        Assert.True(Game.WaitUntil(() => coins.All(coin => coin.IsAsleep), 15));
+        Assert.All(coins, coin => Assert.True(coin.Entity.Position.Y > 0.18f));
+
+        support.Entity.Position += new Vector2(30, 0);
+        Game.Wait(2);
+        Assert.All(coins, coin => Assert.True(coin.Entity.Position.Y < -1));
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameRun()
+    {
+        List<Vector2> Run()
+        {
+            Game = HeadlessGame.Empty();
+            Floor();
+            var coins = Heap();
+            Game.Wait(3);
+            return coins.ConvertAll(coin => coin.Entity.Position);
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void AStepAllocatesNothing()
+    {
+        Floor();
+        Heap().ForEach(coin => coin.CanSleep = false);
+        Place(new BoxCollider { Size = new(2, 2), IsTrigger = true }, 0, 1);
+        Game.Wait(10);
+        Assert.Equal(0, Measure.BytesPerRun(200, () => GameLoop.RunFrame(Time.Step)));
+    }
+
+    [Theory]
+    [InlineData("layers")]
+    [InlineData("layer")]
+    [InlineData("pair")]
+    [InlineData("trigger")]
+    [InlineData("body off")]
+    [InlineData("destroyed")]
+    public void ASleepingBodyFallsWhenItsFloorStopsHoldingIt(string how)
+    {
+        var (floor, ball) = (Floor(BodyType.Kinematic), Ball(0, 1));
+        ball.Entity.Layer = 3;
+        Assert.True(Game.WaitUntil(() => ball.Body!.IsAsleep));
+        switch (how)
+        {
+            case "layers": PhysicsWorld.IgnoreLayers(0, 3); break;
+            case "layer": floor.Entity.Layer = Layers.Named("Buttons"); break;
+            case "pair": floor.Ignore(ball); break;
+            case "trigger": floor.IsTrigger = true; break;
+            case "body off": floor.Body!.Enabled = false; break;
+            case "destroyed": floor.Entity.Destroy(); break;
+        }
+        Game.Wait(1);
+        Assert.True(ball.Entity.Position.Y < -3);
+    }
+
+    [Fact]
+    public void APositionMoveCollidesAndLeavesNoVelocity()
+    {
+        Place(new BoxCollider(), 2, 0);
+        var body = Place(new CapsuleCollider { Size = new(1, 2) }, 0, 0, BodyType.Dynamic).Body!;
+        (body.FreezeRotation, body.GravityScale) = (true, 0);
+        for (var i = 0; i < 50; i++)
+        {
+            body.MoveTo(body.Entity.Position + new Vector2(0.1f, 0));
+            GameLoop.RunFrame(Time.Step);
+        }
+        Assert.Equal(1, body.Entity.Position.X, 0.02f);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void CollidersFollowScaleAndBodiesSurviveNewParentsAndTypes()
+    {
+        var cup = Place(new PolygonCollider { Points = [new(-2, 2), new(-2, -1), new(2, -1), new(2, 2), new(1, 0), new(-1, 0)] }, 0, 0);
+        cup.Entity.Scale = new Vector2(-2, 1);
+        var ball = Ball(0, 3);
+        ball.Entity.Scale = new Vector2(2);
+        ball.Body!.Type = BodyType.Kinematic;
+        Game.Wait(1);
+        Assert.Equal(3, ball.Entity.Position.Y);
+
+        ball.Entity.SetParent(new Entity("Holder") { Position = new(5, 5), Rotation = 30 }, keepWorldPose: true);
+        ball.Body.Type = BodyType.Dynamic;
+        Game.Wait(2);
+        Assert.Equal(0, Vector2.Distance(new(0, 1), ball.Entity.Position), 0.02f);
+    }
+
+    private static List<Body> Heap()
+    {
+        Place(new EdgeCollider { Points = [new(-1.5f, 0), new(-1.5f, 8)], Radius = 0.25f }, 0, 0);
+        Place(new EdgeCollider { Points = [new(1.5f, 0), new(1.5f, 8)] }, 0, 0);
+        List<Body> coins = [.. Enumerable.Range(0, 60)
+            .Select(i => Ball(i % 5 * 0.45f - 0.8f + Chance.Range(-0.1f, 0.1f), 0.3f + i / 5 * 0.45f, 0.2f).Body!)];
+        coins.ForEach(coin => coin.AngularDrag = 2);
+        return coins;
+    }
+}
