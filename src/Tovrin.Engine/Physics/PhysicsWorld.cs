@@ -18,8 +18,8 @@ public static class PhysicsWorld
     internal static List<Collider> Present { get; } = [];
     internal static List<Body> Bodies { get; } = [];
     internal static List<Hinge> Hinges { get; } = [];
-    internal static NativeWorld Native { get; } = new(NativeVector.Zero);
-    internal static NativeBody Ground { get; } = Native.CreateBody();
+    internal static NativeWorld Native { get; private set; } = null!;
+    internal static NativeBody Ground { get; private set; } = null!;
     internal static LayerMask Seen { get; private set; }
 
     public static bool LayersMeet(int first, int second) => (apart[first] >> second & 1) == 0;
@@ -47,6 +47,9 @@ public static class PhysicsWorld
             for (var layer = 0; layer < Layers.Count; layer++)
                 apart[layer] |= (rule.Layers.Contains(layer) ? rule.From.Bits : 0) | (rule.From.Contains(layer) ? rule.Layers.Bits : 0);
         }
+
+        Native = new NativeWorld(NativeVector.Zero);
+        Ground = Native.CreateBody();
 
         // The library's sweep tests allocate, and substeps this short leave nothing thin enough to be jumped over.
         Native.BodyAdded = static (_, body) => body.IgnoreCCD = true;
