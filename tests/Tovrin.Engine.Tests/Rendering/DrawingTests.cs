@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Tests.Rendering;
+
+public sealed class DrawingTests
+{
+    // Red above the pivot, blue to its lower right, each one unit square.
+    private const string Flag = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+          <rect id="red" x="-100" y="-100" width="100" height="100" fill="#f00"/>
+          <g transform="translate(50 0)" fill="#00f"><rect id="blue" x="-50" width="100" height="100"/></g>
+        </svg>
+        """;
+
+    private const string Frame = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100" data-slice="30 30 30 30">
+          <rect x="-50" y="-50" width="100" height="100" fill="#f00"/><rect x="-25" y="-25" width="50" height="50" fill="#fff"/>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData("{ Sprite: { picture: flag } }", -0.5f, 0.5f, "ff0000")]
+    [InlineData("{ Sprite: { picture: flag, flipX: true } }", -0.5f, -0.5f, "0000ff")]
+    [InlineData("{ rotation: 90, Sprite: { picture: flag } }", 0.5f, 0.5f, "0000ff")]
+    [InlineData("{ Sprite: { picture: flag#blue } }", 0.5f, -0.5f, "0000ff")]
+    [InlineData("{ Sprite: { picture: flag#blue } }", -0.5f, 0.5f, "002000")]
+    [InlineData("{ Sprite: { picture: frame, color: 00ff80 } }", 0, 0, "00ff80")]
+    [InlineData("{ Sprite: { picture: flag, color: 808080, glow: 000040 } }", -0.5f, 0.5f, "800040")]
+    [InlineData("{ Sprite: { picture: flag, glow: ffffff } }", 0.5f, 0.5f, "002000")]
+    [InlineData("{ Sprite: { picture: flag, additive: true } }", -0.5f, 0.5f, "ff2000")]
+    [InlineData("{ Sprite: { picture: frame, size: [6, 2] } }", 2.6f, 0, "ffffff")]
+    [InlineData("{ Sprite: { picture: frame, size: [6, 2] } }", 2.9f, 0, "ff0000")]
+    [InlineData("{ Sprite: { picture: flag, size: [5, 2], tiled: true } }", 2, 0.5f, "ff0000")]
+    [InlineData("{ Sprite: { picture: flag, size: [5, 2], tiled: true } }", 3, -0.5f, "002000")]
+    [InlineData("{ layer: Water, Sprite: { picture: frame } }", 0, 0, "002000")]
+    [InlineData("{ Line: { points: [[0, 0], [2, 0], [2, 2]], width: 0.4, color: ffff00 } }", 2.1f, -0.1f, "ffff00")]
+    [InlineData("{ Wash: { colors: 111111, order: Walls+1 } }, { Wash: { colors: 222222, order: Walls }, z: -5 }", 0, 0, "111111")]
+    [InlineData("{ Wash: { colors: 111111 }, z: -1 }, { Wash: { colors: 222222 } }", 0, 0, "111111")]
+    [InlineData("{ Wash: { colors: 111111 } }, { Wash: { colors: 222222 } }", 0, 0, "222222")]
+    public void ShowsTheRightColourAtAPoint(string children, float x, float y, string expected)
+    {
+        using var game = Stage(children);
+        using var shot = Screenshot.Take(270, 480);
+        Assert.Equal(SKColor.Parse(expected), PixelAt(shot, new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void AZoomIsSharpInTheWindowAfterAMoment()
+    {
+        using var game = Stage("{ Sprite: { picture: frame } }");
+        using var shot = Screenshot.Take(540, 960);
+        using var canvas = new SKCanvas(shot);
+        Camera.Main!.Entity.Position = new Vector2(0.2f, 0);
+        for (; Camera.Main.Size > 1.75f; Camera.Main.Size *= 0.9f)
+            Renderer.Draw(canvas, 540, 960);
+
+        Assert.True(SpinWait.SpinUntil(EdgeIsSharp, 5000));
+
+        bool EdgeIsSharp()
+        {
+            Renderer.Draw(canvas, 540, 960);
+            return PixelAt(shot, new(0.243f, 0)) == SKColors.White && PixelAt(shot, new(0.257f, 0)) == SKColors.Red;
+        }
+    }
+
+    [Fact]
+    public void AnOffscreenCameraRendersItsOwnLayersIntoAPicture()
+    {
+        using var game = Stage("{ layer: Water, Sprite: { picture: flag } }");
+        var second = new Entity("Second").Add(new Camera { Offscreen = true, Mask = LayerMask.Named("Water") });
+        new Entity("Copy").Add(new Sprite { Picture = second.Render(108, 192), Size = second.View.Size });
+
+        using var shot = Screenshot.Take(270, 480);
+        Assert.NotSame(second, Camera.Main);
+        Assert.Equal(SKColors.Red, PixelAt(shot, new Vector2(-0.5f, 0.5f)));
+    }
+
+    [Fact]
+    public void ScreenAndWorldPointsAgree()
+    {
+        using var game = Stage("");
+        var camera = Camera.Main!;
+        (camera.Entity.Position, camera.Size) = (new Vector2(3, 1), 2);
+        Assert.Equal(camera.View.Min, camera.ScreenToWorld(Vector2.Zero));
+        Assert.Equal(Screen.Size, camera.WorldToScreen(camera.View.Max));
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 9 9'>\n<g></svg>", "bad.svg:2")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg'/>", "needs a viewBox")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle cx='50' r='4'/></svg>", "draws nothing")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle r='4'/><path d='M0 0L5'/></svg>", "is broken")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle r='4' stroke='url(#x)'/></svg>", "refers to nothing")]
+    public void LintFindsBadPictures(string svg, string complaint)
+    {
+        using var game = HeadlessGame.Empty(("bad.svg", svg));
+        Assert.Contains(Linter.Run(), problem => problem.Contains(complaint));
+    }
+
+    private static HeadlessGame Stage(string children)
+    {
+        var scene = $"Camera: {{ background: '002000', mask: Default }}\nchildren: [{{ name: Things, children: [{children}] }}]";
+        var game = HeadlessGame.Empty(("flag.svg", Flag), ("frame.svg", Frame), ("Stage.yaml", scene));
+        Resources.Load<Template>("Stage").Instantiate().Find("Things")!.SetParent(null);
+        return game;
+    }
+
+    private static SKColor PixelAt(SKBitmap shot, Vector2 world)
+    {
+        var share = Camera.Main!.WorldToScreen(world) / Screen.Size;
+        return shot.GetPixel((int)(share.X * shot.Width), (int)((1 - share.Y) * shot.Height));
+    }
+}

@@ -1,0 +1,64 @@
+using Tovrin.Engine.Physics;
+using Tovrin.Game.Levels.Scenery;
+using static Tovrin.Game.Levels.Scenery.BackgroundMover;
+
+namespace Tovrin.Game.Tests.Levels;
+
+public sealed class SceneryTests
+{
+    [Fact]
+    public void ARingOfWallIsEquallyThickAllRoundAndHasNoGapAtAnyCorner()
+    {
+        using var game = HeadlessGame.Empty();
+        Vector2[] house = [new(-3, -3), new(3, -3), new(3, 1), new(1, 2), new(0, 5), new(-3, 1), new(-3, -3)];
+        Resources.Load<Template>("Pieces/Wall").Instantiate(prepare: wall => wall.Get<Wall>()!.points = house);
+
+        var floor = LayerMask.Named("Floor");
+        foreach (var corner in house)
+        {
+            for (var angle = 0; angle < 360; angle += 15)
+                Assert.NotEmpty(Query.Point(corner + Maths.Direction(angle) * 0.27f, floor));
+        }
+        Assert.Equal(3 - Wall.Thickness / 2, Query.Ray(Vector2.Zero, -Vector2.UnitY, 9, floor)!.Value.Distance, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AConcaveRoomIsCoveredExactlyWhicheverWayItIsWritten(bool reversed)
+    {
+        Vector2[] u = [new(0, 0), new(1, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3), new(0, 0)];
+        var outline = new Polygon(reversed ? Enumerable.Reverse(u) : u);
+
+        Assert.Equal(7, outline.Triangles().Sum(t => MathF.Abs(Vector2.Cross(t.B - t.A, t.C - t.A)) / 2));
+        Assert.True(outline.Contains(new(0.5f, 2)) && !outline.Contains(new(1.5f, 2)));
+    }
+
+    [Theory]
+    [InlineData(Pivot.LEFT, -4, 1)]
+    [InlineData(Pivot.CENTER_X, 0, 1)]
+    [InlineData(Pivot.TOP, 1, 9)]
+    [InlineData(Pivot.BOTOOM_RIGHT, 4, -9)]
+    [InlineData(Pivot.DEFAULT, 1, 1)]
+    public void BackgroundsKeepToTheFrame(Pivot pivot, float x, float y)
+    {
+        using var game = HeadlessGame.Empty();
+        var sun = new Entity("Sun") { Position = Vector2.One };
+        var sprite = sun.Add(new Sprite { Picture = Resources.Load<Picture>("Art/Scenery/sun"), Size = new(4, 2) });
+
+        sun.Add(new BackgroundMover { pivots = [new() { sprite = sprite, pivot = pivot }] }).PlaceIn(new Rect(-6, -10, 12, 20));
+        Assert.Equal(new Vector2(x, y), sun.Position);
+    }
+
+    [Fact]
+    public void ParallaxFollowsTheCameraSidewaysOnly()
+    {
+        using var game = HeadlessGame.Empty();
+        var camera = new Entity("Camera").Add<Camera>();
+        var layer = new Entity("Hills") { Position = new(1, 2) }.Add(new Parallax { parallaxEffect = 0.5f });
+
+        camera.Entity.Position = new Vector2(4, 6);
+        game.Wait(0.1f);
+        Assert.Equal(new Vector2(3, 2), layer.Entity.Position);
+    }
+}
