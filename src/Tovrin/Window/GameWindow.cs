@@ -58,6 +58,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SyncWindow(window);
     }
 
+    /// <summary>Presents frames as fast as they are drawn, so that they can be timed.</summary>
+    public void IgnoreRefreshRate() => SDL_GL_SetSwapInterval(0);
+
     public void Draw()
     {
         var (width, height) = Pixels;

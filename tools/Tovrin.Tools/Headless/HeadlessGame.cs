@@ -64,6 +64,9 @@ public sealed partial class HeadlessGame : IDisposable
         return new(new() { Assemblies = [typeof(TovrinGame).Assembly, Assembly.GetCallingAssembly()] }, GameLoop.Boot, files);
     }
 
+    /// <summary>Makes the process as fresh as a new one, for the next boot.</summary>
+    public static void RestoreStatics() => statics.Value.Restore();
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -114,7 +117,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     private void Launch()
     {
-        statics.Value.Restore();
+        RestoreStatics();
         isRunning = true;
         boot(options);
         Frames();

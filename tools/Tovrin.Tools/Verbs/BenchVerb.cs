@@ -11,6 +11,7 @@ public sealed class BenchVerb : Verb
         ("idle", CoreBench.Idle),
         ("boot", CoreBench.Boot),
         ("fluid", FluidBench.Solver),
+        ("draw", DrawBench.Window),
     ];
 
     private readonly Argument<string[]> only;

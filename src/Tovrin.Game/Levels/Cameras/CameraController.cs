@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Scenery;
+
 namespace Tovrin.Game.Levels.Cameras;
 
 /// <summary>The level's camera: it follows the knight, shakes on impacts and closes in when the level is over.</summary>
@@ -45,6 +47,7 @@ public sealed partial class CameraController : Singleton<CameraController>
             if (own is { autoSetTarget: true, cameraTarget: { } target })
                 SetTarget(target);
         }
+        BackgroundMover.Get?.ClipWaiter();
     }
 
     public void SetZeroPosition()
