@@ -1,0 +1,106 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tovrin.Game.Levels.Creatures;
+
+public partial class FightingCreature
+{
+    private const float StrikeReach = 1.5f;
+    private const float WaitingShare = 0.7f;
+    private const float ShortestBreather = 0.5f;
+    private const float LongestBreather = 1.5f;
+    private const float RestAfterCombat = 0.3f;
+    private const float CalmMix = 0.2f;
+
+    public float damage = 15;
+
+    /// <summary>The moment of the attack clip at which the blow lands.</summary>
+    public float strikeDamageTimecode = 0.25f;
+    public float combatStartDistance = 5;
+    public RandomPlaySound? agrSound;
+
+    private bool weaponOn;
+    private float t_strikeDelay;
+
+    /// <summary>The opponent that it is paired with.</summary>
+    public FightingCreature? currentTarget { get; private set; }
+
+    /// <summary>What it does after a fight before it goes on, if anything.</summary>
+    protected virtual SkeletonClip? VictoryClip => null;
+
+    public static void MakeCombatPair(FightingCreature me, FightingCreature enemy) =>
+        (me.currentTarget, enemy.currentTarget, enemy.closestTarget) = (enemy, me, me);
+
+    public bool IsInCombat() => currentTarget != null;
+
+    public bool IsInCombatWithMe(FightingCreature target) => target.currentTarget == this;
+
+    /// <summary>Starts a strike and returns how long it takes.</summary>
+    protected virtual float MakeStrike() => m_creatureAnimator is { attack: { } attack } ? m_creatureAnimator.PlayAnimation(attack) : 1;
+
+    protected virtual void OnDoneCombat()
+    {
+        (t_strikeDelay, weaponOn) = (0, false);
+        if (m_creatureAnimator is { weaponOff: { } sheathing })
+            m_creatureAnimator.PlayAnimation(sheathing, sheathing.Duration, isLoop: false, force: true, CalmMix);
+        if (VictoryClip != null)
+            m_creatureAnimator?.PlayAnimation(VictoryClip, loop: false, force: true, CalmMix);
+        StopCharacter(VictoryClip?.Duration ?? RestAfterCombat);
+    }
+
+    private static bool Stands([NotNullWhen(true)] FightingCreature? fighter) => Alive(fighter) && !fighter.IsDead;
+
+    private void CombatLobbyLogic()
+    {
+        if (IsDead)
+            return;
+        if (currentTarget != null && !Stands(currentTarget))
+        {
+            Log.Info($"<color=magenta>{Entity.Name} win combat with [{currentTarget.Entity.Name}], exit combat </color>");
+            (currentTarget, closestTarget) = (null, null);
+        }
+
+        if (Stands(closestTarget))
+        {
+            Engage(closestTarget);
+            return;
+        }
+        closestTarget = null;
+        if (GetState() == ECreatureState.COMBAT && SetState(ECreatureState.IDLE))
+            OnDoneCombat();
+    }
+
+    private void Engage(FightingCreature target)
+    {
+        var way = target.Entity.Position - Entity.Position;
+        distanceToClosest = way.Length();
+        SetState(ECreatureState.COMBAT);
+        if (!target.IsInCombat() && distanceToClosest < combatStartDistance)
+            MakeCombatPair(this, target);
+        else if (IsInCombatWithMe(target))
+            CombatLogic(way);
+        else
+            SetMotionVector(distanceToClosest <= WaitingShare * combatStartDistance ? default : way);
+    }
+
+    private void CombatLogic(Vector2 way)
+    {
+        agrSound?.PlayUnlessPlaying();
+        FlipByDirrection(way.X);
+        SetMotionVector(distanceToClosest > StrikeReach ? way : default);
+        if (distanceToClosest > StrikeReach)
+            return;
+
+        if (t_strikeDelay > 0)
+            t_strikeDelay -= Time.Delta;
+        else if (!weaponOn && m_creatureAnimator is { weaponOn: { } drawing })
+            (weaponOn, t_strikeDelay) = (true, m_creatureAnimator.PlayAnimation(drawing));
+        else
+            t_strikeDelay = MakeStrike() + Chance.Range(ShortestBreather, LongestBreather);
+    }
+
+    private void LandBlow()
+    {
+        if (Alive(currentTarget))
+            currentTarget.health?.GetDamage(damage, Health.DamageType.MECHANIC);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Tovrin.Game.Levels.Creatures;
+
+/// <summary>The knight whom the player leads through a level. There is one at a time.</summary>
+public sealed partial class Hero : FightingCreature
+{
+    private const float RestOfTheLevel = 1000;
+    private const float SadMix = 0.2f;
+    private const string HeadBone = "hair_4";
+
+    public static readonly Signal OnAppear = new();
+
+    public required AnimationReferenceChain dieChainSoul;
+    public required AnimationReferenceChain meetPrincess;
+    public required SkeletonClip runForDoor;
+    public List<SkeletonClip> randomOnFinishAnimations = [];
+
+    /// <summary>What the camera follows after his death.</summary>
+    public required Entity ghostTransform;
+    public Entity? heartSkeletal;
+
+    public static Hero? instance { get; private set; }
+    public static Vector2 position => instance?.Entity.Position ?? default;
+    public static Vector2 centerPosition => position + Vector2.UnitY;
+
+    public CreatureSkeletalAnimator Animator => m_creatureAnimator!;
+
+    public void SetVisible(bool visible) => Animator.skeletonAnimation?.Enabled = visible;
+
+    public void StuckToTheHead(Entity thing) => Animator.Slot_AttachObject(thing, HeadBone);
+
+    public void FlipKnightAtCreation() => FlipByDirrection(-Entity.Position.X);
+
+    public override void GetDamage(Health.DamageType type)
+    {
+        StopCharacter(Animator.onHit?.Duration ?? 0);
+        if (type == Health.DamageType.HOT)
+            Animator.PlayAnimation(Animator.onHit);
+    }
+
+    public override void Die()
+    {
+        Log.Info("Hero DIE!");
+        Animator.PlayAnimationChain(dieChainSoul, force: true);
+        EventsController.OnCharacterDie.Raise();
+        EventsController.OnCondition.Raise(Condition.PLAYER_DIE);
+        if (isGrounded)
+            m_rigidbody.Enabled = false;
+        CameraController.Instance?.SetTarget(ghostTransform);
+        base.Die();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        instance = this;
+        WhileAlive(EventsController.OnGamePhaseChanged, OnGamePhaseChanged);
+        WhileAlive(EventsController.OnGameOver, OnGameOver);
+        heartSkeletal?.SetActive(false);
+        Animator.win.chainAnimations[1].randomAnimations = randomOnFinishAnimations;
+        OnAppear.Raise();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void CreateureBehaviour()
+    {
+        base.CreateureBehaviour();
+        ReadDeveloperKeys();
+        if (Phase is not (null or EGameplayState.GameOver or EGameplayState.WaithHeroCombat) && !IsDead)
+            Fidget();
+        if (Phase == EGameplayState.PlayerInput && GetState() == ECreatureState.IDLE)
+            RetryWalk();
+    }
+
+    protected override void GameStateChanged()
+    {
+        if (Core.CurrentState is CoreState.DieKnightWater or CoreState.DieKnightGas or CoreState.DieKnightLava)
+            Die();
+    }
+
+    protected override void OnStateChanged(ECreatureState newState)
+    {
+        if (newState == ECreatureState.COMBAT && Phase != EGameplayState.GameOver)
+            GameplayController.Instance?.SetGamePhase(EGameplayState.WaithHeroCombat);
+    }
+
+    protected override void OnDoneCombat()
+    {
+        base.OnDoneCombat();
+        if (Phase == EGameplayState.WaithHeroCombat)
+            GameplayController.Instance?.SetGamePhase(EGameplayState.HeroMovement);
+    }
+
+    private void OnGameOver(Condition condition, EGameEvent outcome)
+    {
+        StopCharacter(RestOfTheLevel);
+        if (outcome == EGameEvent.Win)
+        {
+            Log.Info("On game over");
+            Animator.PlayAnimationChain(condition == Condition.PRINCESS_SAVED ? meetPrincess : Animator.win, force: true);
+        }
+        else if (outcome == EGameEvent.Loose)
+        {
+            Animator.PlayAnimation(Animator.sad, RestOfTheLevel, isLoop: true, force: false, SadMix);
+        }
+    }
+}
