@@ -35,9 +35,10 @@ internal sealed unsafe class EventPump(GameWindow window)
                 isDown = message.button.down;
                 Pointer.Report(window.ToScreen(message.button.x, message.button.y), isDown);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !message.key.repeat:
-                if (SDL_GetScancodeName(message.key.scancode) is [>= 'A', ..] name && Enum.TryParse<Key>(name, out var key))
-                    Keys.Report(key);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !message.key.repeat:
+                var name = SDL_GetScancodeName(message.key.scancode)?.Replace(" ", "");
+                if (name is [>= 'A', ..] && Enum.TryParse<Key>(name, out var key))
+                    Keys.Hold(key, message.Type == SDL_EventType.SDL_EVENT_KEY_DOWN);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Application.SetFocus(message.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);

@@ -28,7 +28,7 @@ public partial class MovableCreature : CreatureBase
     /// <summary>The direction that it wants to go in: of unit length, or zero.</summary>
     public Vector2 motionDirrectionRaw { get; private set; }
 
-    protected static EGameplayState? Phase => GameplayController.Instance?.gameplayState;
+    protected static EGameplayState? Phase => GameplayController.Get?.gameplayState;
 
     /// <summary>The direction that it really goes in, which eases toward the wanted one.</summary>
     public Vector2 GetMotionDirrection() => motionDirrection;

@@ -53,7 +53,7 @@ public sealed partial class EnvironmentDoor1 : Component
 
     public IEnumerable<Wait> IEAwakeHero()
     {
-        GameplayController.Instance?.SetGamePhase(EGameplayState.WaitCharacterMotionDone);
+        GameplayController.Get?.SetGamePhase(EGameplayState.WaitCharacterMotionDone);
         yield return Wait.EndOfFrame;
         yield return Wait.Seconds(OpeningSeconds);
         if (Hero.instance is { runForDoor: var runIn } knight)
@@ -66,7 +66,7 @@ public sealed partial class EnvironmentDoor1 : Component
         }
         SetDoorState(EDoorState.Closed);
         yield return Wait.Seconds(RunInSeconds);
-        GameplayController.Instance?.SetGamePhase(EGameplayState.PlayerInput);
+        GameplayController.Get?.SetGamePhase(EGameplayState.PlayerInput);
         OnKnightSpawned.Raise();
     }
 
@@ -112,8 +112,8 @@ public sealed partial class EnvironmentDoor1 : Component
     private IEnumerable<Wait> Spawn()
     {
         yield return Wait.EndOfFrame;
-        if (knightSpawnPoint && Hero.instance == null && GlobalConfigs.Instance.knightTemplate is { } template)
-            CameraController.Instance?.SetTarget(template.Instantiate(LevelLoader.GarbageParent, doorCenter.Position));
+        if (knightSpawnPoint && Hero.instance == null && GlobalConfigs.Get.knightTemplate is { } template)
+            CameraController.Get?.SetTarget(template.Instantiate(LevelLoader.GarbageParent, doorCenter.Position));
         if (knightSpawnPoint)
             Hero.instance?.SetVisible(false);
         yield return Wait.EndOfFrame;

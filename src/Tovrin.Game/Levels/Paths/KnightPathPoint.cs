@@ -53,7 +53,7 @@ public sealed partial class KnightPathPoint : Component
         foreach (var link in linkedPoints)
         {
             if (!Alive(link))
-                Log.Error($"Path point is null for {LevelsController.Instance.CurLevelType}, level {LevelsController.Instance.CurLevelIndex()}");
+                Log.Error($"Path point is null for {LevelsController.Get.CurLevelType}, level {LevelsController.Get.CurLevelIndex()}");
             else if (!link.isPointPassedFor(walker))
                 return false;
         }

@@ -61,7 +61,7 @@ public sealed partial class Hero
         StopCharacter(ForGood);
         if (thing.HasTag(TagController.Tag.TakebleObject))
             TakeObject(thing.Get<TakebleObject>());
-        else if (!ignoreGold && GameplayController.Instance?.CoinsIsSucking != true && WinLooseCondition.Instance?.EndState != true)
+        else if (!ignoreGold && GameplayController.Get?.CoinsIsSucking != true && WinLooseCondition.Get?.EndState != true)
             TakeGold();
     }
 

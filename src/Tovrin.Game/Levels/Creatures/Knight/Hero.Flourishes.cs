@@ -15,6 +15,9 @@ public sealed partial class Hero
     public float knifeStartDelay;
     public float knifeSpeed = 1;
 
+    /// <summary>A developer steers him by hand.</summary>
+    public bool manualMovement;
+
     private float t_newIdleAnimationTime = ShortestIdlePause;
     private float fallBegan;
 
@@ -30,6 +33,15 @@ public sealed partial class Hero
     }
 
     protected override void OnLooseGround() => fallBegan = Time.Now;
+
+    protected override void CreateureBehaviourFixed()
+    {
+        base.CreateureBehaviourFixed();
+        if (manualMovement && Phase != null)
+            SetMotionVector(new Vector2(Push(Key.Right, Key.D) - Push(Key.Left, Key.A), 0));
+
+        static int Push(Key arrow, Key letter) => Keys.IsHeld(arrow) || Keys.IsHeld(letter) ? 1 : 0;
+    }
 
     private static float IdlePause() => Chance.Range(ShortestIdlePause, LongestIdlePause);
 

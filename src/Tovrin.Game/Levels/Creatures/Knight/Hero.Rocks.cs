@@ -52,7 +52,7 @@ public sealed partial class Hero
         StopCharacter(duration);
         Run(After(PickaxeBlow, () => Shatter(rock)));
 
-        static int CompletedLevels() => LevelsController.Instance.LevelsInPackIsComplete(LevelsController.Instance.CurLevelType, true);
+        static int CompletedLevels() => LevelsController.Get.LevelsInPackIsComplete(LevelsController.Get.CurLevelType, true);
     }
 
     private float Ahead(Entity thing) =>

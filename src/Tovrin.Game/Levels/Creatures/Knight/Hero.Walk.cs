@@ -52,7 +52,7 @@ public sealed partial class Hero
             if (point.pointType == KnightPathPoint.EPointType.FinishPoint && point.isPointPassedFor(Entity))
             {
                 endReached = true;
-                GameplayController.Instance?.OnKnightFinishDone();
+                GameplayController.Get?.OnKnightFinishDone();
                 Celebrate();
             }
             if (GetState() == ECreatureState.COMBAT || FindClosestTarget())
@@ -63,7 +63,7 @@ public sealed partial class Hero
         if (lastTarget != null && lastTarget.IsDeadEnd(Entity))
             LastPointReached.Raise();
         if (!endReached)
-            GameplayController.Instance?.OnKnightMotionDone();
+            GameplayController.Get?.OnKnightMotionDone();
         if (HeadForChest())
             yield return Wait.Frame;
         motionState = EMotionState.WaitForInput;
@@ -103,7 +103,7 @@ public sealed partial class Hero
 
     private bool HeadForChest()
     {
-        if (Chest.instance?.Entity is not { } chest)
+        if (World.Find<TakebleObject>()?.Entity is not { } chest)
             return false;
         if (MathF.Abs((chest.Position - Entity.Position).Normalized().Y) >= SteepestChestApproach
             || !KnightPathPoint.IsPointVisible(Entity, chest.Position))

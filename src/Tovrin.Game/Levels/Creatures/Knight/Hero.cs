@@ -45,7 +45,7 @@ public sealed partial class Hero : FightingCreature
         EventsController.OnCondition.Raise(Condition.PLAYER_DIE);
         if (isGrounded)
             m_rigidbody.Enabled = false;
-        CameraController.Instance?.SetTarget(ghostTransform);
+        CameraController.Get?.SetTarget(ghostTransform);
         base.Die();
     }
 
@@ -86,14 +86,14 @@ public sealed partial class Hero : FightingCreature
     protected override void OnStateChanged(ECreatureState newState)
     {
         if (newState == ECreatureState.COMBAT && Phase != EGameplayState.GameOver)
-            GameplayController.Instance?.SetGamePhase(EGameplayState.WaithHeroCombat);
+            GameplayController.Get?.SetGamePhase(EGameplayState.WaithHeroCombat);
     }
 
     protected override void OnDoneCombat()
     {
         base.OnDoneCombat();
         if (Phase == EGameplayState.WaithHeroCombat)
-            GameplayController.Instance?.SetGamePhase(EGameplayState.HeroMovement);
+            GameplayController.Get?.SetGamePhase(EGameplayState.HeroMovement);
     }
 
     private void OnGameOver(Condition condition, EGameEvent outcome)
