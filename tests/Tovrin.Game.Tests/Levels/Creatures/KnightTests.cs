@@ -1,0 +1,189 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Paths;
+using static Tovrin.Game.Levels.Play.GameplayController;
+using static Tovrin.Game.Levels.Play.WinLooseCondition;
+
+namespace Tovrin.Game.Tests.Levels.Creatures;
+
+public class KnightTests : Arena
+{
+    [Fact]
+    public void HeAppearsAfterTheDoorOpensAndThenThePlayerMayAct()
+    {
+        Floor(new(-5, 0), new(5, 0));
+        var door = Place("Pieces/Door", 3, 0).Get<EnvironmentDoor1>()!;
+        LevelLoader.OnLoadLevel.Raise();
+        LevelLoader.OnLoadLevel.Raise();
+
+        Assert.InRange(SecondsUntil(() => door.doorState == EnvironmentDoor1.EDoorState.Open), 0, 0.05f);
+        Assert.InRange(SecondsUntil(() => Knight.Animator.skeletonAnimation!.Enabled), 0.4f, 0.46f);
+        Assert.InRange(SecondsUntil(() => IsPlayersTurn), 0.39f, 0.44f);
+        Game.Wait(0.3f);
+        Assert.Single(World.FindAll<Hero>());
+        Assert.Equal(("idle", true), (Clip, Knight.Animator.curDir));
+    }
+
+    [Fact]
+    public void HeWalksAsFarAsHeCanSeeAndTriesAgainByHimself()
+    {
+        Floor(new(-5, 0), new(15, 0));
+        var gate = Block(6, 1);
+        var deadEnds = 0;
+        Hero.LastPointReached.Add(() => deadEnds++);
+        Enter([new(0, 0), new(4, 0), new(9, 0)]);
+
+        LetHimWalk();
+        Assert.Equal(4, Hero.position.X, 0.2f);
+        Assert.Equal(("idle", 0), (Clip, deadEnds));
+
+        gate.Destroy();
+        Game.Wait(4);
+        Assert.Equal(9, Hero.position.X, 0.2f);
+        Assert.Equal(1, deadEnds);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-2)]
+    [InlineData(-3)]
+    public void HeKeepsHisFeetOnARampAndNeverFalters(float rise)
+    {
+        Floor(new(-2, 0), new(2, 0), new(5, rise), new(12, rise));
+        Enter([new(0, 0), new(2, 0), new(5, rise), new(9, rise)]);
+        Phases.OnConstructionMotionDone();
+        Game.Wait(0.3f);
+        while (!IsPlayersTurn)
+        {
+            var before = Hero.position;
+            GameLoop.RunFrame(Time.Step);
+            Assert.Equal("run", Clip);
+            Assert.InRange(Vector2.Distance(before, Hero.position) / Time.Step, 2.4f, 6);
+        }
+        Assert.Equal(rise, Hero.position.Y, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(0.14f, true)]
+    [InlineData(0.28f, true)]
+    [InlineData(0.55f, false)]
+    public void HeClimbsLowStepsOnly(float height, bool climbs)
+    {
+        Floor(new(-2, 0), new(8, 0));
+        Block(2, height - 1.5f);
+        Enter([new(0, 0), new(6, 0)]);
+        Phases.OnConstructionMotionDone();
+        Assert.Equal(climbs, Game.WaitUntil(() => IsPlayersTurn, 4));
+        Assert.Equal(climbs ? 0 : 1, Game.Errors.Count);
+    }
+
+    [Fact]
+    public void HeFallsLandsAndWalksOnToTheFinish()
+    {
+        var trapdoor = Floor(new(-1, 4), new(1, 4));
+        Floor(new(-5, 0), new(8, 0));
+        var finishes = 0;
+        EventsController.OnCharacterReachFinish.Add(() => finishes++);
+        Enter([new(0, 4), new(0, 0), new(4, 0)], finish: true);
+
+        trapdoor.Destroy();
+        Assert.All(["fall", "land", "run", "win", "cheer"], (string clip) => Assert.True(Game.WaitUntil(() => Clip == clip)));
+        Assert.Equal(1, finishes);
+    }
+
+    [Fact]
+    public void GivingUpOnTheFinishIsNotReachingIt()
+    {
+        Floor(new(-20, 0), new(20, 0));
+        var finished = false;
+        EventsController.OnCharacterReachFinish.Add(() => finished = true);
+        Enter([new(0, 0), new(5, 0)], finish: true);
+        Phases.OnConstructionMotionDone();
+        for (var i = 0; i < 90; i++)
+        {
+            Knight.Entity.Position -= new Vector2(0.1f, 0);
+            Game.Frames();
+        }
+        Assert.False(finished);
+        Assert.True(Game.WaitUntil(() => finished));
+    }
+
+    [Fact]
+    public void GoldStopsHimAndCountsOnce()
+    {
+        Floor(new(-5, 0), new(9, 0));
+        Block(3, 1, "Gold");
+        Block(3, 1.2f, "Gold");
+        Enter([new(0, 0), new(6, 0)]);
+        Game.Wait(4);
+        Assert.Equal([Condition.PLAYER_GET_GOLD], Reported);
+        Assert.Equal(("idle", 2.4f), (Clip, MathF.Round(Hero.position.X, 1)));
+
+        Knight.Entity.DestroyNow();
+        Assert.True(PhysicsWorld.LayersMeet(Layers.Named("Player"), Layers.Named("Gold")));
+    }
+
+    [Fact]
+    public void HeBreaksARockInHisWay()
+    {
+        Floor(new(-5, 0), new(9, 0));
+        var rock = Block(3, 1, "Rock");
+        Enter([new(0, 0), new(6, 0)]);
+        LetHimWalk();
+        Assert.False(Alive(rock));
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
+    public void OnlyAnUnbrokenStayInAStuckZoneCounts()
+    {
+        Floor(new(-5, 0), new(5, 0));
+        Enter([new(0, 0)]);
+        var zone = Place("Pieces/StuckZone", 0, 0.5f);
+        Game.Wait(1.9f);
+        zone.SetActive(false);
+        Game.Wait(0.1f);
+        zone.SetActive(true);
+        Assert.InRange(SecondsUntil(() => Reported.Count > 0), 2, 2.1f);
+        Game.Wait(5);
+        Assert.Equal([Condition.PLAYER_STUCK], Reported);
+    }
+
+    [Fact]
+    public void ATeleportTakesHimAndHeWalksOnFromItsExit()
+    {
+        Floor(new(-5, 0), new(9, 0));
+        Floor(new(-5, -4), new(9, -4));
+        Place("Pieces/Teleport", 4, 0);
+        Enter([new(0, 0), new(4, 0), new(4, -4), new(-2, -4)]);
+        Phases.OnConstructionMotionDone();
+        Game.Wait(4.5f);
+        Assert.Equal(0, Vector2.Distance(new(-2, -4), Hero.position), 0.2f);
+        Assert.True(IsPlayersTurn);
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
+    public void DyingInTheAirHeFallsOnWithoutReopeningTheLevel()
+    {
+        Floor(new(-5, 0), new(5, 0));
+        Enter([new(0, 0)]);
+        Knight.Entity.Position = new Vector2(0, 5);
+        Game.Wait(0.3f);
+        Knight.health!.GetDamage(100, Health.DamageType.HOT);
+        EventsController.OnGameOver.Raise(Condition.PLAYER_DIE, EGameEvent.Loose);
+        Game.Wait(4);
+        Assert.Equal([Condition.PLAYER_DIE, Condition.ENEMY_DIES], Reported);
+        Assert.Equal(0, Hero.position.Y, 0.02f);
+        Assert.Equal((EGameplayState.GameOver, "soulFloat"), (Phases.gameplayState, Clip));
+    }
+
+    private float SecondsUntil(Func<bool> condition)
+    {
+        var start = Time.Now;
+        Assert.True(Game.WaitUntil(condition));
+        return Time.Now - start;
+    }
+}
