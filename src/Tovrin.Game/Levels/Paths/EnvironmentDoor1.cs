@@ -113,7 +113,10 @@ public sealed partial class EnvironmentDoor1 : Component
     {
         yield return Wait.EndOfFrame;
         if (knightSpawnPoint && Hero.instance == null && GlobalConfigs.Get.knightTemplate is { } template)
-            CameraController.Get?.SetTarget(template.Instantiate(LevelLoader.GarbageParent, doorCenter.Position));
+        {
+            var knight = template.Instantiate(LevelLoader.GarbageParent, doorCenter.Position);
+            CameraController.Get?.SetTarget(knight);
+        }
         if (knightSpawnPoint)
             Hero.instance?.SetVisible(false);
         yield return Wait.EndOfFrame;

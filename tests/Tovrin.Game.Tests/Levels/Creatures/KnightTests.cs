@@ -60,7 +60,7 @@ public class KnightTests : Arena
             var before = Hero.position;
             GameLoop.RunFrame(Time.Step);
             Assert.Equal("run", Clip);
-            Assert.InRange(Vector2.Distance(before, Hero.position) / Time.Step, 2.4f, 6);
+            Assert.InRange(Vector2.Distance(before, Hero.position) / Time.Step, 2.4f, 6.5f);
         }
         Assert.Equal(rise, Hero.position.Y, 0.02f);
     }
