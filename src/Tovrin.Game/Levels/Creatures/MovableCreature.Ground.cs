@@ -96,7 +96,8 @@ public partial class MovableCreature
     /// <summary>Lowers a step's goal onto a floor just below it, or it would hop down every ramp and sinking lift.</summary>
     private Vector2 KeptOnFloor(Vector2 goal)
     {
-        if (!isGrounded)
+        var isClimbing = collisionNormal.Y <= SteepestFloor;
+        if (!isGrounded || isClimbing)
             return goal;
         var floor = Query.Circle(goal + new Vector2(0, FootRadius), FootRadius - SoleInset, -Vector2.UnitY,
             FloorReach + SoleInset, ~LayerController.killableMask, triggers: false);
