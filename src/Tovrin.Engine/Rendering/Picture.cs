@@ -24,6 +24,7 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
     {
         source = svg;
         Slice = SvgReader.Slice(svg);
+        Sharpest = (float?)svg.Attribute("data-sharpest") ?? Sharpest;
     }
 
     public static string Extension => ".svg";
@@ -39,6 +40,9 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
 
     /// <summary>The recorded strokes, y down as they were written.</summary>
     internal SKPicture Drawing => drawing.Value;
+
+    /// <summary>The greatest scale worth rasterising at: glows and far hills gain nothing from a zoom.</summary>
+    internal float Sharpest { get; } = float.PositiveInfinity;
 
     internal RasterSet Rasters { get; }
 

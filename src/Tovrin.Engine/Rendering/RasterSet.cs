@@ -15,10 +15,18 @@ internal sealed class RasterSet(Picture picture)
     private const float Tolerance = 0.15f;
 
     // While a sharper raster is being made, one that is up to this many steps too coarse stands in for it.
-    private const int StandInSteps = 3;
+    private const int StandInSteps = 4;
+
+    // A fresh raster must be sent to the graphics card, so a frame takes on only about this many pixels of them.
+    private const float PixelsPerFrame = 150_000;
 
     private static readonly List<RasterSet> InUse = [];
+
+    // One at a time, which leaves the other cores to the frame.
+    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+
     private static long frame;
+    private static float pixelsTakenOn;
 
     private readonly Raster?[] steps = new Raster?[StepCount];
     private bool listed;
@@ -27,6 +35,7 @@ internal sealed class RasterSet(Picture picture)
     /// <summary>Counts a drawn frame and frees what has not been seen for a while.</summary>
     public static void EndFrame()
     {
+        pixelsTakenOn = 0;
         if (++frame % 60 == 0)
             InUse.RemoveAll(static set => !set.KeepRecent());
     }
@@ -35,8 +44,9 @@ internal sealed class RasterSet(Picture picture)
     /// <param name="hurried">Takes a near raster and makes the right one on another thread, so a zoom never stalls a frame.</param>
     public Raster At(float scale, bool hurried)
     {
-        if (pending.Work is { IsCompleted: true } work)
+        if (pending.Work is { IsCompleted: true } work && pixelsTakenOn < PixelsPerFrame)
         {
+            pixelsTakenOn += work.Result.Size.X * work.Result.Size.Y;
             Keep(pending.Step, work.Result);
             pending = default;
         }
@@ -56,11 +66,11 @@ internal sealed class RasterSet(Picture picture)
     {
         var size = picture.Size;
         float limit = MathF.Min(MaxSide / MathF.Max(size.X, size.Y), MathF.Sqrt(MaxArea / (size.X * size.Y)));
-        float wanted = MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave - Tolerance);
+        float wanted = MathF.Ceiling(MathF.Log2(MathF.Min(scale, picture.Sharpest)) * StepsPerOctave - Tolerance);
         return Math.Clamp((int)(MathF.Min(wanted, MathF.Floor(MathF.Log2(limit) * StepsPerOctave)) + LifeSizeStep), 0, StepCount - 1);
     }
 
-    private void Prepare(int step) => pending = (step, Task.Run(() => new Raster(picture, ScaleOf(step))));
+    private void Prepare(int step) => pending = (step, Background.StartNew(() => new Raster(picture, ScaleOf(step))));
 
     private Raster? StandIn(int step)
     {
