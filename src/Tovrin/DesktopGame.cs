@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Tovrin.Engine.Basics;
 using Tovrin.Engine.Content;
 using Tovrin.Engine.Logging;
+using Tovrin.Engine.Rendering;
 using Tovrin.Game;
 using Tovrin.Window;
 
@@ -18,6 +19,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(BootOptions options)
     {
+        Renderer.WarmUp();
         try
         {
             devices.Push(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder));

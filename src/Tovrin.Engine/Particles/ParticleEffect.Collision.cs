@@ -38,7 +38,7 @@ public sealed partial class ParticleEffect
         }
     }
 
-    private float RadiusOf(in Particle particle) => MathF.Max(2 * Skin, particle.Size * SizeOverLife.Evaluate(particle.Progress) * Reach);
+    private float RadiusOf(in Particle particle) => MathF.Max(2 * Skin, WidthOf(particle) * Reach);
 
     private Bounds BoundsOf(in Particle particle) =>
         new(particle.Position - new Vector2(RadiusOf(particle)), particle.Position + new Vector2(RadiusOf(particle)));

@@ -42,6 +42,8 @@ public sealed partial class ParticleEffect
 
     public Vector2 WorldPositionOf(in Particle particle) => Local ? Entity.ToWorld(particle.Position) : particle.Position;
 
+    private float WidthOf(in Particle particle) => particle.Size * SizeOverLife.Evaluate(particle.Progress);
+
     private void Move(float seconds)
     {
         if (Count == 0)

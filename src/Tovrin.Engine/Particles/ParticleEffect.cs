@@ -87,7 +87,7 @@ public sealed partial class ParticleEffect : Drawable, IChecked
         {
             float progress = particle.Progress;
             float angle = FaceMotion ? particle.Velocity.Angle() : particle.Rotation;
-            var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(angle)) * (particle.Size * SizeOverLife.Evaluate(progress));
+            var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(angle)) * WidthOf(particle);
             pose.Translation = particle.Position;
             var color = particle.Color * ColorOverLife.Evaluate(progress) * Tint;
             Quads.AddRect(shape, pose, color.WithAlpha(color.A * AlphaOverLife.Evaluate(progress)), Mesh.WholePicture);

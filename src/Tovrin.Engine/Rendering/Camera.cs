@@ -37,7 +37,7 @@ public sealed class Camera : Component
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var painter = new Painter();
         painter.Begin(surface.Canvas, width, height);
-        painter.Transform = Matrix3x2.CreateScale(painter.Size / Screen.Size) * Matrix3x2.CreateTranslation(painter.Size / 2) * painter.Transform;
+        painter.FitScreenTo(new Rect(default, painter.Size));
         surface.Canvas.Clear(Background.ToSkia());
         Draw(painter);
 
@@ -54,7 +54,8 @@ public sealed class Camera : Component
     internal void Draw(Painter painter)
     {
         painter.Transform = Matrix3x2.CreateTranslation(-Entity.DrawMatrix.Translation)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(-Entity.Rotation)) * Matrix3x2.CreateScale(Zoom) * painter.Transform;
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(-Entity.Rotation))
+            * Matrix3x2.CreateScale(Zoom) * painter.Transform;
         Drawable.DrawAll(painter, Mask);
     }
 

@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>Something that cameras see, drawn by its order, then from far to near, then in the order of first appearance.</summary>
+/// <summary>Something that cameras see, drawn by its order, then from far to near, then by first appearance.</summary>
 public abstract class Drawable : Component
 {
     private static readonly List<Drawable> Shown = [];

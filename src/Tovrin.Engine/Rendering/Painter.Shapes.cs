@@ -68,8 +68,9 @@ public sealed partial class Painter
         {
             var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
             float texture = MathF.Abs(Vector2.Cross(b.Uv - a.Uv, c.Uv - a.Uv));
+            float area = MathF.Abs(Vector2.Cross(b.Position - a.Position, c.Position - a.Position));
             if (texture > 0)
-                largest = MathF.Max(largest, MathF.Abs(Vector2.Cross(b.Position - a.Position, c.Position - a.Position)) / texture);
+                largest = MathF.Max(largest, area / texture);
         }
         return MathF.Sqrt(largest / (picture.Size.X * picture.Size.Y));
     }

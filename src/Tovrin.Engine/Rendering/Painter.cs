@@ -32,6 +32,10 @@ public sealed partial class Painter
         Transform = new(1, 0, 0, -1, 0, height);
     }
 
+    /// <summary>Turns from pixels to canvas units, with the screen spread over a viewport and the origin in its middle.</summary>
+    internal void FitScreenTo(Rect viewport) =>
+        Transform = Matrix3x2.CreateScale(viewport.Size / Screen.Size) * Matrix3x2.CreateTranslation(viewport.Center) * Transform;
+
     /// <summary>Draws a picture with its pivot at the origin, one unit to each of its pixels.</summary>
     public void Draw(Picture picture, in Ink ink) => Draw(picture, picture.Bounds, ink);
 
@@ -39,7 +43,7 @@ public sealed partial class Painter
     public void Draw(Picture picture, Rect rect, in Ink ink)
     {
         if (Prepare(picture, rect, rect.Size / picture.Size, ink) is { } raster)
-            Canvas.DrawImage(raster.Image, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), SkiaCalls.Smooth, imagePaint);
+            Canvas.DrawImage(raster.Image, (rect with { Y = -rect.Top }).ToSkia(), SkiaCalls.Smooth, imagePaint);
     }
 
     /// <summary>Stretches a picture's middle over a rectangle; its borders keep their size for as long as they fit.</summary>
@@ -88,7 +92,8 @@ public sealed partial class Painter
                     new(rect.Left + (column + 1) * tile.X, -rect.Top + (row + 1) * tile.Y), new(rect.Right, -rect.Bottom));
                 var texels = (to - from) / tile * raster.Size;
                 Canvas.DrawImage(
-                    raster.Image, SKRect.Create(texels.X, texels.Y), new SKRect(from.X, from.Y, to.X, to.Y), SkiaCalls.Smooth, imagePaint);
+                    raster.Image, SKRect.Create(texels.X, texels.Y), new SKRect(from.X, from.Y, to.X, to.Y),
+                    SkiaCalls.Smooth, imagePaint);
             }
     }
 

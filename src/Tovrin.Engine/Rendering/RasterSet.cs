@@ -41,7 +41,7 @@ internal sealed class RasterSet(Picture picture)
     }
 
     /// <param name="scale">Device pixels to one pixel of the picture.</param>
-    /// <param name="hurried">Takes a near raster and makes the right one on another thread, so a zoom never stalls a frame.</param>
+    /// <param name="hurried">Takes a near raster and makes the right one on another thread, to spare the frame.</param>
     public Raster At(float scale, bool hurried)
     {
         if (pending.Work is { IsCompleted: true } work && pixelsTakenOn < PixelsPerFrame)
@@ -67,7 +67,8 @@ internal sealed class RasterSet(Picture picture)
         var size = picture.Size;
         float limit = MathF.Min(MaxSide / MathF.Max(size.X, size.Y), MathF.Sqrt(MaxArea / (size.X * size.Y)));
         float wanted = MathF.Ceiling(MathF.Log2(MathF.Min(scale, picture.Sharpest)) * StepsPerOctave - Tolerance);
-        return Math.Clamp((int)(MathF.Min(wanted, MathF.Floor(MathF.Log2(limit) * StepsPerOctave)) + LifeSizeStep), 0, StepCount - 1);
+        float allowed = MathF.Floor(MathF.Log2(limit) * StepsPerOctave);
+        return Math.Clamp((int)(MathF.Min(wanted, allowed) + LifeSizeStep), 0, StepCount - 1);
     }
 
     private void Prepare(int step) => pending = (step, Background.StartNew(() => new Raster(picture, ScaleOf(step))));

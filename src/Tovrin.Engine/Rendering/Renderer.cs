@@ -8,13 +8,21 @@ public static class Renderer
 {
     private static readonly Painter Painter = new();
 
-    /// <summary>The pixels that the game's picture takes of a surface: all of them, or a centred part between black bars.</summary>
+    /// <summary>The game's part of a surface: all of it, or the middle between black bars.</summary>
     public static Rect Viewport(int width, int height)
     {
         var surface = new Vector2(width, height);
         var size = Vector2.Round(Screen.Size * MathF.Min(width / Screen.Width, height / Screen.Height));
         return new Rect(Vector2.Truncate((surface - size) / 2), size);
     }
+
+    /// <summary>Gets the SVG reader's slow first run out of the way on another thread while the game starts.</summary>
+    public static void WarmUp() => Task.Run(() => Picture.FromSvg("""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9">
+          <linearGradient id="a" y2="1"><stop offset="0" stop-color="#fff"/></linearGradient>
+          <g transform="scale(1)" stroke="#000" stroke-width="1"><path d="M0 0q1 2 3 4z" fill="url(#a)"/><circle r="1"/></g>
+        </svg>
+        """).Drawing);
 
     /// <param name="hurried">True in the window, which would rather show a soft picture for a moment than miss a frame.</param>
     public static void Draw(SKCanvas canvas, int width, int height, bool hurried = true)
@@ -27,8 +35,8 @@ public static class Renderer
         Painter.PushClip(viewport);
         canvas.Clear((camera?.Background ?? Color.Black).WithAlpha(1).ToSkia());
 
-        var screen = Matrix3x2.CreateScale(viewport.Size / Screen.Size) * Matrix3x2.CreateTranslation(viewport.Center) * Painter.Transform;
-        Painter.Transform = screen;
+        Painter.FitScreenTo(viewport);
+        var screen = Painter.Transform;
         camera?.Draw(Painter);
 
         Painter.Transform = screen;

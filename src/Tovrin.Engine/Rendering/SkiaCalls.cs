@@ -28,13 +28,14 @@ internal static unsafe partial class SkiaCalls
     }
 
     /// <summary>Draws triangles whose colours multiply the paint's shader; <paramref name="texels"/> may be empty.</summary>
-    public static void DrawTriangles(
-        this SKCanvas canvas, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> texels, ReadOnlySpan<SKColor> colors, SKPaint paint)
+    public static void DrawTriangles(this SKCanvas canvas,
+        ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> texels, ReadOnlySpan<SKColor> colors, SKPaint paint)
     {
         fixed (void* p = points, t = texels, c = colors)
         {
             nint vertices = sk_vertices_make_copy(SKVertexMode.Triangles, points.Length, p, t, c, 0, null);
-            sk_canvas_draw_vertices(canvas.Handle, vertices, texels.IsEmpty ? SKBlendMode.Dst : SKBlendMode.Modulate, paint.Handle);
+            var blend = texels.IsEmpty ? SKBlendMode.Dst : SKBlendMode.Modulate;
+            sk_canvas_draw_vertices(canvas.Handle, vertices, blend, paint.Handle);
             sk_vertices_unref(vertices);
         }
     }

@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>A place in the world's drawing order; content writes a band with an optional offset, such as <c>Walls+1</c>.</summary>
+/// <summary>A place in the drawing order; content writes a band with an optional offset, such as <c>Walls+1</c>.</summary>
 public readonly record struct SortOrder(int Value) : IContentValue<SortOrder>
 {
     public const int Backdrop = -300;

@@ -10,7 +10,12 @@ namespace Tovrin.Engine.Rendering;
 internal static class SvgReader
 {
     private const float EdgeMargin = 3;
-    private static readonly string[] Definitions = ["defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter"];
+
+    // The library keeps static caches, and is warmed up on another thread.
+    private static readonly Lock Parsing = new();
+
+    private static readonly string[] Definitions =
+        ["defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter"];
 
     /// <summary>The document's frame, turned y up.</summary>
     public static Rect ViewBox(XElement svg) =>
@@ -26,7 +31,8 @@ internal static class SvgReader
         _ => throw new FormatException("data-slice takes four numbers: left, top, right and bottom"),
     };
 
-    public static XElement? Find(XElement svg, string id) => svg.Descendants().FirstOrDefault(e => (string?)e.Attribute("id") == id);
+    public static XElement? Find(XElement svg, string id) =>
+        svg.Descendants().FirstOrDefault(e => (string?)e.Attribute("id") == id);
 
     /// <summary>A copy of the document in which only one element is drawn, with all that it inherits and refers to.</summary>
     public static XElement? Isolate(XElement svg, string id)
@@ -58,15 +64,19 @@ internal static class SvgReader
         using var reader = new SKSvg();
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(box.Left, -box.Top, box.Width, box.Height));
-        if (reader.FromSvg(sized.ToString(SaveOptions.DisableFormatting)) is { } strokes)
-            canvas.DrawPicture(strokes, box.Left, -box.Top);
+        lock (Parsing)
+        {
+            if (reader.FromSvg(sized.ToString(SaveOptions.DisableFormatting)) is { } strokes)
+                canvas.DrawPicture(strokes, box.Left, -box.Top);
+        }
         return recorder.EndRecording();
     }
 
     /// <summary>The part of a frame that a drawing really covers, with a little room for its soft edge.</summary>
     public static Rect? PaintedBounds(SKPicture drawing, Rect frame)
     {
-        using var mask = new SKBitmap((int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height), SKColorType.Alpha8, SKAlphaType.Premul);
+        var size = Vector2.Round(frame.Size, MidpointRounding.ToPositiveInfinity);
+        using var mask = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(mask);
         canvas.Clear();
         canvas.DrawPicture(drawing, -frame.Left, frame.Top);

@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>A rectangle of plain colours that blend from top to bottom, far cheaper to fill than a picture: a sky, a shade.</summary>
+/// <summary>A rectangle of colours that blend from top to bottom, cheaper to fill than a picture.</summary>
 public sealed class Wash : Drawable
 {
     private readonly Mesh mesh = new();

@@ -82,5 +82,6 @@ public sealed class ParticleEffectTests : IDisposable
     private static ParticleEffect Add(ParticleEffect effect) => new Entity("Effect").Add(effect);
 
     private static Entity Obstacle(string layer, float x, float width) =>
-        new Entity(layer) { Layer = Layers.Named(layer), Position = new(x, 0) }.Add(new BoxCollider { Size = new(width, 4) }).Entity;
+        new Entity(layer) { Layer = Layers.Named(layer), Position = new(x, 0) }
+            .Add(new BoxCollider { Size = new(width, 4) }).Entity;
 }

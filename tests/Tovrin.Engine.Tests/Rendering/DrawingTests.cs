@@ -34,7 +34,7 @@ public sealed class DrawingTests
     [InlineData("{ Sprite: { picture: flag, size: [5, 2], tiled: true } }", 3, -0.5f, "002000")]
     [InlineData("{ layer: Water, Sprite: { picture: frame } }", 0, 0, "002000")]
     [InlineData("{ Line: { points: [[0, 0], [2, 0], [2, 2]], width: 0.4, color: ffff00 } }", 2.1f, -0.1f, "ffff00")]
-    [InlineData("{ Wash: { colors: 111111, order: Walls+1 } }, { Wash: { colors: 222222, order: Walls }, z: -5 }", 0, 0, "111111")]
+    [InlineData("{ Wash: { colors: 111111, order: Walls+1 } }, { Wash: { order: Walls }, z: -5 }", 0, 0, "111111")]
     [InlineData("{ Wash: { colors: 111111 }, z: -1 }, { Wash: { colors: 222222 } }", 0, 0, "111111")]
     [InlineData("{ Wash: { colors: 111111 } }, { Wash: { colors: 222222 } }", 0, 0, "222222")]
     public void ShowsTheRightColourAtAPoint(string children, float x, float y, string expected)
@@ -90,7 +90,7 @@ public sealed class DrawingTests
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg'/>", "needs a viewBox")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle cx='50' r='4'/></svg>", "draws nothing")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle r='4'/><path d='M0 0L5'/></svg>", "is broken")]
-    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle r='4' stroke='url(#x)'/></svg>", "refers to nothing")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle r='4' stroke='url(#x)'/></svg>", "#x")]
     public void LintFindsBadPictures(string svg, string complaint)
     {
         using var game = HeadlessGame.Empty(("bad.svg", svg));

@@ -27,7 +27,8 @@ public sealed class TextLayoutTests
     [Fact]
     public void TagsNestAndAnythingElseIsText()
     {
-        var letters = RichText.Parse("<color=#00ff00>a<size=200%><color=nonsense>b</color></size></color></color><c", new TextStyle());
+        const string text = "<color=#00ff00>a<size=200%><color=nonsense>b</color></size></color></color><c";
+        var letters = RichText.Parse(text, new TextStyle());
 
         var green = new Color(0, 1, 0);
         Assert.Equal([new('a', green, 1), new('b', green, 2), new('<', Color.White, 1), new('c', Color.White, 1)], letters);

@@ -27,7 +27,8 @@ public sealed class SceneryTests
     [InlineData(true)]
     public void AConcaveRoomIsCoveredExactlyWhicheverWayItIsWritten(bool reversed)
     {
-        Vector2[] u = [new(0, 0), new(1, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3), new(0, 0)];
+        Vector2[] u =
+            [new(0, 0), new(1, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3), new(0, 0)];
         var outline = new Polygon(reversed ? Enumerable.Reverse(u) : u);
 
         Assert.Equal(7, outline.Triangles().Sum(t => MathF.Abs(Vector2.Cross(t.B - t.A, t.C - t.A)) / 2));

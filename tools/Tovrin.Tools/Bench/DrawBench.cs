@@ -3,7 +3,7 @@ using Tovrin.Engine.Rendering;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>What a busy frame costs in a 540 x 960 window: a tower with 300 sprites, 6 skeletons, 500 particles and a HUD.</summary>
+/// <summary>The cost of a 540 x 960 window frame: a tower with 300 sprites, 6 skeletons, 500 particles and a HUD.</summary>
 public static class DrawBench
 {
     private const int Sprites = 300;

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Tovrin.Engine.Rendering.Typography;
 
-/// <summary>Reads the colour and size tags in a text: <c>color=#rrggbb</c>, <c>color=red</c>, <c>size=60</c>, <c>size=80%</c>.</summary>
+/// <summary>Reads the tags in a text: <c>color=#rrggbb</c>, <c>color=red</c>, <c>size=60</c>, <c>size=80%</c>.</summary>
 public static partial class RichText
 {
     private static readonly Dictionary<string, string> NamedColors = new()

@@ -22,7 +22,10 @@ public sealed class WorldText : Drawable
     protected override void Draw(Painter painter)
     {
         var (size, area) = (Size * Picture.PixelsPerUnit, Area * Picture.PixelsPerUnit);
-        var style = new TextStyle { Size = size, MinSize = size / 2, Color = Color.WithAlpha(1), Outline = Outline, Align = Align };
+        var style = new TextStyle
+        {
+            Size = size, MinSize = size / 2, Color = Color.WithAlpha(1), Outline = Outline, Align = Align,
+        };
         TextLayout.Of(Text, style, area).Draw(painter, Rect.Around(default, area), Color.White.WithAlpha(Color.A));
     }
 }

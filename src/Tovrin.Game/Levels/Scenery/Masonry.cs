@@ -23,7 +23,7 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     private readonly Random random = new(seed);
 
     private readonly Picture[] stones =
-        [.. Enumerable.Range(1, int.MaxValue).Select(number => sheet.Group($"stone-{number}")).TakeWhile(stone => stone != null)!];
+        [.. Enumerable.InfiniteSequence(1, 1).Select(i => sheet.Group($"stone-{i}")).TakeWhile(stone => stone != null)!];
 
     public Mesh Mesh { get; } = new();
     public List<(Picture Picture, Matrix3x2 Pose)> Growths { get; } = [];
@@ -74,9 +74,10 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     private void LayStone(Vector2 size, Matrix3x2 pose)
     {
         var rect = Rect.Around(default, size).Inflated(StoneMargin);
-        var stone = stones.MinBy(candidate =>
-            MathF.Abs(MathF.Log(candidate.Size.X / candidate.Size.Y * rect.Height / rect.Width)) + Stretch * random.NextSingle())!;
+        var stone = stones.MinBy(candidate => Distortion(rect.Size / candidate.Size) + Stretch * random.NextSingle())!;
         Mesh.AddRect(rect, pose, look.stone.Evaluate(random.NextSingle()), PartOfSheet(stone));
+
+        static float Distortion(Vector2 scale) => MathF.Abs(MathF.Log(scale.Y / scale.X));
     }
 
     private bool Grow(Vector2 block, Matrix3x2 pose)
@@ -84,7 +85,7 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
         if (look.growths.Length == 0)
             return false;
         float scale = float.Lerp(0.85f, 1.05f, random.NextSingle()) / Picture.PixelsPerUnit;
-        var onTop = Matrix3x2.CreateScale(random.Next(2) == 0 ? scale : -scale, scale) * Matrix3x2.CreateTranslation(0, block.Y / 2);
+        var onTop = Matrix3x2.CreateScale(random.Next(2) == 0 ? scale : -scale, scale) with { M32 = block.Y / 2 };
         Growths.Add((look.growths[random.Next(look.growths.Length)], onTop * pose));
         return true;
     }

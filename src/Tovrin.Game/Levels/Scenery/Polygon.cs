@@ -12,7 +12,8 @@ public sealed class Polygon
 
     public Vector2[] Corners { get; }
 
-    public IEnumerable<(Vector2 From, Vector2 To)> Edges => Corners.Select((corner, i) => (corner, Corners[(i + 1) % Corners.Length]));
+    public IEnumerable<(Vector2 From, Vector2 To)> Edges =>
+        Corners.Select((corner, i) => (corner, Corners[(i + 1) % Corners.Length]));
 
     public bool Contains(Vector2 point) => Edges.Count(edge =>
         edge.From.Y > point.Y != edge.To.Y > point.Y
@@ -25,13 +26,16 @@ public sealed class Polygon
         for (int i = 0; left.Count >= 3 && i < left.Count; i++)
         {
             var (a, b, c) = (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
-            if (!IsLeftOf(a, b, c) || left.Except([a, b, c]).Any(p => IsLeftOf(a, b, p) && IsLeftOf(b, c, p) && IsLeftOf(c, a, p)))
+            if (!IsLeftOf(a, b, c) || left.Except([a, b, c]).Any(point => IsInside(a, b, c, point)))
                 continue;
             yield return (a, b, c);
             left.RemoveAt(i);
             i = -1;
         }
     }
+
+    private static bool IsInside(Vector2 a, Vector2 b, Vector2 c, Vector2 point) =>
+        IsLeftOf(a, b, point) && IsLeftOf(b, c, point) && IsLeftOf(c, a, point);
 
     private static bool IsLeftOf(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) >= 0;
 }

@@ -44,7 +44,8 @@ public sealed class Room : Drawable, IChecked
             ShadeEdge(outline, from, to);
         LayBricks(outline, frame);
 
-        Vertex Lit(Vector2 point) => new(point, Color.Lerp(colors.roomBottom, colors.roomTop, (point.Y - frame.Bottom) / frame.Height));
+        Vertex Lit(Vector2 point) =>
+            new(point, Color.Lerp(colors.roomBottom, colors.roomTop, (point.Y - frame.Bottom) / frame.Height));
     }
 
     private void ShadeEdge(Polygon outline, Vector2 from, Vector2 to)
