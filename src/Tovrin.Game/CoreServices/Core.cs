@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices.StartUp;
+using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.CoreServices;
 
@@ -47,6 +48,8 @@ public sealed class Core : Component
         Log.Info($"Set target frame rate {Time.TargetFrameRate}");
         WhileAlive(Application.LowMemory, LowMemory);
     }
+
+    protected override void OnStart() => ConsentChoiseController.Get.Init();
 
     protected override void OnFrame()
     {

@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.CoreServices;
 
@@ -72,6 +73,8 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public static string Extension => ".config.yaml";
 
     public static GlobalConfigs Get => installed ?? Install(null);
+
+    public bool AnalyticEnabled => analyticEnabled && GDPRController.GDPRIsAccepted;
 
     public static GlobalConfigs Load(ContentFile file) => file.ReadYaml().As<GlobalConfigs>();
 

@@ -12,6 +12,8 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
           key <name>
           clock <+30m, -2h, +1d, +45s>
           relaunch [time away]
+          level <id or name>              past the privacy dialog, and until the curtain has opened
+          shot <file>
           spawn <template>
           get <Type.member[.member]>
           tree [entity]
@@ -55,6 +57,12 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
                 break;
             case ("relaunch", [] or [_]):
                 game.Relaunch(arguments is [var away] ? Duration(away) : default);
+                break;
+            case ("level", [var level]):
+                game.EnterLevel(level.Text);
+                break;
+            case ("shot", [var file]):
+                Tovrin.Engine.Rendering.Screenshot.Save(file.Text);
                 break;
             case ("spawn", [var template]):
                 template.As<Template>().Instantiate();

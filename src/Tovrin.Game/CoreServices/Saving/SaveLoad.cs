@@ -77,6 +77,15 @@ public sealed class SaveLoad : Component
         Save();
     }
 
+    public static void CompleteTutorial()
+    {
+        if (TutorialIsComplete)
+            return;
+        SetFlag(MainSettingsFlags.TUTOR_COMPLETE);
+        TutorComplete.Raise(LevelsController.Get.CurLevelIndex() + 1);
+        Save();
+    }
+
     public static void SetFlag(MainSettingsFlags flag) => Record.f |= (int)flag;
 
     public static bool CheckFlag(MainSettingsFlags flag) => (Record.f & (int)flag) != 0;

@@ -1,3 +1,6 @@
+using Tovrin.Game.Services.Consent;
+using Tovrin.Game.Services.Remote;
+
 namespace Tovrin.Game.CoreServices.StartUp;
 
 /// <summary>What the start-up waits for, in order.</summary>
@@ -7,5 +10,15 @@ internal static class StartUpStages
     [
         Stage.Of(() => LevelsController.Get, 0.5f),
         Stage.Of(() => SettingsController.Get, 0.15f),
+        Stage.Of(() => RemoteConfigController.Get, 0.2f),
+        new(() => !ConsentChoiseController.Get.IsNeedToWait()),
+        new(HasConsent, 0.3f),
+        Stage.Of(() => AnalyticController.Get, 1),
     ];
+
+    private static bool HasConsent()
+    {
+        Initializator.CheckPermissions();
+        return GDPRController.GDPRIsAccepted;
+    }
 }

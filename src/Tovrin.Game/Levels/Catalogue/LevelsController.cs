@@ -23,7 +23,7 @@ public sealed partial class LevelsController : CoreSingleton<LevelsController>, 
     public bool CurLevelIsEvent => CurLevelType >= LevelType.EVENT_VALENTINES_DAY;
     public List<int[]>? LevelSolutions => CurLevelInfo?.LevelData.GetSolutionsList();
 
-    private static ShuffleLevelPack? RunningShuffle => null;
+    private static ShuffleLevelPack? RunningShuffle => SceneLoader.Get.ShuffleLevelPack;
 
     public void SetCurLevel(LevelInfo level)
     {
@@ -89,6 +89,6 @@ public sealed partial class LevelsController : CoreSingleton<LevelsController>, 
             return;
         }
         delayStartLevel.Stop();
-        delayStartLevel = Run(After(ShufflePause, LevelComplete, realTime: true));
+        delayStartLevel = Run(After(ShufflePause, SceneLoader.Get.LoadNextLevel, realTime: true));
     }
 }

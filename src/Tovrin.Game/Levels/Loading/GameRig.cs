@@ -6,10 +6,12 @@ public sealed class GameRig : Component
     public LevelType levelType;
     public required GameplayController gameplayController;
     public required WinLooseCondition winLooseCondition;
+    public TutorUnlocker? tutorUnlocker;
 
     public void Init()
     {
         gameplayController.Init();
         winLooseCondition.Init();
+        tutorUnlocker?.Init();
     }
 }

@@ -94,8 +94,10 @@ public sealed class GameplayController : Singleton<GameplayController>
 
     protected override void OnStart()
     {
-        if (!InCastle)
-            SaveLoad.LevelStart();
+        if (InCastle)
+            return;
+        AnalyticController.Get.globalGameState = EGlobalGameState.GAMEPLAY_IN_PROGRESS;
+        SaveLoad.LevelStart();
     }
 
     private void OnGameOver(Condition condition, EGameEvent outcome)

@@ -1,0 +1,15 @@
+namespace Tovrin.Game.CoreServices.Flow;
+
+/// <summary>The root of a curtain, which outlives the scene that it covers.</summary>
+public sealed class UI_LoaderCanvas : Component
+{
+    public required InterLevelBinder binder;
+
+    /// <summary>A curtain that leads into a level stays shut until the level is built.</summary>
+    public void BinderInit(bool nextLevelIsGameplay) => binder.Init(nextLevelIsGameplay);
+
+    /// <summary>Called by the last frame of the opening animation.</summary>
+    public void Opened() => Entity.Destroy();
+
+    protected override void OnCreate() => Entity.KeepAcrossScenes();
+}

@@ -1,0 +1,20 @@
+using Tovrin.Game.Services.Consent;
+
+namespace Tovrin.Game.CoreServices.StartUp;
+
+/// <summary>Lends the start-up the privacy dialog of the scene in which it runs.</summary>
+public sealed class Initializator : Singleton<Initializator>
+{
+    public required GDPRController gDPRController;
+
+    private bool hasAsked;
+
+    /// <summary>Shows the dialog once, as soon as a scene has one.</summary>
+    public static void CheckPermissions()
+    {
+        if (Get is not { hasAsked: false } present)
+            return;
+        present.hasAsked = true;
+        present.gDPRController.CheckGDPR();
+    }
+}

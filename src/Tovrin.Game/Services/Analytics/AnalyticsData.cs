@@ -1,0 +1,23 @@
+namespace Tovrin.Game.Services.Analytics;
+
+/// <summary>When the game was installed, and how many ads the player has seen since.</summary>
+public sealed class AnalyticsData
+{
+    public DateTime startGame = OfflineTimeController.UtcNow;
+    public int interstitialViewed;
+    public int rewardViewed;
+    public int bannerViewed;
+
+    public static AnalyticsData Unpack(string? text) => Json.Read<PackingStruct>(text) is not { } saved ? new() : new()
+    {
+        startGame = OfflineTimeController.FromBinary(saved.sG),
+        interstitialViewed = saved.iV,
+        rewardViewed = saved.rV,
+        bannerViewed = saved.bV,
+    };
+
+    public string Pack() =>
+        Json.Write(new PackingStruct(OfflineTimeController.ToBinary(startGame), interstitialViewed, rewardViewed, bannerViewed));
+
+    private sealed record PackingStruct(string sG, int iV, int rV, int bV);
+}

@@ -1,0 +1,68 @@
+using Tovrin.Game.Ui.Panels;
+
+namespace Tovrin.Game.Services.Consent;
+
+/// <summary>The privacy dialog, and the gate that keeps every outside service shut until the player has accepted it.</summary>
+public sealed class GDPRController : Component
+{
+    private const string Key = "GDPR";
+
+    // Raising it asks every player again.
+    private const string Version = "1.29";
+
+    public static readonly Signal GDPRAccept = new();
+
+    private static readonly ReadyQueue afterAcceptActions = new();
+    private static string? checkedText;
+    private static bool isAccepted;
+
+    public required UI_Panel gdprPanel;
+
+    /// <summary>Once true it stays so until the game ends.</summary>
+    public static bool GDPRIsAccepted
+    {
+        get
+        {
+            if (!isAccepted && Store.GetString(Key) is var text && text != checkedText)
+            {
+                checkedText = text;
+                isAccepted = Json.TryRead<GDPRversion>(text, Key) is { appVersion: Version, accepted: true };
+            }
+            return isAccepted;
+        }
+    }
+
+    public static void AfterAcceptAction(Action action)
+    {
+        if (GDPRIsAccepted)
+            action();
+        else
+            afterAcceptActions.Add(action);
+    }
+
+    /// <summary>Stores the player's acceptance and lets all that waits for it go ahead.</summary>
+    public static void RecordConsent()
+    {
+        Store.SetString(Key, Json.Write(new GDPRversion(Version, accepted: true)));
+        Store.Flush();
+        Log.Info($"{Store.GetString(Key)}");
+        GDPRAccept.Raise();
+        afterAcceptActions.Open();
+    }
+
+    public void CheckGDPR()
+    {
+        if (GDPRIsAccepted)
+            gdprPanel.Entity.SetActive(false);
+        else
+            gdprPanel.Show();
+    }
+
+    public void AcceptGDPR()
+    {
+        gdprPanel.Hide();
+        RecordConsent();
+    }
+
+    private sealed record GDPRversion(string? appVersion, bool accepted);
+}
