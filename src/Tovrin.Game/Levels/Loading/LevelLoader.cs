@@ -43,6 +43,8 @@ public sealed class LevelLoader : Singleton<LevelLoader>
             return;
         }
         CameraController.Get?.Init();
+        ResourcesController.Get.ClearBlocks();
+        HintController.Get.Init();
         rig.Init();
         EventsController.OnGameStart.Raise();
         OnLoadLevel.Raise();

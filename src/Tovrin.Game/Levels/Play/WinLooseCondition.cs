@@ -67,6 +67,7 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
         {
             EndState = true;
             EventsController.OnGameOver.Raise(condition, EGameEvent.Loose);
+            LifeController.Get.SpendLife();
             CurCondition = condition;
         }
     }

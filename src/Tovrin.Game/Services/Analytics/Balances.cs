@@ -3,8 +3,8 @@ namespace Tovrin.Game.Services.Analytics;
 /// <summary>What the player owns at the moment of a report. Coins are in stored units.</summary>
 internal static class Balances
 {
-    public static int Coins => 0;
-    public static int Lives => 0;
-    public static int Hints => 0;
-    public static int Skips => 0;
+    public static int Coins => ResourcesController.Get.GetResource(ResourceType.COIN);
+    public static int Lives => LifeController.LifeCount;
+    public static int Hints => HintController.Get.HintsCount;
+    public static int Skips => SkipController.Get.GetQuantity();
 }

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Tovrin.Game.Economy.Lives;
+
+/// <summary>Counts the lives. They come back one by one up to a cap, and only grants take them beyond it.</summary>
+public sealed partial class LifeController : CoreSingleton<LifeController>, ICore, ISaveOwner
+{
+    private const string LimitKey = "RecoverableLifeLimit";
+    private const string RingKey = "RingAdditionalLifes";
+
+    public static int LifeCount { get; set; }
+    public static bool CanPlay => LifeCount > 0;
+    public static int RecoverableLifeLimit { get; private set; } = 3;
+
+    /// <summary>How much of the cap is owed to the castle's ring.</summary>
+    public static int RingAdditionalLife { get; private set; }
+
+    public static bool IsFull => LifeCount >= RecoverableLifeLimit;
+
+    public float MaxTimeForInit => 0.5f;
+
+    public void Init()
+    {
+        RecoverableLifeLimit = Store.GetInt(LimitKey, GlobalConfigs.Get.recoverableLifeLimit);
+        RingAdditionalLife = Store.GetInt(RingKey);
+        CheckRecoveredLife();
+        FinishInit();
+    }
+
+    public void SpendLife()
+    {
+        if (CanPlay)
+        {
+            Change(-1);
+            EventsController.OnLifeSpend.Raise();
+            AnalyticController.Get.LifeEvent(spent: true, 1, "", 0);
+            SaveLoad.Save();
+        }
+        if (CanPlay)
+            return;
+        EventsController.OnAllLifeSpend.Raise();
+        AnalyticController.Get.LifeEvent(spent: true, LifeCount, "", 0);
+        AnalyticController.Get.SpendAllLifes();
+    }
+
+    /// <summary>Grants lives, whatever the cap. The source and the price in stored coins are for analytics.</summary>
+    public void AddLife(int count, string source, int price)
+    {
+        Change(count);
+        EventsController.OnLifeAdd.Raise();
+        SaveLoad.Save();
+        AnalyticController.Get.LifeEvent(spent: false, count, source, price);
+    }
+
+    public void IncreaseLifeLimit(int count)
+    {
+        RecoverableLifeLimit += count;
+        if (RecoverableLifeLimit >= LifeCount + count)
+            AddLife(count, "Life_Max_Increase", 0);
+        Store.SetInt(LimitKey, RecoverableLifeLimit);
+        SaveLoad.Save();
+    }
+
+    public void RingAdditionIncrease(int count)
+    {
+        RingAdditionalLife = count;
+        Store.SetInt(RingKey, count);
+        IncreaseLifeLimit(count);
+    }
+
+    public void ResetRingAdditionalLifes()
+    {
+        RecoverableLifeLimit -= RingAdditionalLife;
+        while (CanPlay && LifeCount > RecoverableLifeLimit)
+            SpendLife();
+        RingAdditionalLife = 0;
+        Store.SetInt(RingKey, 0);
+        Store.SetInt(LimitKey, RecoverableLifeLimit);
+    }
+
+    void ISaveOwner.ReadFrom(SaveInfoPS record)
+    {
+        if (string.IsNullOrEmpty(record.lf))
+            LifeCount = GlobalConfigs.Get.StartLifesQuantity;
+        else if (int.TryParse(record.lf, CultureInfo.InvariantCulture, out var lives))
+            LifeCount = lives;
+        lastLifeUpdateTime = OfflineTimeController.TryFromBinary(record.lLU) ?? default;
+        Init();
+    }
+
+    void ISaveOwner.WriteTo(SaveInfoPS record) =>
+        (record.lf, record.lLU) = (LifeCount.ToString(CultureInfo.InvariantCulture), OfflineTimeController.ToBinary(lastLifeUpdateTime));
+
+    protected override void OnFrame()
+    {
+        if (Keys.WentDown(Key.I))
+            lastLifeUpdateTime = OfflineTimeController.UtcNow;
+        if (Keys.WentDown(Key.Y))
+            CheckRecoveredLife();
+        if (Keys.WentDown(Key.S))
+            SpendLife();
+        if (Keys.WentDown(Key.A))
+            AddLife(1, "", 0);
+        if (Keys.WentDown(Key.M))
+            lastLifeUpdateTime -= TimeSpan.FromMinutes((int)Interval.TotalMinutes);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tovrin.Game.Economy.Rewards;
+
+/// <summary>The manager of what the player earns by winning and by waiting.</summary>
+public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveOwner
+{
+    /// <summary>Speeds up the coin timers and countdowns.</summary>
+    public float debugBoosMultiply = 1;
+
+    private PackingStruct saved = new("");
+
+    /// <summary>A countdown as hours, minutes and seconds.</summary>
+    public static string UpdateTimer(float totalSeconds)
+    {
+        var left = TimeSpan.FromSeconds((long)MathF.Max(totalSeconds, 0));
+        return $"{(int)left.TotalHours:00} : {left.Minutes:00} : {left.Seconds:00}";
+    }
+
+    void ISaveOwner.ReadFrom(SaveInfoPS record)
+    {
+        saved = Json.Read<PackingStruct>(record.rM) ?? new("");
+        LoadStoredKeys();
+    }
+
+    void ISaveOwner.WriteTo(SaveInfoPS record) => record.rM = Json.Write(saved);
+
+    protected override void OnEnable()
+    {
+        WhileEnabled(LevelLoader.OnLoadLevel, CalculateLevelReward);
+        WhileEnabled(EventsController.OnGameOver, GameOver);
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+            LoadStoredKeys();
+    }
+
+    private void LoadStoredKeys() => LoadRewardMultiplyData();
+
+    // The daily castle chest, as a JSON text of its own.
+    private sealed record PackingStruct(string? dCCD);
+}

@@ -1,0 +1,120 @@
+using Tovrin.Game.CoreServices.Configuration;
+
+namespace Tovrin.Game.Economy.Wallet;
+
+/// <summary>The wallet. Coins are stored in units of five, and only what the player sees is multiplied out.</summary>
+public sealed class ResourcesController : CoreSingleton<ResourcesController>, ISaveOwner
+{
+    public const int coinsMultiplier = 5;
+
+    /// <summary>Raised with the balance and the change, both as the player sees them.</summary>
+    public static readonly Signal<int, int> CoinsAdded = new();
+
+    public static readonly Signal OnCoinsAdded = new();
+
+    public Item[] items = [];
+
+    private Resource coins = new(ResourceType.COIN, 0);
+    private PackingStruct saved = new([], "", "");
+
+    /// <summary>An amount as the player sees it.</summary>
+    public static int Shown(ResourceType type, int quantity) => type == ResourceType.COIN ? quantity * coinsMultiplier : quantity;
+
+    /// <summary>Says that coins are short, in those stores that have a way to more of them.</summary>
+    public static void AskForCoins()
+    {
+        if (GlobalConfigs.Get.storeInfo.storeType is StoreType.APPSTORE or StoreType.GOOGLE_PLAY)
+            EventsController.GoToStore.Raise(GoToStoreReason.COINS);
+    }
+
+    public Resource? GetResourceByType(ResourceType type)
+    {
+        if (type == ResourceType.COIN)
+            return coins;
+        Log.Error($"Try to get unexpected resource");
+        return null;
+    }
+
+    public int GetResource(ResourceType type) => GetResourceByType(type)?.Quantity ?? 0;
+
+    public int GetResourceWithBlock(ResourceType type) => GetResourceByType(type)?.QuantityWithBlock ?? 0;
+
+    public int GetResoruceToShow(ResourceType type) => Shown(type, GetResourceWithBlock(type));
+
+    public Picture? GetResourceSprite(ResourceType type) => Array.Find(items, item => item.type == type)?.icon;
+
+    public Term GetResourceNameKey(ResourceType type) => Array.Find(items, item => item.type == type)?.nameKey ?? default;
+
+    /// <summary>Grants or, when negative, spends, and saves. Whoever spends must look at the balance first.</summary>
+    public void AddResource(ResourceType type, int quantity, bool free, string detail)
+    {
+        if (type == ResourceType.COIN)
+        {
+            coins.AddVal(quantity);
+            Announce(quantity, free, detail);
+        }
+        else
+        {
+            new ResPack(type, quantity).Collect(detail);
+        }
+        SaveLoad.Save();
+    }
+
+    /// <summary>Changes the coins without naming a source.</summary>
+    public void AddResource(ResourceType type, int quantity)
+    {
+        if (GetResourceByType(type) != null)
+            AddResource(type, quantity, free: false, "");
+    }
+
+    /// <summary>Credits and saves coins, but keeps them off the display until their owner releases them.</summary>
+    public void AddResourceWithBlock(ResourceType type, int quant, Entity owner, bool earned, string detail)
+    {
+        if (GetResourceByType(type) is not { } resource)
+            return;
+        resource.AddVal(quant);
+        resource.AddToBlock(quant, owner);
+        AnalyticController.Get.CoinsEvent(spent: quant <= 0, quant, earned, detail);
+        SaveLoad.Save();
+    }
+
+    public void RemoveFromBlock(ResourceType type, Entity owner, string detailed)
+    {
+        if (GetResourceByType(type) is not { } resource)
+            return;
+        var released = resource.GetBlockedQuant(owner);
+        resource.RemoveFromBlock(owner);
+        Announce(released, free: true, detailed);
+    }
+
+    public void ClearBlocks() => coins.Clear();
+
+    void ISaveOwner.ReadFrom(SaveInfoPS record)
+    {
+        saved = Json.Read<PackingStruct>(record.rC) ?? new([], "", "");
+        coins = saved.r?.Select(Resource.LoadData).LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
+            ?? new(ResourceType.COIN, record.cQ);
+    }
+
+    void ISaveOwner.WriteTo(SaveInfoPS record) => record.rC = Json.Write(saved with { r = [coins.SaveData()] });
+
+    protected override void OnEnable() => WhileEnabled(SceneLoader.SceneSwitched, ClearBlocks);
+
+    private void Announce(int change, bool free, string detail)
+    {
+        CoinsAdded.Raise(GetResoruceToShow(ResourceType.COIN), change * coinsMultiplier);
+        AnalyticController.Get.CoinsEvent(spent: change <= 0, change, free, detail);
+        OnCoinsAdded.Raise();
+    }
+
+    /// <summary>How a kind of reward is pictured and named.</summary>
+    public sealed class Item
+    {
+        public required ResourceType type;
+        public required Picture icon;
+        public required Term nameKey;
+    }
+
+    // The resources, the black market and the wheel of fortune, each as a JSON text of its own.
+    private sealed record PackingStruct(string?[]? r, string? bM, string? wOF);
+}
