@@ -1,0 +1,9 @@
+using Tovrin.Game.CoreServices.Flow;
+
+namespace Tovrin.Game.Ui.Buttons;
+
+/// <summary>Lets a button leave the scene.</summary>
+public sealed class LoadScene : Component
+{
+    public void GoToCastle() => SceneLoader.Get.LoadCastle();
+}

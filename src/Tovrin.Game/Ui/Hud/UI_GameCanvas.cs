@@ -1,0 +1,88 @@
+using Tovrin.Game.CoreServices.Flow;
+
+namespace Tovrin.Game.Ui.Hud;
+
+/// <summary>The HUD of a level and of the castle: the play controls, the goal, and the panels that end a level.</summary>
+public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
+{
+    public UI_Panel? menuButton;
+    public UI_Panel? menuPanel;
+    public UI_Panel? skipButton;
+    public UI_Panel? reloadButton;
+    public UI_Panel? levelNumber;
+    public Label? levelNumpParam;
+    public BackgroundMusicChecker? MusicChecker_Level;
+
+    /// <summary>What offers a restart for a life, and has no business on the screen once one is spent.</summary>
+    public Entity? reloadLevelForLifeButton;
+
+    /// <summary>Where the coins that the knight gathers are drawn to.</summary>
+    public required Box suckPoint;
+
+    public List<Entity> hideableObject = [];
+
+    private static LevelsController Levels => LevelsController.Get;
+    private static bool InCastle => SceneLoader.Get.CurSceneType == SceneType.CASTLE;
+
+    public void StartNewLevel()
+    {
+        Init();
+        CloseResults();
+    }
+
+    public void Init()
+    {
+        menuButton?.Show();
+        skipButton?.Entity.SetActive(false);
+        reloadButton?.Entity.SetActive(false);
+        levelNumber?.Entity.SetActive(false);
+        if (Levels.CurLevelIsGameplay)
+        {
+            if (Levels.CurLevelType != LevelType.RATS)
+                MusicChecker_Level?.Entity.SetActive(true);
+            OnGameStart();
+        }
+        ShowGoal();
+        levelNumpParam?.SetParameter("num", Levels.CurLevelIndex() + 1);
+    }
+
+    public void OnGameStart()
+    {
+        if (InCastle)
+            return;
+        if (Levels.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL)
+            skipButton?.Show();
+        if (Levels.CurLevelType != LevelType.RATS)
+            reloadButton?.Show();
+        levelNumber?.Show();
+    }
+
+    public void HideSettings()
+    {
+        menuButton?.Hide();
+        menuPanel?.Hide();
+    }
+
+    public void SpendLifeAction() => reloadLevelForLifeButton?.SetActive(false);
+
+    public void ShowHideUI() => hideableObject.ForEach(part => part.SetActive(!part.ActiveSelf));
+
+    public void Dev_WinEvent() => EventsController.OnGameOver.Raise(Condition.PLAYER_GET_GOLD, EGameEvent.Win);
+
+    public void Dev_LoseEvent() => EventsController.OnGameOver.Raise(Condition.PLAYER_DIE, EGameEvent.Loose);
+
+    public void Dev_Reload() => Scene.Load(Scene.Index);
+
+    protected override void OnEnable()
+    {
+        WhileEnabled(EventsController.OnGameOver, OnGameOver);
+        WhileEnabled(EventsController.OnLifeSpend, SpendLifeAction);
+        WhileEnabled(Localization.LanguageChanged, ShowGoal);
+    }
+
+    protected override void OnStart()
+    {
+        if (InCastle)
+            Init();
+    }
+}

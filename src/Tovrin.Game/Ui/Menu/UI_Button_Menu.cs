@@ -1,0 +1,9 @@
+namespace Tovrin.Game.Ui.Menu;
+
+/// <summary>Opens the settings menu: on a tap, and when the player leaves a level for a moment while a tutorial is pending.</summary>
+public sealed class UI_Button_Menu : Component
+{
+    public required UI_MenuPanel panel;
+
+    public void ShowMenu() => panel.ShowMenuPanel();
+}

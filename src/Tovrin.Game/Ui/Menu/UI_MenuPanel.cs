@@ -1,0 +1,62 @@
+using Tovrin.Game.CoreServices.Flow;
+
+namespace Tovrin.Game.Ui.Menu;
+
+/// <summary>The settings menu. The game stands still while it is open.</summary>
+public sealed class UI_MenuPanel : Component
+{
+    public required UI_Panel menuPanel;
+    public required Entity taptickButton;
+    public required SwitchRow tapticState;
+    public required SwitchRow notificationsState;
+    public required SwitchRow soundState;
+    public required SwitchRow musicState;
+    public required Entity castleObject;
+    public Term menuOn = "Menu/on";
+    public Term menuOff = "Menu/off";
+
+    private int timeStopId = -1;
+
+    public void ShowMenuPanel() => menuPanel.Show();
+
+    public void UpdateStrings()
+    {
+        Show(tapticState, SettingsController.VibrationOn);
+        Show(notificationsState, SettingsController.NotificationsOn);
+        Show(soundState, SettingsController.SoundsOn);
+        Show(musicState, SettingsController.MusicOn);
+    }
+
+    public void SwitchTaptic() => Switch(() => SettingsController.VibrationOn ^= true);
+
+    public void SwitchNotifications() => Switch(() => SettingsController.NotificationsOn ^= true);
+
+    public void SwitchSound() => Switch(() => SettingsController.SoundsOn ^= true);
+
+    public void SwitchMusic() => Switch(() => SettingsController.MusicOn ^= true);
+
+    public void SetCastleLocation() => SceneLoader.Get.SetLocationCastle();
+
+    public void SetShopLocation() => SceneLoader.Get.SetLocationShop();
+
+    public void LeftFromLevelForLife() => SceneLoader.Get.LeftFromLevelForLife();
+
+    protected override void OnCreate() => taptickButton.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        UpdateStrings();
+        timeStopId = OfflineTimeController.AddStopGame();
+        castleObject.SetActive(SceneLoader.Get.CurSceneType != SceneType.CASTLE);
+    }
+
+    protected override void OnDisable() => OfflineTimeController.ReleaseStopGame(timeStopId);
+
+    private void Show(SwitchRow row, bool isOn) => row.Show(isOn, isOn ? menuOn : menuOff);
+
+    private void Switch(Action flip)
+    {
+        flip();
+        UpdateStrings();
+    }
+}

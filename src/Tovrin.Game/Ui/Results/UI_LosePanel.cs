@@ -1,0 +1,42 @@
+using Tovrin.Game.CoreServices.Flow;
+
+namespace Tovrin.Game.Ui.Results;
+
+/// <summary>The ways on from a lost level.</summary>
+public sealed class UI_LosePanel : Component
+{
+    public Button? reload;
+    public Button? backToCastle;
+    public Entity? healthUpTablo;
+
+    /// <summary>Starts the level again for nothing, since the loss has cost its life already.</summary>
+    public void TryAgain() => LockIfLeaving(SceneLoader.Get.ReloadScene);
+
+    public void TryAgainWithAd() => LockIfLeaving(SceneLoader.Get.ReloadSceneWithSpendLife);
+
+    public void LoadCastle()
+    {
+        SetInteractable(false);
+        SceneLoader.Get.LoadCastle();
+    }
+
+    protected override void OnEnable()
+    {
+        healthUpTablo?.SetActive(true);
+    }
+
+    protected override void OnDisable() => SetInteractable(true);
+
+    private void LockIfLeaving(Action restart)
+    {
+        restart();
+        if (SceneLoader.Get.IsBusy)
+            SetInteractable(false);
+    }
+
+    private void SetInteractable(bool interactable)
+    {
+        reload?.Interactable = interactable;
+        backToCastle?.Interactable = interactable;
+    }
+}

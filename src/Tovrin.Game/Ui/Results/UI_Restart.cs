@@ -1,0 +1,23 @@
+using Tovrin.Game.CoreServices.Flow;
+
+namespace Tovrin.Game.Ui.Results;
+
+/// <summary>The question whether to start the level again for a life.</summary>
+public sealed class UI_Restart : Component
+{
+    public static readonly Signal NotEnoughtHealthToRestart = new();
+
+    public required UI_Panel panel;
+
+    public void Yes()
+    {
+        // One life pays for the restart, and another is needed to play.
+        if (LifeController.currentLifeCount > 1)
+            SceneLoader.Get.ReloadSceneWithSpendLife();
+        else
+            NotEnoughtHealthToRestart.Raise();
+        panel.Hide();
+    }
+
+    public void No() => panel.Hide();
+}
