@@ -7,4 +7,7 @@ public static class Screen
     public const float Height = 1920;
 
     public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The part that no notch or rounded corner hides. A window hides nothing.</summary>
+    public static Rect SafeArea => new(default, Size);
 }

@@ -56,6 +56,9 @@ public sealed partial class Entity
             World.DestroyLater(entity);
     }
 
+    /// <summary>Destroys it after so much game time, whether or not it is still active then.</summary>
+    public void DestroyAfter(float seconds) => World.DestroyAt(this, Time.Elapsed + seconds);
+
     public void DestroyNow()
     {
         if (isFinished)

@@ -10,6 +10,7 @@ public static class World
     private static readonly Dictionary<Type, List<Component>> byKind = [];
     private static readonly HashSet<Type> kindsToSweep = [];
     private static readonly Queue<object> condemned = [];
+    private static readonly PriorityQueue<Entity, double> doomed = new();
     private static bool entitiesNeedSweep;
 
     public static int EntityCount => entities.Count;
@@ -51,12 +52,16 @@ public static class World
 
     internal static void DestroyLater(object entityOrComponent) => condemned.Enqueue(entityOrComponent);
 
+    internal static void DestroyAt(Entity entity, double time) => doomed.Enqueue(entity, time);
+
     internal static void Forget(Component component) => kindsToSweep.UnionWith(KindsOf(component.GetType()));
 
     internal static void EntitiesDestroyed() => entitiesNeedSweep = true;
 
     internal static void FinishDestruction()
     {
+        while (doomed.TryPeek(out _, out var time) && time <= Time.Elapsed)
+            doomed.Dequeue().Destroy();
         while (condemned.TryDequeue(out var next))
         {
             if (next is Component component)

@@ -1,0 +1,105 @@
+using Tovrin.Game.Ui.Effects;
+using Tovrin.Game.Ui.Layout;
+using Tovrin.Game.Ui.Results;
+
+namespace Tovrin.Game.Tests.Ui;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void ACarouselSettlesOnTheNearestElementAndLightsItsDot()
+    {
+        using var game = Show("""
+            Canvas: {}
+            children:
+              - Box: { size: 600 }
+                ScrollView: { content: List, axes: X }
+                SnapScroll: { scrollView: ., elements: [A, B, C], dots: [DotA, DotB, DotC], shopList: .. }
+                children:
+                  - name: List
+                    at: [600, 0]
+                    Box: {}
+                    Stack: { row: true }
+                    children: [{ name: A, Box: &page { size: 600 } }, { name: B, Box: *page }, { name: C, Box: *page }]
+              - children: [{ name: DotA, Image: {} }, { name: DotB, Image: {} }, { name: DotC, Image: {} }]
+            """);
+        var carousel = World.Find<SnapScroll>()!;
+        game.Drag(new(800, 960), new(400, 960), 1);
+        game.Wait(2);
+        Assert.Equal(0, World.Find("B")!.Position.X, 0.01f);
+        Assert.Equal([0, 1, 0], carousel.dots.Select(dot => dot.Alpha));
+
+        World.Find("C")!.SetActive(false);
+        carousel.UpdateDots();
+        Assert.Equal([true, true, false], carousel.dots.Select(dot => dot.Entity.IsActive));
+    }
+
+    [Fact]
+    public void AGroupAskedTwiceFadesOnceAndSwitchesItselfOffAfterwards()
+    {
+        using var game = Show("CanvasGroup: { alpha: 0 }\nCanvasGroupAppearer: { canvasGroup: . }");
+        var appearer = World.Find<CanvasGroupAppearer>()!;
+        List<bool> ends = [];
+        appearer.OnOperationComplete.Add(ends.Add);
+        appearer.Appear(false);
+        appearer.Appear(false);
+        game.Wait(1);
+        Assert.Equal(1, appearer.canvasGroup.Alpha);
+
+        appearer.Disappear(false);
+        game.Wait(1);
+        Assert.Equal([true, false], ends);
+        Assert.False(appearer.Entity.IsActive);
+    }
+
+    [Fact]
+    public void ADelayedDestructionWaitsOutAPauseButNotADeactivation()
+    {
+        using var game = Show("SelfDestroy: {}");
+        var entity = World.Find("Widget")!;
+        entity.SetActive(false);
+        Time.Scale = 0;
+        game.Wait(2);
+        Assert.True(Alive(entity));
+        Time.Scale = 1;
+        game.Wait(1.1f);
+        Assert.False(Alive(entity));
+    }
+
+    [Fact]
+    public void TheParadePaysForEachIconThatItShows()
+    {
+        using var game = Show("""
+            UI_EnemyIcons: { Icon: Icon, enemies: [{ sprite: Dot, minCost: 3, maxCost: 4 }] }
+            children: [{ name: Icon, active: false, Image: {} }]
+            """);
+        var paid = 0;
+        UI_EnemyIcons.RewardAction.Add(amount => paid += amount);
+        game.Wait(7);
+        Assert.InRange(World.FindAll<Image>().Count, 4, 6);
+        Assert.Equal(3 * World.FindAll<Image>().Count, paid);
+    }
+
+    [Fact]
+    public void TheCountdownRunsForFourSeconds()
+    {
+        using var game = HeadlessGame.Empty();
+        var panel = Resources.Load<Template>("Ui/Hud/GoPanel").Instantiate();
+        panel.SetActive(true);
+        game.Wait(0.5f);
+        foreach (var word in (string[])["3", "2", "1", "GO!"])
+        {
+            Assert.Equal([word], HeadlessGame.Texts);
+            game.Wait(1);
+        }
+        Assert.False(panel.IsActive);
+    }
+
+    private static HeadlessGame Show(string widget)
+    {
+        var game = HeadlessGame.Empty(("Widget.yaml", widget), ("Dot.svg", """<svg viewBox="0 0 9 9"><circle r="9"/></svg>"""));
+        Resources.Load<Template>("Widget").Instantiate();
+        game.Frames();
+        return game;
+    }
+}
