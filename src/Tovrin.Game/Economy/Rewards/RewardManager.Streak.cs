@@ -26,6 +26,8 @@ public sealed partial class RewardManager
     /// <summary>The streak has been held at its cap by a win or an ad, rather than just reached it.</summary>
     public bool MaxMultiply { get; private set; }
 
+    public bool StreakIsAtMax => CurRewardMultiply == rewardMultiplyMax;
+
     public void IncreaseRewardMultiply()
     {
         if (rewardMultiply < rewardMultiplyMax)

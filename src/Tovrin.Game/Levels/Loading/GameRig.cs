@@ -5,12 +5,14 @@ public sealed class GameRig : Component
 {
     public LevelType levelType;
     public required GameplayController gameplayController;
+    public required UI_GameCanvas gameCanvas;
     public required WinLooseCondition winLooseCondition;
     public TutorUnlocker? tutorUnlocker;
 
     public void Init()
     {
         gameplayController.Init();
+        gameCanvas.StartNewLevel();
         winLooseCondition.Init();
         tutorUnlocker?.Init();
     }

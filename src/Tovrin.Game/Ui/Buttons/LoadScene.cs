@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Flow;
-
 namespace Tovrin.Game.Ui.Buttons;
 
 /// <summary>Lets a button leave the scene.</summary>

@@ -15,7 +15,7 @@ public sealed class UIPlayButton : Component
     public void CheckLifeCount()
     {
         OnClick.Clear();
-        OnClick.WiredEnabled = LifeController.Get.CanPlay;
+        OnClick.WiredEnabled = LifeController.CanPlay;
         if (OnClick.WiredEnabled)
             return;
 
@@ -26,7 +26,7 @@ public sealed class UIPlayButton : Component
 
     public void CallOnce()
     {
-        if (LifeController.Get.CanPlay)
+        if (LifeController.CanPlay)
         {
             OnClick.Raise();
             return;

@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Flow;
-
 namespace Tovrin.Game.Ui.Buttons;
 
 /// <summary>The castle's big play button, with the number of the level that it starts.</summary>

@@ -37,7 +37,8 @@ public sealed partial class UI_GameCanvas
 
     private void ShowGoal()
     {
-        if (WinLooseCondition.Get?.GetWinConditions() is not [var first, ..] conditions)
+        // From the catalogue: the counter is set up after the HUD, and still holds the lists of the level before.
+        if (Levels.LevelWinConditions() is not [var first, ..] conditions)
             return;
         foreach (var icon in winStructs)
         {

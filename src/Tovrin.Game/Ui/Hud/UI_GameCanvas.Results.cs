@@ -1,4 +1,3 @@
-using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Ui.Hud;
@@ -22,6 +21,8 @@ public sealed partial class UI_GameCanvas
     public void OnGameOver(Condition condition, EGameEvent gameEvent)
     {
         results = Run(OpenResults(condition, gameEvent));
+        if (gameEvent == EGameEvent.Loose)
+            CheckWinstreak();
         if (gameEvent != EGameEvent.Restart)
             HideSettings();
         textBubble?.SetActive(CameraController.Get is not { blockZoom: true });

@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Flow;
-
 namespace Tovrin.Game.Ui.Hud;
 
 /// <summary>The HUD of a level and of the castle: the play controls, the goal, and the panels that end a level.</summary>
@@ -72,6 +70,19 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
     public void Dev_LoseEvent() => EventsController.OnGameOver.Raise(Condition.PLAYER_DIE, EGameEvent.Loose);
 
     public void Dev_Reload() => Scene.Load(Scene.Index);
+
+    protected override void OnCreate()
+    {
+        if (TutorController.AlreadyDestroyed)
+            return;
+
+        // A tutorial of the castle that was under way when its scene ended is not taken up again.
+        foreach (var type in Enum.GetValues<TutorController.TYPE>().Where(type => type != TutorController.TYPE.Hint))
+        {
+            if (TutorController.Get.GetSTATE(type) == TutorController.STATE.InProgress)
+                TutorController.Get.SetSTATE(type, TutorController.STATE.Done);
+        }
+    }
 
     protected override void OnEnable()
     {

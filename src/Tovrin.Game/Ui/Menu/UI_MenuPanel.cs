@@ -1,4 +1,4 @@
-using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.Ui.Menu;
 
@@ -12,6 +12,7 @@ public sealed class UI_MenuPanel : Component
     public required SwitchRow soundState;
     public required SwitchRow musicState;
     public required Entity castleObject;
+    public required Entity _permissions;
     public Term menuOn = "Menu/on";
     public Term menuOff = "Menu/off";
 
@@ -35,6 +36,8 @@ public sealed class UI_MenuPanel : Component
 
     public void SwitchMusic() => Switch(() => SettingsController.MusicOn ^= true);
 
+    public void ChangePermissions() => ConsentChoiseController.Get.StartChoice();
+
     public void SetCastleLocation() => SceneLoader.Get.SetLocationCastle();
 
     public void SetShopLocation() => SceneLoader.Get.SetLocationShop();
@@ -48,6 +51,7 @@ public sealed class UI_MenuPanel : Component
         UpdateStrings();
         timeStopId = OfflineTimeController.AddStopGame();
         castleObject.SetActive(SceneLoader.Get.CurSceneType != SceneType.CASTLE);
+        _permissions.SetActive(ConsentChoiseController.Get.IsInitialized);
     }
 
     protected override void OnDisable() => OfflineTimeController.ReleaseStopGame(timeStopId);

@@ -1,10 +1,10 @@
-using Tovrin.Game.CoreServices.Flow;
-
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>The ways on from a lost level.</summary>
 public sealed class UI_LosePanel : Component
 {
+    private const float StreakLockSeconds = 1;
+
     public Button? reload;
     public Button? backToCastle;
     public Entity? healthUpTablo;
@@ -23,6 +23,12 @@ public sealed class UI_LosePanel : Component
     protected override void OnEnable()
     {
         healthUpTablo?.SetActive(true);
+        if (!RewardManager.Get.StreakIsAtMax)
+            return;
+
+        // The offer to keep the streak is on its way, and must not be outrun.
+        SetInteractable(false);
+        Run(After(StreakLockSeconds, () => SetInteractable(true), realTime: true));
     }
 
     protected override void OnDisable() => SetInteractable(true);

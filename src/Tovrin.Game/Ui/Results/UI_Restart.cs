@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Flow;
-
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>The question whether to start the level again for a life.</summary>
@@ -12,7 +10,7 @@ public sealed class UI_Restart : Component
     public void Yes()
     {
         // One life pays for the restart, and another is needed to play.
-        if (LifeController.currentLifeCount > 1)
+        if (LifeController.LifeCount > 1)
             SceneLoader.Get.ReloadSceneWithSpendLife();
         else
             NotEnoughtHealthToRestart.Raise();
