@@ -1,0 +1,108 @@
+namespace Tovrin.Game.Mechanisms.Pins;
+
+/// <summary>A pull pin: it slides out and flies away or, if it is returnable, slides between two places.</summary>
+public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, IPressHandler
+{
+    private const float PullLength = 0.4f;
+
+    /// <summary>Raised at the end of every motion.</summary>
+    public readonly Signal onFinish = new();
+
+    public bool returnable;
+
+    /// <summary>Lets the knight pass through it.</summary>
+    public bool ignorPlayerCollision;
+
+    /// <summary>How far along the pin the pointer has to move; 0 takes a tap, and outward is negative.</summary>
+    public float tolerance;
+
+    public required PinLayout layout;
+    public required PinLook look;
+    public required HintGlow glow;
+
+    private Routine dragCheck;
+
+    public override Gesture Gesture
+    {
+        get
+        {
+            var handle = motionParent.Entity.Position;
+            return Gesture.Drag(handle, handle + Entity.Right * (isOpen ? 1 : -1) * (PullLength + MathF.Abs(tolerance)));
+        }
+    }
+
+    public override void Highlight() => glow.Show();
+
+    public override bool TryToUse()
+    {
+        if (blocked || !InputIsFree)
+            return false;
+        UseDoor();
+        return true;
+    }
+
+    public void VoidTryToUse() => TryToUse();
+
+    public override void Unblock()
+    {
+        base.Unblock();
+        look.RefreshVisual(blocked);
+    }
+
+    public void OnPress(PointerEvent pointer)
+    {
+        if (InputIsFree && !inMotion && !blocked && !dragCheck.IsRunning)
+            dragCheck = Run(Pull.Watch(Entity, tolerance, OpenState, TryPull));
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        dragCheck.Stop();
+        glow.Hide();
+    }
+
+    protected override void OnCreate()
+    {
+        layout.Apply(returnable);
+        look.arrowObject.SetActive(returnable);
+    }
+
+    protected override void OnEnable()
+    {
+        WhileEnabled(ActionsController.ActionBusy, () => DropGlowUnless(inMotion || dragCheck.IsRunning));
+        WhileEnabled(ActionsController.ActionRelease, () => DropGlowUnless(inMotion));
+        WhileEnabled(Hero.OnAppear, LetKnightThrough);
+    }
+
+    protected override void OnStart()
+    {
+        InitIntObject();
+        look.RefreshVisual(blocked);
+        if (!returnable)
+            layout.rail.Entity.SetParent(LevelLoader.GarbageParent ?? Entity, keepWorldPose: true);
+        if (GlobalConfigs.Get.disableColliders && ObjectsLayers.Get == null)
+            new Entity("LayerObjects", LevelLoader.GarbageParent).Add<ObjectsLayers>();
+    }
+
+    private bool TryPull(Vector2 moved)
+    {
+        if (!TryToUse())
+            return false;
+        swipeVector = moved;
+        return true;
+    }
+
+    private void DropGlowUnless(bool isBeingWorked)
+    {
+        if (!isBeingWorked)
+            glow.Hide();
+    }
+
+    private void LetKnightThrough()
+    {
+        if (!ignorPlayerCollision || Hero.instance is not { } knight)
+            return;
+        foreach (var own in knight.Entity.AllInChildren<Collider>())
+            Array.ForEach(collidersToDisable, solid => solid.Ignore(own));
+    }
+}
