@@ -29,6 +29,7 @@ global using Tovrin.Game.Economy.Rewards;
 global using Tovrin.Game.Economy.Skips;
 global using Tovrin.Game.Economy.Wallet;
 global using Tovrin.Game.CoreServices.Tutorials;
+global using Tovrin.Game.Economy.Treasure;
 global using Tovrin.Game.Levels;
 global using Tovrin.Game.Levels.Cameras;
 global using Tovrin.Game.Levels.Catalogue;

@@ -5,6 +5,7 @@ var verbs = new RootCommand("Drives the headless game and builds its content.")
 {
     new LintVerb(),
     new PlayVerb(),
+    new SolveVerb(),
     new BenchVerb(),
     new SheetVerb(),
     SoundsVerb.Create(),

@@ -1,6 +1,3 @@
-using Tovrin.Engine.Animation.Skeletons;
-using Tovrin.Game.CoreServices.Animation;
-
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>A treasure chest: the knight wins by opening it, and the level is lost if it melts.</summary>
@@ -70,7 +67,7 @@ public sealed class Chest : TakebleObject
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.Other.Entity.Layer != (int)LayerController.Layer.Rock)
+        if (!contact.Other.Entity.IsOn(LayerController.Layer.Rock))
             return;
         if (chestKillRocks)
             contact.Other.Entity.Destroy();

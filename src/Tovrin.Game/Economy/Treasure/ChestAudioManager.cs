@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Audio;
-
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>The thuds of a chest against floors and walls, as loud as it is fast.</summary>

@@ -1,7 +1,3 @@
-using Tovrin.Engine.Animation.Animators;
-using Tovrin.Engine.Particles;
-using Tovrin.Game.CoreServices.Audio;
-
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>One coin: it tumbles, melts, or is taken, flies off and pops. The reward does not depend on their number.</summary>

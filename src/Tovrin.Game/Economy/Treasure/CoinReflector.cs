@@ -1,5 +1,3 @@
-using Tovrin.Engine.Animation.Animators;
-
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>Makes the HUD's coin jump whenever one of the level's coins pops.</summary>

@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Audio;
-
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>Gathers all the level's coins once the knight has reached them.</summary>

@@ -1,7 +1,4 @@
-using Tovrin.Engine.Animation.Skeletons;
 using Tovrin.Engine.Rendering.Typography;
-using Tovrin.Game.CoreServices.Animation;
-using Tovrin.Game.CoreServices.Audio;
 
 namespace Tovrin.Game.Economy.Treasure;
 
@@ -53,7 +50,7 @@ public sealed class GoldBag : Component
     {
         var carrier = new Entity("BagOffset", LevelLoader.GarbageParent) { Position = Entity.Position + handPivotOffset };
         Entity.SetParent(carrier, keepWorldPose: true);
-        carrier.Add(new BoneFollower { Skeleton = boss, Bone = CarryingBone, FollowRotation = false });
+        carrier.Add(new BoneFollower { Skeleton = boss, Bone = CarryingBone });
         bump.Stop();
         Entity.Scale = localScale *= CarriedScale;
         Gets();
@@ -78,7 +75,7 @@ public sealed class GoldBag : Component
 
     protected override void OnFrame()
     {
-        if (!DeveloperKeys.WentDown(Key.E))
+        if (!Keys.WentDown(Key.E))
             return;
         coinsCount = DeveloperCoins;
         ExplodeBagByWin();

@@ -1,5 +1,3 @@
-using Tovrin.Engine.Particles;
-
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>The effect that a thing gives off when it is destroyed.</summary>

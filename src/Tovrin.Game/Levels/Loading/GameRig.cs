@@ -8,6 +8,7 @@ public sealed class GameRig : Component
     public required UI_GameCanvas gameCanvas;
     public required WinLooseCondition winLooseCondition;
     public TutorUnlocker? tutorUnlocker;
+    public CoinsSucker? coinsSucker;
 
     public void Init()
     {
@@ -15,5 +16,6 @@ public sealed class GameRig : Component
         gameCanvas.StartNewLevel();
         winLooseCondition.Init();
         tutorUnlocker?.Init();
+        coinsSucker?.Init();
     }
 }

@@ -53,7 +53,14 @@ public sealed class KnightPath : Component, IChecked
         foreach (var pair in links)
             row[pair[0]].linkedPoints.Add(row[pair[1]]);
         foreach (var (i, point) in row.Index())
-            new Entity($"Point{i}", Entity) { LocalPosition = points[i] }.Add(point);
+        {
+            var place = new Entity($"Point{i}", Entity) { LocalPosition = points[i] };
+            place.Add(point);
+
+            // On a way that only leads down, a point that he has fallen past would hold him beneath it for ever.
+            if (i > 0 && points[..i].All(earlier => earlier.Y > points[i].Y - okDistance))
+                place.Add<PathPointHelper>();
+        }
     }
 
     private KnightPathPoint.EPointType TypeOf(int index) =>

@@ -34,7 +34,7 @@ public sealed class GameplayController : Singleton<GameplayController>
 
     public float CoinsReward { get; set; }
 
-    public bool CoinsIsSucking => false;
+    public bool CoinsIsSucking => CoinsController.Get?.CoinsIsSucking ?? false;
 
     private static bool InCastle => Scene.Index == LevelsController.Get.CastleScene;
 
@@ -88,6 +88,7 @@ public sealed class GameplayController : Singleton<GameplayController>
     protected override void OnCreate()
     {
         WhileAlive(EventsController.OnGameOver, OnGameOver);
+        WhileAlive(Hero.PlayerTakeCoin, () => CoinsController.Get?.SuckCoins());
         if (InCastle)
             Init();
     }

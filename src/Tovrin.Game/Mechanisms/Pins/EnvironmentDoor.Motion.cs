@@ -1,5 +1,3 @@
-using Tovrin.Game.CoreServices.Audio;
-
 namespace Tovrin.Game.Mechanisms.Pins;
 
 // Sliding, being turned back, and flying out.
@@ -112,6 +110,7 @@ public sealed partial class EnvironmentDoor
         motionParent.AddImpulse(sideways * Entity.Up - force * Entity.Right);
         motionParent.AngularVelocity = float.RadiansToDegrees(SpinPerSidewaysKick * sideways);
         Array.ForEach(collidersToDisable, solid => solid.Enabled = false);
+        look.FadeAway();
         OnTurnOff();
         if (!GlobalConfigs.Get.disableColliders)
             return;

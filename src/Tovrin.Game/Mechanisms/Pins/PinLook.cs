@@ -4,6 +4,7 @@ namespace Tovrin.Game.Mechanisms.Pins;
 public sealed class PinLook : Component
 {
     private const float ArrowTurnSeconds = 0.25f;
+    private const float FadeSeconds = 0.45f;
 
     public required Sprite sR_bar;
     public required Sprite sR_handle;
@@ -30,6 +31,9 @@ public sealed class PinLook : Component
         // The pictures are lit from above, also on a pin that points left.
         sR_bar.FlipY = sR_handle.FlipY = Entity.Right.X < -float.Epsilon;
     }
+
+    /// <summary>A pin that was pulled upward would otherwise fall back across the whole puzzle.</summary>
+    public void FadeAway() => Run(Tween(FadeSeconds, t => sR_bar.Alpha = sR_handle.Alpha = 1 - t * t));
 
     public void TurnArrow(bool isOpen)
     {

@@ -1,0 +1,96 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Solutions;
+
+namespace Tovrin.Tools.Solving;
+
+/// <summary>Proves a level: each stored solution wins, its wrong order does not, and doing nothing decides nothing.</summary>
+/// <param name="shots">A folder for pictures of the first solution and of where the wrong order leads.</param>
+public sealed class LevelProver(int seeds = 1, string? shots = null)
+{
+    private const float IdleSeconds = 15;
+    private const float OutcomeSeconds = 20;
+    private const float ActionSeconds = 0.5f;
+
+    /// <summary>The catalogue's levels in their order, and then the files that it does not list. Rats levels are no puzzles.</summary>
+    public static List<LevelInfo> AllLevels()
+    {
+        using var game = HeadlessGame.Start();
+        var catalogue = LevelsController.Get;
+        var names = catalogue.Packs.SelectMany(pack => pack.Levels).Select(level => level.Name).Union(LevelTemplates.Names);
+        return [.. names.Select(catalogue.GetAnyLevel).OfType<LevelInfo>().Where(level => level.LevelData.type != LevelData.LevelType.RATS)];
+    }
+
+    /// <summary>The first thing that is wrong with a level, or null when it is proven.</summary>
+    public string? FindFault(LevelInfo level) =>
+        level.LevelData.solutions.Length == 0 ? "it has no solution" : Trials(level).FirstOrDefault(fault => fault != null);
+
+    private IEnumerable<string?> Trials(LevelInfo level)
+    {
+        var record = level.LevelData;
+        for (var seed = 0; seed < seeds; seed++)
+        {
+            foreach (var pace in new[] { Pace.Patient, Pace.Hasty })
+            {
+                var isShown = shots != null && seed == 0 && pace == Pace.Patient;
+                foreach (var solution in record.solutions)
+                {
+                    var shown = isShown && solution == record.solutions[0] ? level : null;
+                    yield return Try(level, seed, pace, $"the solution {solution}", (game, play) => Solve(game, play, solution, shown));
+                }
+                if (record.wrongOrder is { } wrong)
+                    yield return Try(level, seed, pace, $"the wrong order {wrong}", (_, play) => Fail(play, wrong, isShown ? level : null));
+            }
+            yield return Try(level, seed, Pace.Patient, "doing nothing", (_, play) => Idle(play));
+        }
+    }
+
+    private static string? Try(LevelInfo level, int seed, Pace pace, string subject, Func<HeadlessGame, Playthrough, string?> trial)
+    {
+        using var game = HeadlessGame.Start(new BootOptions { Seed = seed });
+        game.EnterLevel(level.Name);
+        var play = new Playthrough(game, pace);
+        play.AwaitEntrance();
+        var fault = trial(game, play) ?? (game.Errors is [var error, ..] ? $"logs the error '{error}'" : null);
+        return fault == null ? null : $"{subject} {fault} ({pace.Name} player, seed {seed}){play.Chronicle}";
+    }
+
+    private static string? Idle(Playthrough play)
+    {
+        play.AwaitOutcome(IdleSeconds);
+        return play.Chronicle.IsDecided ? "decides the level" : null;
+    }
+
+    private string? Solve(HeadlessGame game, Playthrough play, Solution solution, LevelInfo? shown)
+    {
+        // The middle is pictured only where no timed move follows, since the picture waits for the action to unfold.
+        var half = (solution.Moves.Count + 1) / 2;
+        Shoot(shown, "1-start");
+        var madeAll = play.Play(solution.Moves.Take(half));
+        if (shown != null && solution.Moves.ElementAtOrDefault(half) is not Move.Pause && solution.Moves[half - 1] is not Move.Pause)
+            game.Wait(ActionSeconds);
+        Shoot(shown, "2-middle");
+        madeAll = madeAll && play.Play(solution.Moves.Skip(half));
+        play.AwaitOutcome(OutcomeSeconds);
+        Shoot(shown, "3-end");
+
+        return play.Obstacle is { } obstacle ? $"fails, since {obstacle}"
+            : play.Chronicle.Outcome != EGameEvent.Win ? "does not win"
+            : !madeAll ? "wins before its last move"
+            : null;
+    }
+
+    private string? Fail(Playthrough play, Solution wrongOrder, LevelInfo? shown)
+    {
+        play.Play(wrongOrder.Moves);
+        play.AwaitOutcome(OutcomeSeconds);
+        Shoot(shown, "4-wrong");
+        return play.Obstacle is { } obstacle ? $"is not tried, since {obstacle}" : play.Chronicle.Outcome == EGameEvent.Win ? "wins" : null;
+    }
+
+    private void Shoot(LevelInfo? level, string moment)
+    {
+        if (level != null)
+            Screenshot.Save(Path.Join(shots, $"{level.Name}-{moment}.png"), 540, 960);
+    }
+}

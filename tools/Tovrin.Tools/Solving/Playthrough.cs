@@ -1,0 +1,84 @@
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Levels.Solutions;
+using Tovrin.Game.Mechanisms;
+
+namespace Tovrin.Tools.Solving;
+
+/// <summary>Plays moves in the level that a headless game is in, by pointer input alone.</summary>
+public sealed class Playthrough(HeadlessGame game, Pace pace)
+{
+    private const float EntranceSeconds = 3;
+
+    // How long a player waits for the lock to open, or for the camera to bring a handle into view.
+    private const float Forbearance = 10;
+
+    private Move.Pause? pause;
+    private bool hasMoved;
+
+    public Chronicle Chronicle { get; } = new();
+
+    /// <summary>Why a move could not be made, if one could not.</summary>
+    public string? Obstacle { get; private set; }
+
+    public void AwaitEntrance() =>
+        game.WaitUntil(() => Hero.instance != null && GameplayController.Get?.IsInputAllowed() == true, EntranceSeconds);
+
+    /// <summary>Makes moves until the level is decided, and tells whether all of them were made.</summary>
+    public bool Play(IEnumerable<Move> moves) => moves.All(Make);
+
+    public void AwaitOutcome(float seconds)
+    {
+        if (!game.WaitUntil(() => Chronicle.Outcome != null, seconds))
+            Chronicle.NoteStandstill();
+    }
+
+    private static Vector2 OnScreen(Vector2 world) => Camera.Main!.WorldToScreen(world);
+
+    private static string? WhatHides(Vector2 world)
+    {
+        var point = OnScreen(world);
+        if (Vector2.Clamp(point, Vector2.Zero, Screen.Size) != point)
+            return $"({world.X:0.0}, {world.Y:0.0}) is off the screen";
+        return PointerRouter.EntityAt(point) is { } cover && cover.Get<Box>() != null ? $"{cover} lies over it" : null;
+    }
+
+    private bool Make(Move move)
+    {
+        if (move is Move.Pause next)
+        {
+            pause = next;
+            return true;
+        }
+
+        game.WaitUntil(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
+        (pause, hasMoved) = (null, true);
+        game.WaitUntil(() => Chronicle.IsDecided || WhatPrevents(move) == null, Forbearance);
+        if (Chronicle.IsDecided)
+            return false;
+        if (WhatPrevents(move) is { } reason)
+        {
+            Obstacle = $"the move '{move.Text}' cannot be made: {reason}";
+            return false;
+        }
+
+        Chronicle.Note($"move '{move.Text}'");
+        var (from, to, seconds) = GestureOf(move)!.Value;
+        game.Drag(OnScreen(from), OnScreen(to), seconds);
+        return true;
+    }
+
+    private float SecondsToLook() => MathF.Max(pause?.Seconds ?? 0, hasMoved || pace != Pace.Hasty ? pace.Seconds : 0);
+
+    private static string? WhatPrevents(Move move) =>
+        ActionsController.Get?.IsBusy() != false ? "the input stays locked"
+        : GestureOf(move) is { } gesture ? WhatHides(gesture.From)
+        : "its mechanism is gone";
+
+    private static Gesture? GestureOf(Move move) => move switch
+    {
+        Move.Work work => World.FindAll<InteractableObject>().Find(mechanism => mechanism.iD == work.Id)?.Gesture,
+        Move.Touch touch => touch.Gesture,
+        _ => null,
+    };
+}
