@@ -2,7 +2,7 @@ using NativeType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace Tovrin.Engine.Physics;
 
-/// <summary>A rigid body made of the colliders at and below its entity. Disabling it takes them out of the simulation too.</summary>
+/// <summary>A rigid body made of the colliders at and below its entity. Disabled, it takes them out of the simulation.</summary>
 public sealed class Body : Component
 {
     // For a body without solid colliders, such as a link of a rope.

@@ -45,7 +45,10 @@ public static class PhysicsWorld
         foreach (var rule in settings.Apart)
         {
             for (var layer = 0; layer < Layers.Count; layer++)
-                apart[layer] |= (rule.Layers.Contains(layer) ? rule.From.Bits : 0) | (rule.From.Contains(layer) ? rule.Layers.Bits : 0);
+            {
+                apart[layer] |= rule.Layers.Contains(layer) ? rule.From.Bits : 0;
+                apart[layer] |= rule.From.Contains(layer) ? rule.Layers.Bits : 0;
+            }
         }
 
         Native = new NativeWorld(NativeVector.Zero);

@@ -12,7 +12,8 @@ public static class Query
     public static Hit? Line(Vector2 from, Vector2 to, LayerMask? layers = null, bool triggers = true) =>
         Ray(from, to - from, Vector2.Distance(from, to), layers, triggers);
 
-    public static List<Hit> RayAll(Vector2 origin, Vector2 direction, float length, LayerMask? layers = null, bool triggers = true) =>
+    public static List<Hit> RayAll(
+        Vector2 origin, Vector2 direction, float length, LayerMask? layers = null, bool triggers = true) =>
         CircleAll(origin, 0, direction, length, layers, triggers);
 
     public static List<Hit> LineAll(Vector2 from, Vector2 to, LayerMask? layers = null, bool triggers = true) =>
@@ -51,7 +52,8 @@ public static class Query
     private static Hit? Cast(
         Vector2 origin, Vector2 direction, float length, float radius, LayerMask? layers, bool triggers, List<Hit>? all)
     {
-        var swept = new Convex([origin, origin + direction * MathF.Min(length, float.MaxValue)], Matrix3x2.Identity, radius).Bounds;
+        var end = origin + direction * MathF.Min(length, float.MaxValue);
+        var swept = new Convex([origin, end], Matrix3x2.Identity, radius).Bounds;
         Hit? first = null;
         foreach (var collider in PhysicsWorld.Present)
         {
@@ -75,7 +77,10 @@ public static class Query
     {
         var nearest = collider.ClosestPoint(origin);
         if (Vector2.Distance(nearest, origin) <= radius)
-            return radius > 0 ? new Hit(collider, nearest, nearest == origin ? -direction : (origin - nearest).Normalized(), 0) : null;
+        {
+            var outward = nearest == origin ? -direction : (origin - nearest).Normalized();
+            return radius > 0 ? new Hit(collider, nearest, outward, 0) : null;
+        }
 
         Hit? first = null;
         foreach (ref readonly var shape in collider.Shapes)

@@ -14,7 +14,8 @@ public class BodyTests : PhysicsScene
         Body? above = null;
         for (var i = 0; i <= 15; i++)
         {
-            var link = Place(new BoxCollider { Size = new(0.12f, pitch), IsTrigger = bareLinks }, 0, -i * pitch, BodyType.Dynamic);
+            var link = new BoxCollider { Size = new(0.12f, pitch), IsTrigger = bareLinks };
+            Place(link, 0, -i * pitch, BodyType.Dynamic);
             hinges.Add(link.Entity.Add(new Hinge { ConnectedBody = above, Anchor = new(0, pitch / 2) }));
             above = link.Body;
         }
@@ -112,7 +113,8 @@ public class BodyTests : PhysicsScene
     [Fact]
     public void CollidersFollowScaleAndBodiesSurviveNewParentsAndTypes()
     {
-        var cup = Place(new PolygonCollider { Points = [new(-2, 2), new(-2, -1), new(2, -1), new(2, 2), new(1, 0), new(-1, 0)] }, 0, 0);
+        Vector2[] outline = [new(-2, 2), new(-2, -1), new(2, -1), new(2, 2), new(1, 0), new(-1, 0)];
+        var cup = Place(new PolygonCollider { Points = outline }, 0, 0);
         cup.Entity.Scale = new Vector2(-2, 1);
         var ball = Ball(0, 3);
         ball.Entity.Scale = new Vector2(2);

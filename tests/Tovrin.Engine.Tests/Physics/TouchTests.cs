@@ -41,7 +41,9 @@ public class TouchTests : PhysicsScene
         var wall = Place(new BoxCollider(), 3, 0).Entity.Add<Listener>();
         var tip = Place(new CapsuleCollider { Size = new(2, 0.3f), IsTrigger = true }, 0, 0, BodyType.Kinematic);
         var pin = tip.Entity.Add<Listener>();
-        foreach (var change in (Action[])[() => { }, () => tip.Entity.Position = new(2, 0), () => tip.Enabled = false, () => tip.Enabled = true])
+        Action[] changes =
+            [() => { }, () => tip.Entity.Position = new(2, 0), () => tip.Enabled = false, () => tip.Enabled = true];
+        foreach (var change in changes)
         {
             change();
             Game.Wait(0.1f);

@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Physics;
 
-/// <summary>A shape that follows its entity. It belongs to the nearest <see cref="Body"/> at or above it, or else is static.</summary>
+/// <summary>A shape that follows its entity. It belongs to the nearest body at or above it, or else is static.</summary>
 public abstract class Collider : Component
 {
     private readonly Outline now;

@@ -57,7 +57,7 @@ public readonly struct Convex
     public bool Overlaps(in Convex other) =>
         Bounds.Overlaps(other.Bounds) && (ReachesCornerOf(other) || other.ReachesCornerOf(this) || Crosses(other));
 
-    /// <summary>How far a circle that starts outside travels in a unit direction before it touches; infinite for a miss.</summary>
+    /// <summary>How far a circle from outside travels in a unit direction until it touches; infinite for a miss.</summary>
     public float Cast(Vector2 origin, Vector2 direction, float radius, out Vector2 normal)
     {
         var (least, reach) = (float.PositiveInfinity, Radius + radius);
@@ -106,7 +106,8 @@ public readonly struct Convex
         {
             for (var j = 0; j < other.Count; j++)
             {
-                if (Straddles(this[i], this[i + 1], other[j], other[j + 1]) && Straddles(other[j], other[j + 1], this[i], this[i + 1]))
+                if (Straddles(this[i], this[i + 1], other[j], other[j + 1])
+                    && Straddles(other[j], other[j + 1], this[i], this[i + 1]))
                     return true;
             }
         }

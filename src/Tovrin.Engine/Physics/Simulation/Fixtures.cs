@@ -64,7 +64,8 @@ internal sealed class Fixtures(Collider collider)
     private bool HasShifted(Matrix3x2 relative)
     {
         var change = relative - placement;
-        return new Vector4(change.M11, change.M12, change.M21, change.M22).Length() + change.Translation.Length() > PlacementTolerance;
+        var warp = new Vector4(change.M11, change.M12, change.M21, change.M22).Length();
+        return warp + change.Translation.Length() > PlacementTolerance;
     }
 
     private void Build(Matrix3x2 relative)

@@ -11,7 +11,7 @@ internal static class Native
 
     public static Vector2 ToVector(this NativeVector vector) => new(vector.X, vector.Y);
 
-    /// <summary>From an entity's own space to that of a body at the pose of <paramref name="holder"/>, which has no scale.</summary>
+    /// <summary>From an entity's own space to that of a body, which has its holder's pose but no scale.</summary>
     public static Matrix3x2 RelativeTo(this Entity entity, Entity holder) => entity == holder
         ? Matrix3x2.CreateScale(entity.WorldScale)
         : entity.Matrix * Matrix3x2.CreateTranslation(-holder.Position)

@@ -48,7 +48,8 @@ public sealed class CreatureSkeletalAnimator : SkeletalAnimator
         t_unlockAnimation = Time.Now + lockTime;
         (referenceAsset, var loop) = GetTargetAnimation(creature);
         isSpecialAnimationPlay = specialAnimation != null && playing == specialAnimation;
-        if (referenceAsset == null || referenceAsset == previousAnimation || (referenceAsset == playing && previousAnimation != null))
+        var isNew = referenceAsset != playing || previousAnimation == null;
+        if (referenceAsset == null || referenceAsset == previousAnimation || !isNew)
             return;
 
         if (MathF.Abs(creature.motionDirrectionRaw.X) <= UrgeToMove)

@@ -35,7 +35,8 @@ public partial class FightingCreature
     public bool IsInCombatWithMe(FightingCreature target) => target.currentTarget == this;
 
     /// <summary>Starts a strike and returns how long it takes.</summary>
-    protected virtual float MakeStrike() => m_creatureAnimator is { attack: { } attack } ? m_creatureAnimator.PlayAnimation(attack) : 1;
+    protected virtual float MakeStrike() =>
+        m_creatureAnimator is { attack: { } attack } ? m_creatureAnimator.PlayAnimation(attack) : 1;
 
     protected virtual void OnDoneCombat()
     {

@@ -52,6 +52,9 @@ public partial class FightingCreature : MovableCreature
         && (creatureType != ECreatureType.GroupedEnemy || other.groupedEnemyGroupID != groupedEnemyGroupID)
         && (creatureType == ECreatureType.LonerEnemy || other.creatureType != creatureType);
 
-    private bool CanSee(FightingCreature other) => other.Entity == Query.Ray(
-        Entity.Position + new Vector2(0, EyeHeight), other.Entity.Position - Entity.Position, SightRange, triggers: false)?.Entity;
+    private bool CanSee(FightingCreature other)
+    {
+        var eyes = Entity.Position + new Vector2(0, EyeHeight);
+        return Query.Ray(eyes, other.Entity.Position - Entity.Position, SightRange, triggers: false)?.Entity == other.Entity;
+    }
 }

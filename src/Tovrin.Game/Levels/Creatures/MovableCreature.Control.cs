@@ -32,7 +32,8 @@ public partial class MovableCreature
         if (newOwner == null)
             Log.Info($"<color=green>[{Entity.Name}] Установлен базовый контроль</color>");
         else
-            Log.Info($"<color=red>[{Entity.Name}] перешёл под управление объекта [{newOwner.Name}] и двигается по его логике</color>");
+            Log.Info($"<color=red>[{Entity.Name}] перешёл под управление объекта [{newOwner.Name}] "
+                + $"и двигается по его логике</color>");
         controllOwner = newOwner;
     }
 

@@ -84,8 +84,8 @@ public partial class MovableCreature
 
     private void StepUp(Vector2 normal, bool isAhead)
     {
-        var ahead = Query.Ray(Entity.Position + new Vector2(0, WallProbeHeight), motionDirrectionRaw, WallProbeLength, triggers: false);
-        if (ahead is { Normal.Y: < SheerWall })
+        var hip = Entity.Position + new Vector2(0, WallProbeHeight);
+        if (Query.Ray(hip, motionDirrectionRaw, WallProbeLength, triggers: false) is { Normal.Y: < SheerWall })
             return;
         gravityMotion = new Vector2(0, StepLift);
         if (isAhead)
@@ -101,6 +101,8 @@ public partial class MovableCreature
             return goal;
         var floor = Query.Circle(goal + new Vector2(0, FootRadius), FootRadius - SoleInset, -Vector2.UnitY,
             FloorReach + SoleInset, ~LayerController.killableMask, triggers: false);
-        return floor is { Normal.Y: > SteepestFloor, Distance: > SoleInset } hit ? goal - new Vector2(0, hit.Distance - SoleInset) : goal;
+        return floor is { Normal.Y: > SteepestFloor, Distance: > SoleInset } hit
+            ? goal - new Vector2(0, hit.Distance - SoleInset)
+            : goal;
     }
 }

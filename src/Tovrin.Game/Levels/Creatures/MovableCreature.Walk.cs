@@ -47,7 +47,8 @@ public partial class MovableCreature
         Log.Info($"{Entity.Name} done move to next point []");
     }
 
-    protected float ReachDistanceTo(Entity target) => Vector2.Distance(target.Position, Entity.Position + new Vector2(0, ReachHeight));
+    protected float ReachDistanceTo(Entity target) =>
+        Vector2.Distance(target.Position, Entity.Position + new Vector2(0, ReachHeight));
 
     protected Vector2 WayTo(Entity target) => new(target.Position.X - Entity.Position.X, 0);
 

@@ -78,7 +78,10 @@ public partial class MovableCreature : CreatureBase
         if (IsDead || t_motionDelay > 0)
             motionDirrectionRaw = default;
         if (collisionNormal != Vector2.UnitY && motionDirrectionRaw != default && motionDirrectionNormal != collisionNormal)
-            (motionDirrection, motionDirrectionNormal) = (motionDirrectionRaw.Rotated(collisionNormal.Angle() - 90), collisionNormal);
+        {
+            motionDirrection = motionDirrectionRaw.Rotated(collisionNormal.Angle() - 90);
+            motionDirrectionNormal = collisionNormal;
+        }
 
         motionDirrection = isGrounded
             ? Maths.MoveTowards(motionDirrection, motionDirrectionRaw, GroundEasing * Time.Step)

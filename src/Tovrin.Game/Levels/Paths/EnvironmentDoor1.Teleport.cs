@@ -24,7 +24,8 @@ public sealed partial class EnvironmentDoor1
             Run(Teleport(creature, teleportTarget, fadeOut, delay).Then(() => onTeleport?.Invoke()));
     }
 
-    private static void Show(Template? effect, EnvironmentDoor1 door) => effect?.Instantiate(door.Entity, door.doorCenter.Position);
+    private static void Show(Template? effect, EnvironmentDoor1 door) =>
+        effect?.Instantiate(door.Entity, door.doorCenter.Position);
 
     private IEnumerable<Wait> Teleport(MovableCreature creature, EnvironmentDoor1 exit, bool fadeOut, float delay)
     {

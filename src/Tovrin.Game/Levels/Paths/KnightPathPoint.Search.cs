@@ -52,6 +52,7 @@ public sealed partial class KnightPathPoint
 
     public static bool IsPointVisible(Entity walker, Vector2 position) => Linecast(walker.Position + Vector2.UnitY, position);
 
-    private static KnightPathPoint? GetTargetPoint(List<KnightPathPoint> candidates, Entity walker, Vector2 origin) => candidates.Find(
-        point => Alive(point) && !point.isPointPassedFor(walker) && (point.ignoreVisibility || Linecast(origin, point.Entity.Position)));
+    private static KnightPathPoint? GetTargetPoint(List<KnightPathPoint> candidates, Entity walker, Vector2 origin) =>
+        candidates.Find(point => Alive(point) && !point.isPointPassedFor(walker)
+            && (point.ignoreVisibility || Linecast(origin, point.Entity.Position)));
 }

@@ -31,6 +31,8 @@ public sealed partial class KnightPathPoint : Component
         PathPointNotWalkable,
     }
 
+    private static LevelsController Catalogue => LevelsController.Get;
+
     public bool isPointPassedFor(Entity walker) =>
         pointUnawailable || pointType == EPointType.StartPoint || passedTargets.Contains(walker);
 
@@ -53,7 +55,7 @@ public sealed partial class KnightPathPoint : Component
         foreach (var link in linkedPoints)
         {
             if (!Alive(link))
-                Log.Error($"Path point is null for {LevelsController.Get.CurLevelType}, level {LevelsController.Get.CurLevelIndex()}");
+                Log.Error($"Path point is null for {Catalogue.CurLevelType}, level {Catalogue.CurLevelIndex()}");
             else if (!link.isPointPassedFor(walker))
                 return false;
         }

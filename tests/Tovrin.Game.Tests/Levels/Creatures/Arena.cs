@@ -32,16 +32,19 @@ public abstract class Arena : IDisposable
     protected static Entity Place(string template, float x, float y, Action<Entity>? prepare = null) =>
         Resources.Load<Template>(template).Instantiate(at: new(x, y), prepare: prepare);
 
-    protected static Entity Floor(params Vector2[] surface) => new Entity("Floor").Add(new EdgeCollider { Points = surface }).Entity;
+    protected static Entity Floor(params Vector2[] surface) =>
+        new Entity("Floor").Add(new EdgeCollider { Points = surface }).Entity;
 
     protected static Entity Block(float x, float y, string layer = "Floor") =>
-        new Entity("Block") { Position = new(x, y), Layer = Layers.Named(layer) }.Add(new BoxCollider { Size = new(0.5f, 3) }).Entity;
+        new Entity("Block") { Position = new(x, y), Layer = Layers.Named(layer) }
+            .Add(new BoxCollider { Size = new(0.5f, 3) }).Entity;
 
     /// <summary>Lays a path over these places on the floor, and lets the knight in at the first.</summary>
     protected void Enter(Vector2[] way, bool finish = false)
     {
         Place("Pieces/Door", way[0].X, way[0].Y);
-        new Entity("Path").Add(new KnightPath { points = [.. way.Select(place => place + new Vector2(0, 0.5f))], finish = finish });
+        Vector2[] points = [.. way.Select(place => place + new Vector2(0, 0.5f))];
+        new Entity("Path").Add(new KnightPath { points = points, finish = finish });
         LevelLoader.OnLoadLevel.Raise();
         Assert.True(Game.WaitUntil(() => IsPlayersTurn));
     }

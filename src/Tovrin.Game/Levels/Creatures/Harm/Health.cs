@@ -20,7 +20,7 @@ public sealed partial class Health : Component
     private float maxHealth;
     private DamageType resistsFlags;
 
-    /// <summary>A hit is resisted if it shares a bit with a resistance, so either cold or blows being resisted stops acid.</summary>
+    /// <summary>A hit is resisted if it shares a bit with a resistance, so resisting cold or blows stops acid too.</summary>
     public enum DamageType { HOT = 1, COLD = 2, MECHANIC = 4, ACID = 6, OMNI = -1 }
 
     public enum EDeathType { Animation, Ragdoll }

@@ -20,7 +20,8 @@ public sealed class HealthBar : Component
 
     public void SetFill(float fill) => (t_disappearTime, currentFill) = (ShownSeconds, Maths.Clamp01(fill));
 
-    public void SetImmortal(bool isImmortal) => healthBar.Color = (isImmortal ? immortalColor : normalColor).WithAlpha(frame.Alpha);
+    public void SetImmortal(bool isImmortal) =>
+        healthBar.Color = (isImmortal ? immortalColor : normalColor).WithAlpha(frame.Alpha);
 
     protected override void OnCreate()
     {

@@ -28,7 +28,7 @@ public sealed partial class Hero
     {
         TakeTreasure(other.Entity);
         if (!IsDead && other.Entity.HasTag(TagController.Tag.StuckCollider))
-            stuckRoutine ??= Run(After(StuckSeconds, () => EventsController.OnCondition.Raise(Condition.PLAYER_STUCK), realTime: true));
+            stuckRoutine ??= Run(After(StuckSeconds, ReportStuck, realTime: true));
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -47,6 +47,8 @@ public sealed partial class Hero
 
     private static void PassThroughGold(bool pass) =>
         PhysicsWorld.IgnoreLayers((int)LayerController.Layer.Player, (int)LayerController.Layer.Gold, pass);
+
+    private static void ReportStuck() => EventsController.OnCondition.Raise(Condition.PLAYER_STUCK);
 
     private static void PlayerWin(Condition condition)
     {
