@@ -76,6 +76,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ATrailCoversOnlyTheRecentPath()
+    {
+        using var game = Stage("{ Trail: { seconds: 0.25, width: 0.4 } }");
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            World.Find<Trail>()!.Entity.Position = new Vector2(frame * 0.1f, 0);
+            game.Frames();
+        }
+
+        using var shot = Screenshot.Take(270, 480);
+        Assert.Equal(SKColors.White, PixelAt(shot, new Vector2(3, 0)));
+        Assert.NotEqual(SKColors.White, PixelAt(shot, new Vector2(2, 0)));
+    }
+
+    [Fact]
     public void ScreenAndWorldPointsAgree()
     {
         using var game = Stage("");
