@@ -46,6 +46,7 @@ public sealed class PanelTests
 
         panel.DeactiveSelf();
         panel.ShowDelay(1);
+        game.Frames();
         panel.HideDelay(2);
         game.Wait(3);
         Assert.Equal((1, false), (shown, panel.Entity.IsActive));
