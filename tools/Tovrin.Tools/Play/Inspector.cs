@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Tovrin.Engine.Content.Binding;
 
 namespace Tovrin.Tools.Play;
 
@@ -35,6 +36,15 @@ public static class Inspector
             type = value.GetType();
         }
         return value;
+    }
+
+    /// <summary>Makes a call such as <c>Lever.TryToUse</c> on an active entity.</summary>
+    public static void Call(ContentNode call)
+    {
+        var split = call.Text.IndexOfAny(['.', ':']) is >= 0 and var found ? found : 0;
+        var signal = new Signal();
+        Wiring.Connect(signal, call.Excerpt(call.Text[split..]), Locate(call.Excerpt(call.Text[..split])));
+        signal.Raise();
     }
 
     public static string Describe(object? value) => value is IEnumerable items and not string

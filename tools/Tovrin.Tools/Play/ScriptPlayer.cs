@@ -15,6 +15,7 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
           level <id or name>              past the privacy dialog, and until the curtain has opened
           shot <file>
           spawn <template>
+          call <entity.Method(a,b)>       as content wires it, with no blanks
           get <Type.member[.member]>
           tree [entity]
         """;
@@ -66,6 +67,9 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
                 break;
             case ("spawn", [var template]):
                 template.As<Template>().Instantiate();
+                break;
+            case ("call", [var call]):
+                Inspector.Call(call);
                 break;
             case ("get", [var path]):
                 output.WriteLine($"{path.Text} = {Inspector.Describe(Inspector.Read(path))}");

@@ -23,7 +23,7 @@ public sealed partial class UI_GameCanvas
             return Localization.Has(own) ? Localization.Translate(own) : own;
         Term goal = condition.condition switch
         {
-            Condition.PLAYER_GET_GOLD => "Goal/gold",
+            Condition.PLAYER_GET_GOLD => Alive(Chest.instance) ? "Goal/treasure" : "Goal/gold",
             Condition.ENEMY_DIES => condition.quantity < 2 ? "Goal/enemy" : "Goal/enemies",
             Condition.PRINCESS_SAVED => "Goal/princess",
             Condition.POINT_REACHED => "Goal/escape",
