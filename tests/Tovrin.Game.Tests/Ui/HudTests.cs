@@ -1,0 +1,156 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Ui.Buttons;
+using Tovrin.Game.Ui.Hud;
+using Tovrin.Game.Ui.Panels;
+using Tovrin.Game.Ui.Results;
+
+namespace Tovrin.Game.Tests.Ui;
+
+public sealed class HudTests
+{
+    private const string Level = "FirstGold";
+
+    private static UI_GameCanvas Hud => UI_GameCanvas.Get!;
+
+    [Fact]
+    public void TheMenuStopsTimeAndItsSwitchesSurviveARestart()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        Press(game, "Menu", "Frame/Sound", "Frame/Music", "Frame/Language");
+        Assert.Equal(0, Time.Scale);
+        Assert.Contains("Звук: выкл", HeadlessGame.Texts);
+        Assert.Contains("СОБЕРИ ЗОЛОТО", HeadlessGame.Texts);
+        Press(game, "Continue");
+        Assert.Equal(1, Time.Scale);
+
+        game.Relaunch();
+        game.EnterLevel(Level);
+        Assert.Equal((false, false, "ru"), (SettingsController.SoundsOn, SettingsController.MusicOn, Localization.Language));
+    }
+
+    [Fact]
+    public void TheBackKeyOpensOneExitPanelAtATime()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        foreach (var answer in (string[])["Cancel", "Close", "Ok"])
+        {
+            Assert.False(Application.WantsToQuit);
+            game.Press(Key.Escape);
+            game.Press(Key.Escape);
+            game.Wait(0.5f);
+            Assert.Single(World.FindAll<UI_Panel_Exit>(includeInactive: true));
+            Press(game, answer);
+        }
+        Assert.True(Application.WantsToQuit);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void ARestartCostsALifeAndNeedsTwo(int lives, bool restarts)
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        var (restarted, refused) = (false, false);
+        EventsController.OnLevelRestart.Add(() => restarted = true);
+        UI_Restart.NotEnoughtHealthToRestart.Add(() => refused = true);
+        LifeController.LifeCount = lives;
+        Press(game, "Reload", "Yes");
+        Assert.Equal((restarts, !restarts, 1), (restarted, refused, LifeController.LifeCount));
+    }
+
+    [Fact]
+    public void LeavingForTheCastleCostsALifeAndItsPlayButtonLeadsBack()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        var lives = LifeController.LifeCount;
+        Press(game, "Menu", "ToCastle");
+        game.WaitForCurtain();
+        Assert.Equal((SceneType.CASTLE, 1, lives - 1), (SceneLoader.Get.CurSceneType, Time.Scale, LifeController.LifeCount));
+        Press(game, "Play");
+        game.WaitForCurtain();
+        Assert.Contains("LEVEL 1", HeadlessGame.Texts);
+    }
+
+    [Fact]
+    public void AfterTheLastLifeARetryWaitsForANewOneAndCostsNothingMore()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        LifeController.LifeCount = 1;
+        Lose(game);
+        var (panel, calls) = (World.Find<UI_LosePanel>()!, 0);
+        UIPlayButton.OnAllLifeSpendCallPanel.Clear();
+        UIPlayButton.OnAllLifeSpendCallPanel.Add(() => calls++);
+
+        panel.TryAgainWithAd();
+        Press(game, "Retry", "Retry");
+        Assert.Equal((2, false), (calls, SceneLoader.Get.IsBusy));
+
+        LifeController.Get.AddLife(1, "AD", 0);
+        Press(game, "Retry");
+        game.WaitForCurtain();
+        Assert.Equal((2, 1, false), (calls, LifeController.LifeCount, panel.Entity.IsActive));
+    }
+
+    [Theory]
+    [InlineData("GOOGLE_PLAY", true)]
+    [InlineData("PREMIUM", false)]
+    public void ALossAtTheTopOfTheStreakOffersToKeepItOnlyWhereThereAreAds(string store, bool offered)
+    {
+        using var game = HeadlessGame.StartInLevel(Level, $"storeInfo: {{ storeType: {store} }}");
+        RewardManager.Get.SetMaxMultiply();
+        game.EnterLevel(Level);
+        Lose(game);
+        Assert.False(World.Find<UI_LosePanel>()!.reload!.Interactable);
+        game.Wait(2);
+        Assert.Equal((offered, offered), (Hud.saveWinStreakPanel!.Entity.IsActive, RewardManager.Get.MaxMultiply));
+        if (offered)
+            Press(game, "Decline");
+        Assert.False(RewardManager.Get.MaxMultiply);
+    }
+
+    [Fact]
+    public void TheResultWaitsUntilARevealIsClosed()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        Hud.Dev_WinEvent();
+        UI_GetPanelContainer.GetItem(UI_GetPanelContainer.Item.princess, 0);
+        game.Wait(4);
+        Assert.False(Hud.winPanel!.Entity.IsActive);
+        Press(game, "GetPanel/Window/Continue");
+        Assert.True(Hud.winPanel.Entity.IsActive);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryTranslatedTextOfTheHudFitsItsBox(string language)
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        Localization.Language = language;
+        game.Press(Key.Escape);
+        Press(game, "Cancel", "Menu");
+        game.Press(Key.Escape);
+        Assert.Empty(World.FindAll<Label>(includeInactive: true).Where(label => !label.Fits).Select(label => $"{label}: {label.Text}"));
+    }
+
+    private static void Lose(HeadlessGame game)
+    {
+        WinLooseCondition.Get!.CheckCondition(WinLooseCondition.Condition.PLAYER_DIE);
+        game.Wait(0.5f);
+    }
+
+    private static void Press(HeadlessGame game, params string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            game.Wait(0.2f);
+            game.Tap(button);
+            game.Wait(0.3f);
+        }
+    }
+}
