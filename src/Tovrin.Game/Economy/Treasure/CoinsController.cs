@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Hud;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>Gathers all the level's coins once the knight has reached them.</summary>
@@ -53,7 +55,7 @@ public sealed class CoinsController : Singleton<CoinsController>
 
     private void PlaceWindZone()
     {
-        if (CoinsSucker.Get is { } sucker)
-            windZone?.Position = sucker.Target + new Vector2(0, WindAbovePoint);
+        if (UI_GameCanvas.Get is { } hud && Camera.Main is { } camera)
+            windZone?.Position = camera.ScreenToWorld(hud.suckPoint.ScreenRect.Center) + new Vector2(0, WindAbovePoint);
     }
 }

@@ -1,4 +1,5 @@
 using Tovrin.Game.Levels.Scenery;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Levels.Cameras;
 
@@ -8,6 +9,7 @@ public sealed partial class CameraController : Singleton<CameraController>
     private const float GlanceTravelSeconds = 1;
     private const float LeastDrag = 2;
     private const float DragScale = 0.2f;
+    private const string RevealMessage = "GetPanel";
 
     public static readonly Signal LookAtTemporaryTarget = new();
     public static readonly Signal LookAtMainTarget = new();
@@ -101,6 +103,8 @@ public sealed partial class CameraController : Singleton<CameraController>
     {
         WhileEnabled(EventsController.OnGameOver, ZoomWhenOver);
         WhileEnabled(LevelLoader.OnLoadLevel, ResetCamZoom);
+        WhileEnabled(UI_Panel.Activate, message => isActiveGetPanel |= message == RevealMessage);
+        WhileEnabled(UI_Panel.Deactivate, message => isActiveGetPanel &= message != RevealMessage);
         greenBack?.SetActive(IsFilming);
     }
 
@@ -114,7 +118,7 @@ public sealed partial class CameraController : Singleton<CameraController>
     {
         StopRoutines();
         DropTemporaryTarget();
-        (camZoom, isTemporaryTargetShown, isActiveGetPanel, shakingTimer) = (false, false, false, 0);
+        (camZoom, isTemporaryTargetShown, shakingTimer) = (false, false, 0);
         cam.Size = WantedSize;
         Entity.Position = startPosotion;
         Limit();
@@ -127,6 +131,8 @@ public sealed partial class CameraController : Singleton<CameraController>
         Log.Info("Look at temporary target");
         yield return Wait.Seconds(seconds);
         DropTemporaryTarget();
+        if (!Alive(camTarget) && Hero.instance is { } knight)
+            SetTarget(knight.Entity);
         LookAtMainTarget.Raise();
     }
 
