@@ -56,16 +56,14 @@ internal sealed class ClipReader(SkeletonData data, OrderedDictionary<string, Co
 
     private void ReadChoices(ContentNode slotName, ContentNode value)
     {
-        var (index, slot) = data.Slots.Index().FirstOrDefault(known => known.Item.Name == slotName.Text);
-        if (slot is null)
-            throw slotName.Error($"there is no slot '{slotName.Text}'");
+        var slot = data.SlotNamed(slotName);
 
         float Choice(ContentNode name) =>
             Array.FindIndex(slot.Groups, id => id == name.Text || id == $"{slot.Name}.{name.Text}") is >= 0 and var choice
                 ? choice
                 : throw name.Error($"{data.Name} has no group '{slot.Name}.{name.Text}'");
 
-        clip.Motions[Pose.ChoiceIndex(data, index)] =
+        clip.Motions[Pose.ChoiceIndex(data, data.Slots.ToList().IndexOf(slot))] =
             new KeyedMotion([(-1, 0, Arrival.Step), .. ReadKeys(value, Choice).Select(key => key with { Arrival = Arrival.Step })]);
     }
 

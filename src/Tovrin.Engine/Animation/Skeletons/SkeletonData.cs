@@ -14,7 +14,7 @@ public sealed class SkeletonData : IAsset<SkeletonData>, IChecked
         Art = new(file, source.Skins);
         Bones = BoneReader.ReadBones(source.Bones);
         Slots = BoneReader.ReadSlots(source.Bones, Art);
-        RagdollParts = [.. source.Ragdoll.Select(part => (BoneReader.IndexOf(Bones, part.Key), part.Value.As<float>()))];
+        RagdollParts = [.. source.Ragdoll.Select(SlotNamed).OrderBy(slot => slot.Bone)];
         foreach (var name in source.Clips.Keys)
             clips[name] = new ClipReader(this, source.Clips).Read(name);
     }
@@ -34,8 +34,8 @@ public sealed class SkeletonData : IAsset<SkeletonData>, IChecked
     /// <summary>The first is worn unless another is chosen.</summary>
     public IReadOnlyList<string> Skins => Art.Skins;
 
-    /// <summary>The bones that get a body of their own in a ragdoll, each with its radius in pixels.</summary>
-    internal IReadOnlyList<(int Bone, float Radius)> RagdollParts { get; }
+    /// <summary>The slots whose bones get a body of their own in a ragdoll, parents first.</summary>
+    internal IReadOnlyList<Slot> RagdollParts { get; }
 
     internal SkeletonArt Art { get; }
 
@@ -45,4 +45,7 @@ public sealed class SkeletonData : IAsset<SkeletonData>, IChecked
     public int FindBone(string name) => Bones.Select(bone => bone.Name).ToList().IndexOf(name);
 
     public void Check(ContentCheck check) => Art.CheckGroups();
+
+    internal Slot SlotNamed(ContentNode name) =>
+        Slots.FirstOrDefault(slot => slot.Name == name.Text) ?? throw name.Error($"there is no slot '{name.Text}'");
 }

@@ -6,7 +6,7 @@ internal sealed class SkeletonSource
     public OrderedDictionary<string, ContentNode> Bones { get; } = [];
     public OrderedDictionary<string, ContentNode> Clips { get; } = [];
     public IReadOnlyList<(ContentNode Key, ContentNode Value)> Skins { get; private set; } = [];
-    public IReadOnlyList<(ContentNode Key, ContentNode Value)> Ragdoll { get; private set; } = [];
+    public IReadOnlyList<ContentNode> Ragdoll { get; private set; } = [];
 
     public static SkeletonSource Read(ContentFile file) => new SkeletonSource().Add(file, []);
 
@@ -29,7 +29,7 @@ internal sealed class SkeletonSource
                 case "bones": Merge(Bones, section); break;
                 case "clips": Merge(Clips, section); break;
                 case "skins": Skins = section.Entries; break;
-                case "ragdoll": Ragdoll = section.Entries; break;
+                case "ragdoll": Ragdoll = section.Items; break;
                 default: throw key.Error($"a skeleton has no '{key.Text}'; it has base, bones, skins, ragdoll, clips");
             }
         }

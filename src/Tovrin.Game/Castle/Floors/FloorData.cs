@@ -1,0 +1,65 @@
+namespace Tovrin.Game.Castle.Floors;
+
+/// <summary>One floor of the castle. It holds nothing itself: every read and write goes to the store.</summary>
+public sealed class FloorData(int floorIndex)
+{
+    /// <summary>The length of an upgrade in seconds.</summary>
+    public const float MAXUPGRADEESTMIATE = 1800;
+
+    private readonly string unlockedKey = $"Floor_{floorIndex}_isUnlocked";
+    private readonly string upgradingKey = $"Floor_{floorIndex}_isUpgrade";
+    private readonly string estimateKey = $"Floor_{floorIndex}_UpgradeEstimate";
+    private readonly string levelKey = $"Floor_{floorIndex}_Upgrade";
+
+    public int floorIndex { get; } = floorIndex;
+
+    public bool isUnlocked
+    {
+        get => Store.GetInt(unlockedKey) == 1;
+        set => Store.SetInt(unlockedKey, value ? 1 : 0);
+    }
+
+    public bool isUpgradeProcess
+    {
+        get => Store.GetInt(upgradingKey) == 1;
+        set => Store.SetInt(upgradingKey, value ? 1 : 0);
+    }
+
+    /// <summary>Seconds left of the running upgrade; below 0 for its last frame.</summary>
+    public float upgradeEstimate
+    {
+        get => Store.GetFloat(estimateKey);
+        set => Store.SetFloat(estimateKey, value);
+    }
+
+    public int upgradeIndex
+    {
+        get => Store.GetInt(levelKey);
+        set => Store.SetInt(levelKey, value);
+    }
+
+    public bool IsAtLastLevel => upgradeIndex + 1 >= GlobalConfigs.Get.floorCapacityByUpgrade.Count;
+
+    /// <summary>The time left as minutes and seconds.</summary>
+    public string TimerText => TimeSpan.FromSeconds((int)MathF.Max(0, upgradeEstimate)).ToString(@"m\:ss");
+
+    internal bool WasEverUnlocked => Store.GetInt(unlockedKey) != 0;
+
+    public void StartUpgrade()
+    {
+        // The wait is there to be skipped by an ad.
+        isUpgradeProcess = true;
+        upgradeEstimate = GlobalConfigs.Get.storeInfo.AdsIsOn ? MAXUPGRADEESTMIATE : 0;
+        Log.Info($"Start upgrade floor {floorIndex}, estimate time:{upgradeEstimate:f0}");
+    }
+
+    public void DoneUpgrade()
+    {
+        Log.Info($"Upgrade done for:{floorIndex} upgradeIndex: {upgradeIndex}");
+        isUpgradeProcess = false;
+        upgradeIndex++;
+    }
+
+    /// <summary>How many coins the floor's resident can hold.</summary>
+    public int GetGoldCapacity() => GlobalConfigs.Get.floorCapacityByUpgrade[upgradeIndex];
+}

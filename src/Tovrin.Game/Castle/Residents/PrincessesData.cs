@@ -1,0 +1,70 @@
+using static Tovrin.Game.Castle.Residents.PrincessData;
+
+namespace Tovrin.Game.Castle.Residents;
+
+/// <summary>Loads and saves the roster, and makes its records.</summary>
+public static class PrincessesData
+{
+    private const string Key = "PrincessesData";
+    private const float FrogRevealDelay = 2;
+
+    public static void LoadData()
+    {
+        Log.Info("<color=orange>Princess data loaded</color>");
+        var stored = DamagedValue.ReadJson<PrincessJsonWrapData>(
+            Key, roster => roster.allPrincess?.TrueForAll(record => record?.princessName != null) == true);
+        Log.Info($"<color=yellow>{Store.GetString(Key)}</color>");
+        PrincessesDataController.m_princesses = stored?.allPrincess ?? [];
+        foreach (var record in PrincessesDataController.m_princesses.Where(record => record.minutesToTakeCoin == 0))
+            record.minutesToTakeCoin = (int)record.MinutesPerCoin;
+        RewardManager.RefreshRewardData();
+
+        var lastPaid = OfflineTimeController.TryFromBinary(stored?.lastRewardTimeUpdate);
+        if (stored != null && lastPaid == null)
+            DamagedValue.SetAside(Key);
+        RewardManager.Get.lastRewardUpdateTime = lastPaid ?? OfflineTimeController.UtcNow;
+        RewardManager.Get.CheckTimeReward();
+    }
+
+    public static void SaveData()
+    {
+        var roster = PrincessesDataController.m_princesses;
+        foreach (var record in roster)
+            record.coins = RewardManager.CheckCoinReward(record.princessName);
+        var lastPaid = OfflineTimeController.ToBinary(RewardManager.Get.lastRewardUpdateTime);
+        Store.SetString(Key, Json.Write(new PrincessJsonWrapData(roster, lastPaid)));
+        Store.Flush();
+    }
+
+    /// <summary>Makes a record with its income and has the character revealed; the caller adds it to the roster.</summary>
+    public static PrincessData CreateNewPrincess(EPrincessType pType, EPrincessSkin skin, string name)
+    {
+        if (pType == EPrincessType.Frog)
+            RevealOnce("FrogTutorState", Item.frog, FrogRevealDelay);
+        else if (skin == EPrincessSkin.Olivia)
+            RevealOnce("PrincessTutorState", Item.princess, 0);
+        else
+            UI_GetPanelContainer.GetItem(Item.princess2, 0);
+
+        var record = new PrincessData
+        {
+            princessName = name + PrincessesDataController.m_princesses.Count,
+            minutesToTakeCoin = (int)GlobalConfigs.Get.minutesToAddCoin,
+            skinName = EquipementController.GetSkynByName(name, (int)skin),
+            princessType = pType,
+            princessSkin = skin,
+        };
+        Log.Info($"<color=blue> New princess created: {name} -- {pType} ---  New Princcess skin name {record.skinName}</color>");
+        RewardManager.AddNewPrincessData(record);
+        return record;
+    }
+
+    private static void RevealOnce(string stateKey, Item item, float delay)
+    {
+        if (Store.GetInt(stateKey) != 0)
+            return;
+        UI_GetPanelContainer.GetItem(item, delay);
+        Store.SetInt(stateKey, 1);
+        Store.Flush();
+    }
+}
