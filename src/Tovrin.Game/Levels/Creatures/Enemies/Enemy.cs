@@ -1,0 +1,83 @@
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Hud;
+
+namespace Tovrin.Game.Levels.Creatures;
+
+/// <summary>A monster: it paces its ledge, fights, crushes whomever it drops on, burns gold, and pays when it dies.</summary>
+public sealed partial class Enemy : FightingCreature
+{
+    private const float CrushHeight = 0.7f;
+    private const float CrushDamage = 999;
+    private const float RestAfterCrush = 5;
+    private const float ForGood = 1000;
+    private const float GloatMix = 0.2f;
+
+    public SkeletonClip? onWin;
+    public int burnCoinsToLose = 6;
+    public bool burnCoinsOnContact = true;
+    public int minReward;
+    public int maxReward = 6;
+
+    private int coinsBurned;
+
+    protected override SkeletonClip? VictoryClip => onWin;
+
+    public override void Die()
+    {
+        if (Chance.Range(minReward, maxReward + 1) is > 0 and var reward)
+        {
+            ResourcesController.Get.AddResource(ResourceType.COIN, reward, true, "Enemy_Dead", "");
+            UI_GameCanvas.Get?.CreateUIHolderPanel(Entity, reward);
+        }
+        if (health?.deathType == Health.EDeathType.Animation)
+            (m_capsuleCollider.Enabled, m_rigidbody.Type) = (false, BodyType.Static);
+        base.Die();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        timeToStuck = PatienceAtObstacle;
+        leftPatrolPoint = rightPatrolPoint = PatrolOrigin;
+        CalculatePatrolZone();
+    }
+
+    protected override void OnGrounded()
+    {
+        CalculatePatrolZone();
+        if (Hero.instance is not { } knight)
+            return;
+        knight.FindClosestTarget();
+        FindClosestTarget();
+    }
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        var other = contact.Other.Entity;
+        if (LayerController.IsKillable(other.Layer) && Entity.Position.Y - other.Position.Y > CrushHeight)
+            Crush(other);
+        if (burnCoinsOnContact && other.IsOn(LayerController.Layer.Gold) && other.Get<Coin>() is { } coin)
+            Burn(coin);
+    }
+
+    private void Crush(Entity victim)
+    {
+        Log.Info($"<color=orange>Enemy kill {victim.Name} from above</color>");
+        victim.Get<Health>()?.GetDamage(CrushDamage, Health.DamageType.OMNI);
+        StopCharacter(RestAfterCrush);
+        if (!victim.IsOn(LayerController.Layer.Player))
+            return;
+
+        Log.Info("Happy");
+        StopCharacter(ForGood);
+        m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, ForGood, isLoop: true, force: true, GloatMix);
+    }
+
+    private void Burn(Coin coin)
+    {
+        coin.DestroyCoin();
+        if (++coinsBurned >= burnCoinsToLose)
+            WinLooseCondition.Get?.CheckCondition(Condition.GOLD_MELTED);
+    }
+}
