@@ -50,8 +50,8 @@ public sealed partial class Enemy
     private Vector2? MeasureEnd(Vector2 way)
     {
         var (origin, solid) = (PatrolOrigin, GlobalConfigs.Get.patrolLayerMask);
-        var wall = Query.Circle(origin, FeelerRadius, way, FarthestWall, solid, triggers: false);
-        var steps = (int)((wall is { } hit ? Vector2.Distance(origin, hit.Point) : FarthestWall) / ProbeSpacing);
+        var wall = Query.CircleAll(origin, FeelerRadius, way, FarthestWall, solid, triggers: false).Find(hit => hit.Entity != Entity);
+        var steps = (int)((wall == default ? FarthestWall : Vector2.Distance(origin, wall.Point)) / ProbeSpacing);
         Vector2? end = steps < 2 ? origin : null;
         for (var step = 1; step < steps; step++)
         {
