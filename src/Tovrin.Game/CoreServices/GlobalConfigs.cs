@@ -41,6 +41,7 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public int princessLevelCompleteCoinReward;
     public int frogLevelCompelteCoinReward;
     public List<int> floorCapacityByUpgrade = [];
+    public List<SkinData> creaturesSkinData = [];
     public float hoursToChargeDailyReward;
     public int dailyReward;
     public float strangeChestCooldown;

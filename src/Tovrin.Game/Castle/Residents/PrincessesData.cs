@@ -1,4 +1,5 @@
 using static Tovrin.Game.Castle.Residents.PrincessData;
+using Item = Tovrin.Game.Ui.Panels.UI_GetPanelContainer.Item;
 
 namespace Tovrin.Game.Castle.Residents;
 

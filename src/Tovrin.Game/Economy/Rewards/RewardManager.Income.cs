@@ -13,8 +13,6 @@ public sealed partial class RewardManager
     /// <summary>When time away was last paid for.</summary>
     public DateTime lastRewardUpdateTime;
 
-    public float debugBoosMultiply = 1;
-
     private DateTime? lastIncomeFrame;
 
     public static void AddNewPrincessData(PrincessData pd)

@@ -70,6 +70,7 @@ public sealed partial class RewardManager
         if (outcome != EGameEvent.Win)
             return;
         IncreaseRewardMultiply();
+        AddCompleteLevelReward();
         RefreshTapRewards();
     }
 

@@ -35,7 +35,21 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
             LoadStoredKeys();
     }
 
-    private void LoadStoredKeys() => LoadRewardMultiplyData();
+    protected override void OnFrame()
+    {
+        if (Keys.WentDown(Key.N))
+            RefreshRewardData();
+        PrincessesRewardLogic();
+        CountDownBoosts();
+    }
+
+    protected override void OnDisable() => rewardDatas.ForEach(income => income.Save());
+
+    private void LoadStoredKeys()
+    {
+        LoadBoosts();
+        LoadRewardMultiplyData();
+    }
 
     // The daily castle chest, as a JSON text of its own.
     private sealed record PackingStruct(string? dCCD);

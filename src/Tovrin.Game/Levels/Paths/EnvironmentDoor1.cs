@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Ambient;
+
 namespace Tovrin.Game.Levels.Paths;
 
 /// <summary>A door of a level: the knight's way in, one end of a teleport, or a door that opens for rats.</summary>
@@ -8,6 +10,7 @@ public sealed partial class EnvironmentDoor1 : Component
     private const float RunInSeconds = 0.4f;
     private const float DoorwayScale = 0.85f;
     private const float SlamDelay = 0.1f;
+    private const float ScareRadius = 5;
 
     public static readonly List<EnvironmentDoor1> all = [];
 
@@ -129,5 +132,7 @@ public sealed partial class EnvironmentDoor1 : Component
             SetDoorState(EDoorState.Open);
         if (knightSpawnPoint)
             Run(IEAwakeHero());
+        if (Hero.instance is { } knight)
+            ProceduralCreaturesController.Get?.ScareCreaturesInPos(knight.Entity.Position, ScareRadius);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tovrin.Game.Levels.Play;
 
 /// <summary>Tells every part of a level whose turn it is: the player's, the mechanisms', the knight's or nobody's.</summary>
-public sealed class GameplayController : Singleton<GameplayController>
+public sealed partial class GameplayController : Singleton<GameplayController>
 {
     public EGameplayState gameplayState;
 
@@ -47,6 +47,7 @@ public sealed class GameplayController : Singleton<GameplayController>
         if (gameplayState != EGameplayState.Development)
             gameplayState = EGameplayState.PlayerInput;
         (needToGetRewardByForce, conditionsLocked, goldenTangleUsed, hintUsed) = (false, false, false, 0);
+        t_overTime = RescueSeconds;
     }
 
     public bool IsInputAllowed() => gameplayState is EGameplayState.PlayerInput or EGameplayState.Development;

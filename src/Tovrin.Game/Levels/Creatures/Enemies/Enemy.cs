@@ -1,7 +1,3 @@
-using Tovrin.Game.Economy.Treasure;
-using Tovrin.Game.Economy.Wallet;
-using Tovrin.Game.Ui.Hud;
-
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>A monster: it paces its ledge, fights, crushes whomever it drops on, burns gold, and pays when it dies.</summary>
@@ -27,7 +23,7 @@ public sealed partial class Enemy : FightingCreature
     {
         if (Chance.Range(minReward, maxReward + 1) is > 0 and var reward)
         {
-            ResourcesController.Get.AddResource(ResourceType.COIN, reward, true, "Enemy_Dead", "");
+            ResourcesController.Get.AddResource(ResourceType.COIN, reward, free: true, "Enemy_Dead");
             UI_GameCanvas.Get?.CreateUIHolderPanel(Entity, reward);
         }
         if (health?.deathType == Health.EDeathType.Animation)

@@ -1,3 +1,5 @@
+using Tovrin.Game.Combat;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>The one way in which anything hurts a creature.</summary>
@@ -9,6 +11,7 @@ public sealed partial class Health : Component
     public float health = 100;
     public List<DamageType> resistTypes = [];
     public EDeathType deathType;
+    public CombatRagdollController? combatRagdoll;
     public List<Component> destroyOnDie = [];
 
     /// <summary>The seconds of harm that one touch of a liquid does; 0 leaves that to the liquid.</summary>
@@ -70,5 +73,15 @@ public sealed partial class Health : Component
             PSHotDamageVFX?.Clear();
         }
         destroyOnDie.ForEach(part => part.Remove());
+        if (deathType == EDeathType.Ragdoll && combatRagdoll != null)
+            Collapse(victim, combatRagdoll);
+    }
+
+    // A body that could still move would sink through the floor without its collider.
+    private static void Collapse(CreatureBase victim, CombatRagdollController ragdoll)
+    {
+        victim.Get<Collider>()?.Enabled = false;
+        victim.Get<Body>()?.Type = BodyType.Static;
+        ragdoll.SetRagdollEnabled(true);
     }
 }
