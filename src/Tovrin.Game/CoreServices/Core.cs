@@ -54,6 +54,8 @@ public sealed class Core : Component
     protected override void OnFrame()
     {
         IsInited = IsInited || startUp.Walk();
+        if (IsInited)
+            CastleUpgradeController.UpdateLogic(0);
         if (IsInited && Keys.WentDown(Key.Escape))
             OnBackButton.Raise();
     }

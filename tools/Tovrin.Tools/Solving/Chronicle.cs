@@ -1,5 +1,6 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Mechanisms;
 
@@ -17,6 +18,8 @@ public sealed class Chronicle
         InteractableObject.CantDoRight.Add(mechanism => Note($"{Describe(mechanism)} is turned back"));
         WinLooseCondition.PrepareToGameOver.Add(() => IsDecided = true);
         EventsController.OnCondition.Add(condition => Note($"{condition} is reported"));
+        if (PrincessRunController.ControlWinByRunScript())
+            LevelLoader.OnLoadLevel.Add(ChaseGoesOn);
         EventsController.OnGameOver.Add((condition, outcome) =>
         {
             (IsDecided, Outcome) = (true, Outcome ?? outcome);
@@ -45,4 +48,11 @@ public sealed class Chronicle
 
     public override string ToString() =>
         string.Concat(entries.Select(entry => $"\n    {entry.Time,5:0.0} s  {entry.Text}{(entry.Count > 1 ? $" x{entry.Count}" : "")}"));
+
+    // A leg of a chase has no game over: leaving it by the door is its win.
+    private void ChaseGoesOn()
+    {
+        (IsDecided, Outcome) = (true, Outcome ?? EGameEvent.Win);
+        Note("the chase goes on in the next level");
+    }
 }

@@ -19,6 +19,9 @@ internal sealed class SkeletonSource
                 throw parent.Error($"{parent.Text} is based on itself");
             Add(Resources.Find<SkeletonData>($"{SkeletonData.Folder}/{parent.Text}")
                 ?? throw parent.Error($"there is no skeleton '{parent.Text}'"), seen);
+
+            // Skins name gradients of the other picture.
+            Skins = [];
         }
 
         foreach (var (key, section) in root.Entries)

@@ -17,6 +17,15 @@ public sealed partial class UI_GameCanvas
     public int count;
 
     public UI_Panel? saveWinStreakPanel;
+    public Template? uiHolderTemplate;
+
+    /// <summary>Shows what a beaten enemy pays, and sends it to the counter.</summary>
+    public void CreateUIHolderPanel(Entity target, int coins)
+    {
+        var bubble = uiHolderTemplate?.Instantiate<UISentences>(coinsFlyTargetPos.Entity.GetInParents<Canvas>()!.Entity);
+        bubble?.SetTarget(target);
+        bubble?.UpdateCoinsReward(coins);
+    }
 
     public void Clone(Box startPos)
     {
