@@ -9,7 +9,9 @@ public sealed class Body : Component
     private const float BareInertiaPerMass = 0.1f;
 
     private readonly PoseLink pose;
-    private Vector2? destination;
+
+    // Kept as an offset, so that a platform which carries the body later in the same step is not undone.
+    private Vector2? move;
     private Vector2? velocityBeforeMove;
     private bool needsWeighing = true;
     private long settledInStep;
@@ -48,7 +50,7 @@ public sealed class Body : Component
     internal Vector2 StepVelocity { get; private set; }
 
     /// <summary>Travels to a position during the next step, colliding on the way, and then has its old velocity again.</summary>
-    public void MoveTo(Vector2 position) => destination = position;
+    public void MoveTo(Vector2 position) => move = position - Entity.Position;
 
     public void AddImpulse(Vector2 impulse)
     {
@@ -67,9 +69,9 @@ public sealed class Body : Component
     {
         if (needsWeighing)
             Weigh();
-        if (destination is { } target)
-            (velocityBeforeMove, Velocity) = (Velocity, (target - Entity.Position) / Time.Step);
-        destination = null;
+        if (move is { } offset)
+            (velocityBeforeMove, Velocity) = (Velocity, offset / Time.Step);
+        move = null;
         StepVelocity = Velocity;
     }
 
@@ -108,7 +110,7 @@ public sealed class Body : Component
             ((Hinge)edge.Joint.Tag).Release();
         PhysicsWorld.Native.Remove(Native);
         PhysicsWorld.Bodies.Remove(this);
-        destination = null;
+        move = null;
     }
 
     private void RehomeColliders()

@@ -41,7 +41,8 @@ public partial class MovableCreature
     {
         if (IsHeldByOtherThan(from))
         {
-            Log.Error($"[{from?.Name}] не может снять контроль с [{Entity.Name}] так как он под контролем у [{controllOwner?.Name}]");
+            Log.Error($"[{from?.Name}] не может снять контроль с [{Entity.Name}] "
+                + $"так как он под контролем у [{controllOwner?.Name}]");
         }
         else if (from != null)
         {

@@ -79,6 +79,22 @@ public class KnightTests : Arena
         Assert.Equal(climbs ? 0 : 1, Game.Errors.Count);
     }
 
+    [Theory]
+    [InlineData(0, 3, false)]
+    [InlineData(0, -3, false)]
+    [InlineData(3, -3, true)]
+    public void HeStandsOnAMovingPlatform(float speedX, float speedY, bool carried)
+    {
+        var platform = Block(0, -1.5f);
+        platform.Add(new Body { Type = BodyType.Kinematic });
+        Enter([new(0, 0)]);
+        Knight.Entity.SetParent(carried ? platform : null, keepWorldPose: true);
+        platform.Add(new Drive { Velocity = new(speedX, speedY) });
+        Game.Wait(0.3f);
+        Assert.False(Game.WaitUntil(() => Clip != "idle", 2));
+        Assert.Equal(0, Vector2.Distance(platform.Position + new Vector2(0, 1.5f), Hero.position), 0.07f);
+    }
+
     [Fact]
     public void HeFallsLandsAndWalksOnToTheFinish()
     {
@@ -185,5 +201,12 @@ public class KnightTests : Arena
         var start = Time.Now;
         Assert.True(Game.WaitUntil(condition));
         return Time.Now - start;
+    }
+
+    private sealed class Drive : Component
+    {
+        public Vector2 Velocity { get; init; }
+
+        protected override void OnStep() => Entity.Position += Velocity * Time.Step;
     }
 }

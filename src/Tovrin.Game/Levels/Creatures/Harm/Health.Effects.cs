@@ -42,11 +42,14 @@ public sealed partial class Health
     {
         if (template == null || parentParticles == null)
             return null;
-        var effect = template.Instantiate<ParticleEffect>(parentParticles, parentParticles.Position);
-        effect.Entity.SetActive(true);
-        effect.Stop();
-        effect.Clear();
-        return effect;
+        return template.Instantiate<ParticleEffect>(parentParticles, parentParticles.Position, Prepare);
+
+        // Or it would play by itself whenever the creature comes out of a teleport.
+        static void Prepare(Entity copy)
+        {
+            copy.AllInChildren<ParticleEffect>(includeInactive: true).ForEach(effect => effect.PlayOnEnable = false);
+            copy.SetActive(true);
+        }
     }
 
     private void ShowEffect(DamageType type)

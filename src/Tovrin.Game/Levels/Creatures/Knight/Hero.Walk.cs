@@ -103,7 +103,7 @@ public sealed partial class Hero
 
     private bool HeadForChest()
     {
-        if (World.Find<TakebleObject>()?.Entity is not { } chest)
+        if (Chest.instance?.Entity is not { } chest)
             return false;
         if (MathF.Abs((chest.Position - Entity.Position).Normalized().Y) >= SteepestChestApproach
             || !KnightPathPoint.IsPointVisible(Entity, chest.Position))
