@@ -101,8 +101,9 @@ public partial class MovableCreature
             return goal;
         var floor = Query.Circle(goal + new Vector2(0, FootRadius), FootRadius - SoleInset, -Vector2.UnitY,
             FloorReach + SoleInset, ~LayerController.killableMask, triggers: false);
-        return floor is { Normal.Y: > SteepestFloor, Distance: > SoleInset } hit
-            ? goal - new Vector2(0, hit.Distance - SoleInset)
-            : goal;
+        if (floor is not { Normal.Y: > SteepestFloor, Distance: > SoleInset } hit)
+            return goal;
+        groundStepsLeft = GraceSteps;
+        return goal - new Vector2(0, hit.Distance - SoleInset);
     }
 }

@@ -72,6 +72,9 @@ public sealed partial class Hero
         if (thing?.ObjectType() != TakebleObject.Type.CONTAINER || thing == curTakebleObject)
             return;
         curTakebleObject = thing;
+
+        // He ran into it at full speed, and it should open at his feet instead of skidding away.
+        thing.Get<Body>()?.Velocity *= Vector2.UnitY;
         thing.Take();
         PlayerWin(Condition.PLAYER_GET_GOLD);
     }
