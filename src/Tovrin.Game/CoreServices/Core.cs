@@ -56,7 +56,7 @@ public sealed class Core : Component
         IsInited = IsInited || startUp.Walk();
         if (IsInited)
             CastleUpgradeController.UpdateLogic(0);
-        if (IsInited && Keys.WentDown(Key.Escape))
+        if (IsInited && Keys.WentDown(Key.Escape) && !AdController.Get.RewardIsPreparing)
             OnBackButton.Raise();
     }
 

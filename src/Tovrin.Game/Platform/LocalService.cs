@@ -4,5 +4,5 @@ namespace Tovrin.Game.Platform;
 public abstract class LocalService : Component
 {
     /// <summary>Answers on a later frame, as a real service would, and also while the game is paused.</summary>
-    protected void Later(Action answer, float seconds = 0) => Run(After(seconds, answer, realTime: true));
+    protected internal void Later(Action answer, float seconds = 0) => Run(After(seconds, answer, realTime: true));
 }

@@ -9,4 +9,11 @@ public sealed class ServiceSettings
     public string remoteEnvironmentId = "";
     public string consentPublisherCode = "";
     public string eventAnalyticsAppId = "";
+    public MediationSettings mediation = new();
+
+    /// <summary>The base address of the service that validates the game's version.</summary>
+    public string updateServerAddress = "";
+
+    /// <summary>Who is told by mail of a data deletion, and who gets a copy.</summary>
+    public string supportAddress = "", supportCopyAddress = "";
 }

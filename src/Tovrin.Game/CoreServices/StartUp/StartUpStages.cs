@@ -13,6 +13,7 @@ internal static class StartUpStages
         Stage.Of(() => RemoteConfigController.Get, 0.2f),
         new(() => !ConsentChoiseController.Get.IsNeedToWait()),
         new(HasConsent, 0.3f),
+        Stage.Of(() => AdController.Get, 0.6f),
         Stage.Of(() => AnalyticController.Get, 1),
     ];
 

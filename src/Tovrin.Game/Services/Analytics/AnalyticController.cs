@@ -76,6 +76,7 @@ public sealed partial class AnalyticController : CoreSingleton<AnalyticControlle
     {
         WhileEnabled(EventsController.OnGameOver, GameOver);
         WhileEnabled(SaveLoad.TutorComplete, TutorialComplete);
+        WhileEnabled(AdController.NewBannerLoaded, NewAdBannerLoaded);
         WhileEnabled(LevelLoader.OnLoadLevel, eventAnalytics.LevelStart);
     }
 

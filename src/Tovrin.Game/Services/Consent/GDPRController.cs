@@ -1,5 +1,3 @@
-using Tovrin.Game.Ui.Panels;
-
 namespace Tovrin.Game.Services.Consent;
 
 /// <summary>The privacy dialog, and the gate that keeps every outside service shut until the player has accepted it.</summary>

@@ -1,0 +1,86 @@
+using Tovrin.Game.Platform.Ads;
+
+namespace Tovrin.Game.Services.Ads.Mediation;
+
+/// <summary>Keeps one rewarded ad loaded, and decides whether a show has been watched or dismissed.</summary>
+internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
+{
+    private const string TotalKey = "RewardTotalCount";
+    private const float RetrySeconds = 3;
+
+    // Some networks report the reward only after the ad has gone.
+    private const float LateRewardSeconds = 1;
+
+    private Routine retry;
+    private Routine dismissalCheck;
+    private bool isPaid = true;
+    private bool settledOnDisplay;
+
+    public bool IsReady => unit.IsReady;
+
+    public void Load()
+    {
+        unit.Reported.Add(Hear);
+        unit.Load();
+    }
+
+    public void Show(string placement)
+    {
+        dismissalCheck.Stop();
+        (isPaid, settledOnDisplay) = (false, false);
+        if (!IsReady)
+            return;
+        backEnd.rewardedOnStartShowing.Raise();
+        unit.Show(AdControllerMediation.PlacementText(placement));
+    }
+
+    private void Hear(AdEvent report)
+    {
+        switch (report.Kind)
+        {
+            case AdEventKind.Displayed when report.Network == AdControllerMediation.Settings.payOnDisplayNetwork:
+                unit.Load();
+                RewardedVideoClosed(finished: true);
+                settledOnDisplay = true;
+                break;
+            case AdEventKind.RewardReceived when !settledOnDisplay:
+                RewardedVideoClosed(finished: true);
+                break;
+            case AdEventKind.Hidden when !settledOnDisplay:
+                unit.Load();
+                RewardedVideoClosed(finished: false);
+                dismissalCheck.Stop();
+                dismissalCheck = backEnd.Run(After(LateRewardSeconds, DismissUnlessPaid, realTime: true));
+                break;
+            case AdEventKind.LoadFailed:
+                backEnd.rewardedNotLoaded.Raise();
+                if (!retry.IsRunning)
+                    retry = backEnd.Run(After(RetrySeconds, unit.Load, realTime: true));
+                backEnd.rewardedOnClose.Raise();
+                break;
+            case AdEventKind.DisplayFailed:
+                backEnd.rewardedDismissed.Raise();
+                unit.Load();
+                backEnd.rewardedNotLoaded.Raise();
+                backEnd.rewardedOnClose.Raise();
+                break;
+        }
+    }
+
+    private void RewardedVideoClosed(bool finished)
+    {
+        if (finished && !isPaid)
+        {
+            isPaid = true;
+            backEnd.rewardedOnSuccess.Raise();
+            Store.SetInt(TotalKey, Store.GetInt(TotalKey) + 1);
+        }
+        backEnd.rewardedOnClose.Raise();
+    }
+
+    private void DismissUnlessPaid()
+    {
+        if (!isPaid)
+            backEnd.rewardedDismissed.Raise();
+    }
+}
