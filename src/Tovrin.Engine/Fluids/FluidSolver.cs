@@ -20,12 +20,24 @@ public sealed class FluidSolver : Component
 
     public IReadOnlyList<FluidEmitter> Emitters => emitters;
 
-    public float ParticleRadius => world.Radius;
-
     public FluidEmitter EmitterOf(int solverIndex) => owners[solverIndex];
 
     /// <summary>The collider that was touched, unless it is gone by now.</summary>
     public Collider? ColliderOf(in FluidContact contact) => obstacles.Colliders[contact.Obstacle] is { IsLive: true } live ? live : null;
+
+    /// <summary>Whether living particles of two emitters come nearer than a gap, surface to surface.</summary>
+    public bool Touch(FluidEmitter first, FluidEmitter second, float gap)
+    {
+        foreach (ref readonly var one in first.Slots.Particles)
+        {
+            foreach (ref readonly var other in one.IsLive ? second.Slots.Particles : [])
+            {
+                if (other.IsLive && Vector2.Distance(one.Position, other.Position) < gap + 2 * world.Radius)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Whether a wall or a mechanism lay across a straight line in the last step.</summary>
     public bool IsWalledOff(Vector2 from, Vector2 to)

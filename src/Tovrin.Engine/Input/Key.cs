@@ -6,4 +6,5 @@ public enum Key
     Escape, Space, Return, Left, Right, Up, Down,
     Keypad1, Keypad2, Keypad3,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    F7, F8,
 }

@@ -84,11 +84,11 @@ public sealed class FluidWorldTests
     [Fact]
     public void ParticlesPutOnOnePointSpreadCalmly()
     {
-        Tank(4);
-        var water = world.AddSlots(140, Water, new(0, 1));
+        world.Gravity = default;
+        var water = world.AddSlots(140, Water);
         Revive(water);
-        Run(3, () => Assert.All(Slots(water), slot => Assert.InRange(water.Velocity(slot).Length(), 0, 7)));
-        Assert.True(Places(water).Max(place => place.X) - Places(water).Min(place => place.X) > 6);
+        Run(1, () => Assert.All(Slots(water), slot => Assert.InRange(water.Velocity(slot).Length(), 0, 3.1f)));
+        Assert.InRange(Places(water).Average(place => place.Length()), 0.6, 1);
     }
 
     [Theory]

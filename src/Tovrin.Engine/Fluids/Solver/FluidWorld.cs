@@ -10,11 +10,14 @@ public sealed class FluidWorld
     private const int Substeps = 4;
     private const float TopSpeed = 18;
 
+    // Keeps a splash within a unit and a half of the surface, so that a level's dividers can be trusted.
+    private const float TopRise = 5.4f;
+
     // Packed tighter than any splash packs them, particles are held to a walking pace until they have found room.
     private const float PackedCrowding = 3.5f;
-    private const float SettlingSeconds = 0.6f;
-    private const float SettlingSpeed = 1.8f;
-    private const float SettlingDrag = 8;
+    private const float SettlingSeconds = 0.35f;
+    private const float SettlingSpeed = 3;
+    private const float SettlingDrag = 1.1f;
 
     // Foam comes of a sudden change of velocity within a step.
     private const float FoamlessJolt = 0.7f;
@@ -144,8 +147,9 @@ public sealed class FluidWorld
         var velocity = particle.Velocity + Gravity * (particle.GravityScale * dt);
         var limit = TopSpeed;
         if (particle.Settling > 0)
-            (limit, velocity) = (SettlingSpeed, velocity * (1 - SettlingDrag * dt));
+            (limit, velocity) = (SettlingSpeed, velocity / float.MaxNative(particle.Crowding, SettlingDrag));
 
+        velocity.Y = float.MinNative(velocity.Y, TopRise);
         var squared = velocity.X * velocity.X + velocity.Y * velocity.Y;
         particle.Velocity = squared > limit * limit ? velocity * (limit / MathF.Sqrt(squared)) : velocity;
     }

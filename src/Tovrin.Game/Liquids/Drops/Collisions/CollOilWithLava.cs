@@ -1,0 +1,19 @@
+namespace Tovrin.Game.Liquids.Drops.Collisions;
+
+/// <summary>Oil drops catch fire on lava drops.</summary>
+public sealed class CollOilWithLava : DropReaction
+{
+    public required Entity Oil, Lava;
+
+    public void CollideOilWithLava(Entity drop, Entity other)
+    {
+        if (!Is(drop, Oil) || !Is(other, Lava))
+            return;
+        Light(drop);
+        Begin(drop, other);
+    }
+
+    protected override IEnumerable<Wait> ReactBodies() => Spread(Bodies.Own, (drop, _) => Light(drop));
+
+    private static void Light(Entity drop) => drop.Get<OilVfx>()?.Convertation();
+}

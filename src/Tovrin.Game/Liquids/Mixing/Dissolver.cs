@@ -1,0 +1,41 @@
+namespace Tovrin.Game.Liquids.Mixing;
+
+/// <summary>Drains a liquid that has reacted, particle by particle, and with it a like liquid that it touches.</summary>
+internal sealed class Dissolver(FluidInteraction engine, FluidSolver solver)
+{
+    // Between the particles' surfaces: their centres never come this close in resting liquid.
+    private const float NeighbourGap = 0.1f;
+
+    public void Dissolve(FluidEmitter emitter, float firstWait, float pause)
+    {
+        emitter.Speed = 0;
+        engine.Run(ChangeEmitterLifeTimeOff(emitter, firstWait, pause));
+    }
+
+    public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(After(firstWait, () =>
+    {
+        var alike = solver.Emitters.Where(other => other != emitter && other.Kind() == emitter.Kind());
+        if (alike.FirstOrDefault(other => solver.Touch(emitter, other, NeighbourGap)) is { } next)
+            Dissolve(next, engine.waitAfterInteract, engine.waitBetweenIteraction);
+    }));
+
+    private static IEnumerable<Wait> ChangeEmitterLifeTimeOff(FluidEmitter emitter, float firstWait, float pause)
+    {
+        FluidInteraction.OnDissolutionEmitter.Raise(emitter);
+        yield return Wait.Seconds(firstWait);
+
+        // The solver refills slot 0 with the last living particle, so each round takes one.
+        for (var left = emitter.Slots.Count; left > 0; left--)
+        {
+            if (emitter.Slots.Life(0) != 0)
+            {
+                emitter.Slots.SetLife(0, 0);
+                FluidInteraction.changeEmitterCount.Raise(emitter, left);
+            }
+            yield return Wait.Seconds(pause);
+        }
+
+        emitter.SetAllLives(0);
+        FluidInteraction.changeEmitterCount.Raise(emitter, 0);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tovrin.Game.Liquids.Placeholders;
+
+/// <summary>The settings of live acid.</summary>
+public sealed class EmittersInteractionAcid : EmittersInteractionWater;

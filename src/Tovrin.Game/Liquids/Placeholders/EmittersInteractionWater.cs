@@ -1,0 +1,4 @@
+namespace Tovrin.Game.Liquids.Placeholders;
+
+/// <summary>The settings of live water.</summary>
+public class EmittersInteractionWater : EmittersInteraction;

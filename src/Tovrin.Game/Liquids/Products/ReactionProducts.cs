@@ -1,0 +1,78 @@
+using Tovrin.Game.Liquids.Mixing;
+
+namespace Tovrin.Game.Liquids.Products;
+
+/// <summary>The rocks, vapour and gas clouds that wait for a reaction, and where they appear.</summary>
+internal sealed class ReactionProducts
+{
+    private const float RockDelay = 0.1f;
+    private const float QuickPause = 0.01f;
+    private const float SlowPause = 0.05f;
+    private const float GasDelay = 0.5f;
+
+    // A product appears on its sample particle when that is this near the middle of the two liquids.
+    private const float SampleReach = 1;
+
+    private static readonly Vector2 CloudParking = new(100, 100);
+
+    private readonly FluidInteraction engine;
+    private readonly FluidSolver solver;
+    private readonly List<Entity> gazRTList = [];
+
+    public ReactionProducts(FluidInteraction engine, FluidSolver solver)
+    {
+        (this.engine, this.solver) = (engine, solver);
+        RocksWater = Pool(engine.RocksTemplatesWater, engine.Water, isRock: true);
+        RocksAcid = Pool(engine.RocksTemplatesAcid, engine.Acid, isRock: true);
+        VaporWater = Pool(engine.VaporTemplate, engine.Water, isRock: false);
+        VaporAcid = Pool(engine.VaporTemplate, engine.Acid, isRock: false);
+        if (engine.GasEmitTemplate is { } cloud)
+            gazRTList.AddRange(engine.Acid.Select(_ => cloud.Instantiate(LevelLoader.GarbageParent, CloudParking, e => e.SetActive(false))));
+    }
+
+    // One row for each emitter of the kind. A broken rock stays in its row.
+    public PollRockOrVapor[][] RocksWater { get; }
+    public PollRockOrVapor[][] RocksAcid { get; }
+    public PollRockOrVapor[][] VaporWater { get; }
+    public PollRockOrVapor[][] VaporAcid { get; }
+
+    /// <summary>Places an emitter's row of rocks or vapour, half on the lava and half on the water or acid.</summary>
+    /// <param name="contact">Where the two met.</param>
+    public IEnumerable<Wait> SpawnRocks(FluidEmitter lava, FluidEmitter cold, bool isRock, Vector2 contact)
+    {
+        var items = cold.Kind() == LiquidKind.Water
+            ? (isRock ? RocksWater : VaporWater)[engine.Water.IndexOf(cold)]
+            : (isRock ? RocksAcid : VaporAcid)[engine.Acid.IndexOf(cold)];
+        var (lavaSamples, coldSamples) = (YSort.SortListTransform(lava.Positions()), YSort.SortListTransform(cold.Positions()));
+        yield return Wait.Seconds(isRock ? RockDelay : 0);
+
+        var half = items.Length / 2;
+        for (var index = 0; index < items.Length; index++)
+        {
+            var (samples, rank) = index < half ? (lavaSamples, index) : (coldSamples, index - half);
+            var sample = samples[2 * rank * (samples.Count / items.Length)];
+            var middle = MidPosition(lava, cold);
+            if (Alive(items[index]))
+                items[index].Convertation(InRoomOf(contact, Vector2.Distance(sample, middle) < SampleReach ? sample : middle));
+            yield return Wait.Seconds(isRock && index < half ? QuickPause : SlowPause);
+        }
+    }
+
+    public IEnumerable<Wait> CreatGasAtRealtime(FluidEmitter water, FluidEmitter acid, Vector2 contact)
+    {
+        yield return Wait.Seconds(GasDelay);
+        if (gazRTList.ElementAtOrDefault(engine.Acid.IndexOf(acid)) is not { } cloud)
+            yield break;
+        cloud.Position = InRoomOf(contact, MidPosition(acid, water));
+        cloud.SetActive(true);
+    }
+
+    private static Vector2 MidPosition(FluidEmitter first, FluidEmitter second) => (first.MeanPosition() + second.MeanPosition()) / 2;
+
+    // The middle of two liquids may lie in a wall or in another room, where nothing must appear.
+    private Vector2 InRoomOf(Vector2 contact, Vector2 place) => solver.IsWalledOff(contact, place) ? contact : place;
+
+    private PollRockOrVapor[][] Pool(List<Template> templates, List<FluidEmitter> emitters, bool isRock) => ProductPool.Build<PollRockOrVapor>(
+        isRock ? "RocksPool" : "VaporPool", engine.InitializeRocksPool ? templates : [], emitters,
+        settings => isRock ? settings.MaxRocksCount : settings.MaxVaporCount);
+}

@@ -1,0 +1,42 @@
+namespace Tovrin.Game.Liquids.Snapshots;
+
+/// <summary>Records where the knight stood and the path points that he passed since, and can take him back.</summary>
+public sealed class HintHero : Component
+{
+    private const float ArrivalDistance = 1e-4f;
+
+    private readonly List<(Vector2 HeroPos, List<KnightPathPoint> Passed)> steps = [];
+
+    // Looked up when needed, since the knight enters after the level is built.
+    private static Hero? hero => World.Find<Hero>();
+
+    /// <summary>Opens a step at the knight's present position.</summary>
+    public void CaptureStep()
+    {
+        if (hero is { } knight)
+            steps.Add((knight.Entity.Position, []));
+    }
+
+    public void AddPathPointPassedToList(KnightPathPoint point) => steps.LastOrDefault().Passed?.Add(point);
+
+    public IEnumerable<Wait> LoadPosHero()
+    {
+        while (steps is [.., var (target, _)] && hero?.Entity is { } knight && Vector2.Distance(knight.Position, target) > ArrivalDistance)
+        {
+            knight.Position = Maths.Lerp(knight.Position, target, Time.Delta);
+            yield return Wait.Frame;
+        }
+    }
+
+    public void PrevPasedToNonPassed() => steps.LastOrDefault().Passed?.ForEach(point => point.ClearPointPassed());
+
+    public void HeroStuffTurn(bool colliderEnabled, BodyType type)
+    {
+        if (hero is not { } knight)
+            return;
+        (knight.m_rigidbody.Type, knight.isGrounded, knight.gravityMotion) = (type, false, default);
+        knight.m_capsuleCollider.Enabled = colliderEnabled;
+    }
+
+    protected override void OnCreate() => WhileAlive(KnightPathPoint.OnPathPoint, AddPathPointPassedToList);
+}

@@ -1,0 +1,33 @@
+namespace Tovrin.Game.Liquids.Staging;
+
+/// <summary>Puts the solver and the level's back wall at the depths at which the liquids show.</summary>
+public sealed class FluidSolverController : Singleton<FluidSolverController>
+{
+    private const float SolverDepth = 0.11f;
+    private const float BackgroundDepth = 0.1f;
+    private const float CrowdedDepth = 0.01f;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Scene.Index == LevelsController.CastleScene)
+            return;
+
+        World.FindAll<FluidSolver>().ForEach(solver => solver.Entity.Z = SolverDepth);
+        switch (World.FindEntities(entity => entity.Name == "Background"))
+        {
+            case []:
+                Log.Info("<color=red>[BackGround] Нет объекта с именем Background! должен быть один, иначе жидкости будут пропадать, "
+                    + "этот объект обычно является СТЕНОЙ с камнями!!!!</color>");
+                break;
+            case [{ Z: < 0.08f or > 0.12f } misplaced]:
+                misplaced.Z = BackgroundDepth;
+                Log.Info("<color=green>[BackGround] Объект Бэкграунда смещен в 0.1 по Z.</color>");
+                break;
+            case { Count: > 1 } several:
+                several.ForEach(background => background.Z = CrowdedDepth);
+                Log.Info("<color=blue>[BackGround] больше чем один объект с именем Background! должен быть только один!!!</color>");
+                break;
+        }
+    }
+}
