@@ -27,6 +27,27 @@ public static class Renderer
     /// <param name="hurried">True in the window, which would rather show a soft picture for a moment than miss a frame.</param>
     public static void Draw(SKCanvas canvas, int width, int height, bool hurried = true)
     {
+        var viewport = Viewport(width, height);
+        Resolution.Full = viewport.Size;
+        var size = Vector2.Round(viewport.Size * Resolution.Scale);
+        var info = new SKImageInfo((int)size.X, (int)size.Y);
+        using var reduced = Resolution.Scale >= 1 ? null
+            : canvas.Context is { } graphics ? SKSurface.Create(graphics, budgeted: true, info) : SKSurface.Create(info);
+        if (reduced == null)
+        {
+            DrawFrame(canvas, width, height, hurried);
+            return;
+        }
+
+        DrawFrame(reduced.Canvas, info.Width, info.Height, hurried);
+        using var frame = reduced.Snapshot();
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(frame, viewport.ToSkia(), SkiaCalls.Smooth);
+    }
+
+    private static void DrawFrame(SKCanvas canvas, int width, int height, bool hurried)
+    {
         var (camera, viewport) = (Camera.Main, Viewport(width, height));
         Painter.Begin(canvas, width, height);
         Painter.Hurried = hurried;

@@ -21,9 +21,9 @@ public sealed partial class FluidInteraction
         instance.IniAwake();
     }
 
-    public static void Remove()
+    public static new void Remove()
     {
-        instance?.Entity.Destroy();
+        instance?.Entity.DestroyNow();
         instance = null;
     }
 
@@ -52,7 +52,7 @@ public sealed partial class FluidInteraction
 
     private void IniStart()
     {
-        if (Scene.Index == LevelsController.CastleScene)
+        if (Scene.Index == LevelsController.Get.CastleScene)
             return;
         foreach (var emitter in LavaFlask.Concat(WaterFlask).Concat(AcidFlask))
             ChangeEmitterOff(emitter);

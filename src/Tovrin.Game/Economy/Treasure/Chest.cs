@@ -1,3 +1,5 @@
+using Tovrin.Game.Liquids.Products;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>A treasure chest: the knight wins by opening it, and the level is lost if it melts.</summary>
@@ -70,7 +72,7 @@ public sealed class Chest : TakebleObject
         if (!contact.Other.Entity.IsOn(LayerController.Layer.Rock))
             return;
         if (chestKillRocks)
-            contact.Other.Entity.Destroy();
+            Rock.Shatter(contact.Other.Entity);
         if (killByRock)
             DestroyChestByLava();
     }

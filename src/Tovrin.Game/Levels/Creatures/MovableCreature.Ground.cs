@@ -20,7 +20,7 @@ public partial class MovableCreature
     private bool prioritizedNormal;
     private int groundStepsLeft = FirstGraceSteps;
 
-    public bool isGrounded { get; private set; } = true;
+    public bool isGrounded { get; internal set; } = true;
 
     private float FootRadius => m_capsuleCollider.Size.X / 2;
 

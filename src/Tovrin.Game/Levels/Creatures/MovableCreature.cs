@@ -21,7 +21,7 @@ public partial class MovableCreature : CreatureBase
 
     private Vector2 motionDirrection;
     private Vector2 motionDirrectionNormal;
-    private Vector2 gravityMotion;
+    protected internal Vector2 gravityMotion;
     private Vector2 lastPosition;
     private float t_motionDelay;
 

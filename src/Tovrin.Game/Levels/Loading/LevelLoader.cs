@@ -1,3 +1,5 @@
+using Tovrin.Game.Liquids;
+
 namespace Tovrin.Game.Levels.Loading;
 
 /// <summary>Builds a level in the gameplay scene with the rig of its type, and takes it away again.</summary>
@@ -45,6 +47,7 @@ public sealed class LevelLoader : Singleton<LevelLoader>
         CameraController.Get?.Init();
         ResourcesController.Get.ClearBlocks();
         HintController.Get.Init();
+        FluidInteraction.Init();
         rig.Init();
         EventsController.OnGameStart.Raise();
         OnLoadLevel.Raise();
@@ -53,6 +56,7 @@ public sealed class LevelLoader : Singleton<LevelLoader>
 
     public void ClearLevel()
     {
+        FluidInteraction.Remove();
         currentLevel?.Entity.DestroyNow();
         currentLevel = null;
         LevelLoaded = false;

@@ -1,3 +1,5 @@
+using Tovrin.Game.Liquids.Staging;
+
 namespace Tovrin.Game.Levels.Play;
 
 /// <summary>Tells every part of a level whose turn it is: the player's, the mechanisms', the knight's or nobody's.</summary>
@@ -44,6 +46,8 @@ public sealed partial class GameplayController : Singleton<GameplayController>
         if (Core.AlreadyDestroyed)
             return;
         ui_object?.SetActive(true);
+        if (Scene.Index != LevelsController.Get.CastleScene)
+            World.Find("Visual")?.Add<EdgeToBoxManager>();
         if (gameplayState != EGameplayState.Development)
             gameplayState = EGameplayState.PlayerInput;
         (needToGetRewardByForce, conditionsLocked, goldenTangleUsed, hintUsed) = (false, false, false, 0);

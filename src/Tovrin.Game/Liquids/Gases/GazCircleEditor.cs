@@ -1,3 +1,5 @@
+using Tovrin.Engine.Rendering.Typography;
+
 namespace Tovrin.Game.Liquids.Gases;
 
 /// <summary>The mark that stands for a cloud while a level is edited, and hides in play.</summary>

@@ -1,3 +1,4 @@
+using Tovrin.Game.Combat;
 using Tovrin.Game.Liquids.Mixing;
 
 namespace Tovrin.Game.Liquids.Harm;

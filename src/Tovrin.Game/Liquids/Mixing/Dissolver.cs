@@ -24,6 +24,9 @@ internal sealed class Dissolver(FluidInteraction engine, FluidSolver solver)
         FluidInteraction.OnDissolutionEmitter.Raise(emitter);
         yield return Wait.Seconds(firstWait);
 
+        if (emitter.Kind() == LiquidKind.Oil)
+            emitter.Entity.AllInChildren<ParticleEffect>().ForEach(flame => flame.Rate = 0);
+
         // The solver refills slot 0 with the last living particle, so each round takes one.
         for (var left = emitter.Slots.Count; left > 0; left--)
         {

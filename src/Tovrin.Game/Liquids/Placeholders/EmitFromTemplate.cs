@@ -1,3 +1,5 @@
+using Tovrin.Engine.Rendering.Typography;
+
 namespace Tovrin.Game.Liquids.Placeholders;
 
 /// <summary>Marks where a level has a liquid. When the level is built it turns into a live emitter; its layer gives the kind.</summary>

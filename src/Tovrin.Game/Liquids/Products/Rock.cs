@@ -33,12 +33,20 @@ public sealed class Rock : PollRockOrVapor
         lastStonePos = frameMinusOnePos = position;
     }
 
+    /// <summary>Breaks a rock; anything else that lay on the rocks' layer is simply removed.</summary>
+    public static void Shatter(Entity thing)
+    {
+        if (Alive(thing))
+            thing.Get<Rock>()?.DestrotRock();
+        thing.Destroy();
+    }
+
     public void DestrotRock()
     {
         if (destroyParticles?.Instantiate(LevelLoader.GarbageParent, Entity.Position) is { } effect)
         {
             effect.Z = Entity.Z - BreakEffectNearness;
-            effect.Components[0].Run(After(BreakEffectSeconds, effect.Destroy));
+            effect.DestroyAfter(BreakEffectSeconds);
         }
         Entity.Destroy();
     }

@@ -28,7 +28,7 @@ public sealed partial class Optimaizor
     {
         while (true)
         {
-            if (AnalyticController.Get.globalGameState == AnalyticController.EGlobalGameState.GAMEPLAY_IN_PROGRESS)
+            if (AnalyticController.Get.globalGameState == EGlobalGameState.GAMEPLAY_IN_PROGRESS)
             {
                 yield return Wait.Seconds(SettleSeconds);
                 Sample();

@@ -10,7 +10,7 @@ public sealed partial class Optimaizor : Component
     /// <summary>Lines for the developers' on-screen log.</summary>
     public static readonly Signal<string> StatusLine = new();
 
-    private readonly Vector2 startScreenResolution = Renderer.SurfaceSize;
+    private readonly Vector2 startScreenResolution = Resolution.Full;
     private List<QualitySettings> androidQualitySettings = [];
     private List<ParticleRenderer> particleRenderer = [];
     private int current;
@@ -62,7 +62,7 @@ public sealed partial class Optimaizor : Component
             renderer.ThicknessCutoff = preset.thicknessCutoff.Evaluate(resolution.Y);
         }
         particleRenderer.ForEach(source => source.RadiusScale = preset.radiusScale.Evaluate(resolution.Y));
-        Renderer.ResolutionScale = preset.ScreenSizeMult;
+        Resolution.Scale = preset.ScreenSizeMult;
 
         StatusLine.Raise($"Quality:{current} -- {preset.Name}");
         StatusLine.Raise($"Resolution:{resolution.X}x{resolution.Y}");

@@ -12,7 +12,7 @@ public sealed class OptimizationController : Singleton<OptimizationController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (disabled || Core.AlreadyDestroyed || Scene.Index == LevelsController.CastleScene)
+        if (disabled || Core.AlreadyDestroyed || Scene.Index == LevelsController.Get.CastleScene)
             return;
         if (World.Find("Visual") is { } visual)
             visual.Z += DepthOffset;

@@ -10,7 +10,7 @@ public sealed class FluidSolverController : Singleton<FluidSolverController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Scene.Index == LevelsController.CastleScene)
+        if (Scene.Index == LevelsController.Get.CastleScene)
             return;
 
         World.FindAll<FluidSolver>().ForEach(solver => solver.Entity.Z = SolverDepth);

@@ -1,3 +1,5 @@
+using Tovrin.Game.Liquids.Products;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 // When he is stuck, he takes his pickaxe to the rock that lies most squarely in his way.
@@ -30,8 +32,6 @@ public sealed partial class Hero
         onContactStayGO.Clear();
     }
 
-    private static void Shatter(Entity rock) => rock.Destroy();
-
     private void ClearTheWay()
     {
         var rock = onContactStayGO.Where(thing => thing.IsOn(LayerController.Layer.Rock) && Ahead(thing) >= 0).MaxBy(Ahead);
@@ -50,7 +50,7 @@ public sealed partial class Hero
         ExitFromStuck(-StuckGrace - duration);
         Animator.PlayAnimation(killStoneByPickaxe, loop: false, force: true, PickaxeMix);
         StopCharacter(duration);
-        Run(After(PickaxeBlow, () => Shatter(rock)));
+        Run(After(PickaxeBlow, () => Rock.Shatter(rock)));
 
         static int CompletedLevels() => LevelsController.Get.LevelsInPackIsComplete(LevelsController.Get.CurLevelType, true);
     }
