@@ -87,10 +87,14 @@ public partial class FightingCreature
     {
         agrSound?.PlayUnlessPlaying();
         FlipByDirrection(way.X);
-        SetMotionVector(distanceToClosest > StrikeReach ? way : default);
         if (distanceToClosest > StrikeReach)
+        {
+            SetMotionVector(way);
             return;
+        }
 
+        // Easing to a halt would carry the two into each other.
+        StopCharacter(GetMotionDelay());
         if (t_strikeDelay > 0)
             t_strikeDelay -= Time.Delta;
         else if (!weaponOn && m_creatureAnimator is { weaponOn: { } drawing })
