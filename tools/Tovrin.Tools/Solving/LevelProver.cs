@@ -9,7 +9,6 @@ namespace Tovrin.Tools.Solving;
 public sealed class LevelProver(int seeds = 1, string? shots = null)
 {
     private const float IdleSeconds = 15;
-    private const float OutcomeSeconds = 20;
     private const float ActionSeconds = 0.5f;
 
     /// <summary>The catalogue's levels in their order, and then the files that it does not list. Rats levels are no puzzles.</summary>
@@ -71,7 +70,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
             game.Wait(ActionSeconds);
         Shoot(shown, "2-middle");
         madeAll = madeAll && play.Play(solution.Moves.Skip(half));
-        play.AwaitOutcome(OutcomeSeconds);
+        play.AwaitOutcome();
         Shoot(shown, "3-end");
 
         return play.Obstacle is { } obstacle ? $"fails, since {obstacle}"
@@ -83,7 +82,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
     private string? Fail(Playthrough play, Solution wrongOrder, LevelInfo? shown)
     {
         play.Play(wrongOrder.Moves);
-        play.AwaitOutcome(OutcomeSeconds);
+        play.AwaitOutcome();
         Shoot(shown, "4-wrong");
         return play.Obstacle is { } obstacle ? $"is not tried, since {obstacle}" : play.Chronicle.Outcome == EGameEvent.Win ? "wins" : null;
     }

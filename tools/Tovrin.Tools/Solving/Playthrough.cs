@@ -9,6 +9,7 @@ namespace Tovrin.Tools.Solving;
 public sealed class Playthrough(HeadlessGame game, Pace pace)
 {
     private const float EntranceSeconds = 3;
+    private const float OutcomeSeconds = 20;
 
     // How long a player waits for the lock to open, or for the camera to bring a handle into view.
     private const float Forbearance = 10;
@@ -27,7 +28,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
     /// <summary>Makes moves until the level is decided, and tells whether all of them were made.</summary>
     public bool Play(IEnumerable<Move> moves) => moves.All(Make);
 
-    public void AwaitOutcome(float seconds)
+    public void AwaitOutcome(float seconds = OutcomeSeconds)
     {
         if (!game.WaitUntil(() => Chronicle.Outcome != null, seconds))
             Chronicle.NoteStandstill();

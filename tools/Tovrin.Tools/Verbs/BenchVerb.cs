@@ -10,6 +10,7 @@ public sealed class BenchVerb : Verb
     [
         ("idle", CoreBench.Idle),
         ("boot", CoreBench.Boot),
+        ("levels", LevelBench.Campaign),
         ("fluid", FluidBench.Solver),
         ("draw", DrawBench.Window),
     ];
