@@ -90,7 +90,9 @@ public sealed class HudTests
         Press(game, "Retry", "Retry");
         Assert.Equal((2, false), (calls, SceneLoader.Get.IsBusy));
 
-        LifeController.Get.AddLife(1, "AD", 0);
+        Press(game, "ExtraLife");
+        Assert.True(game.WaitUntil(() => LifeController.CanPlay));
+        game.Wait(1);
         Press(game, "Retry");
         game.WaitForCurtain();
         Assert.Equal((2, 1, false), (calls, LifeController.LifeCount, panel.Entity.IsActive));
@@ -111,6 +113,19 @@ public sealed class HudTests
         if (offered)
             Press(game, "Decline");
         Assert.False(RewardManager.Get.MaxMultiply);
+    }
+
+    [Fact]
+    public void AnAdKeepsTheStreak()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        RewardManager.Get.SetMaxMultiply();
+        game.EnterLevel(Level);
+        Lose(game);
+        game.Wait(2);
+        Press(game, "Keep");
+        Assert.True(game.WaitUntil(() => !Hud.saveWinStreakPanel!.Entity.IsActive));
+        Assert.True(RewardManager.Get.MaxMultiply);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed partial class UI_GameCanvas
     public int count;
 
     public UI_Panel? saveWinStreakPanel;
+
+    /// <summary>The button that keeps the streak for an ad.</summary>
+    public UI_RewardAdButton? rewardAdButton;
     public Template? uiHolderTemplate;
 
     /// <summary>Shows what a beaten enemy pays, and sends it to the counter.</summary>
@@ -51,6 +54,12 @@ public sealed partial class UI_GameCanvas
     public void ClearWinstreak()
     {
         RewardManager.Get.DecreaseRewardMultiply();
+        saveWinStreakPanel?.Hide();
+    }
+
+    private void KeepWinstreak()
+    {
+        RewardManager.Get.SetMaxMultiply();
         saveWinStreakPanel?.Hide();
     }
 

@@ -48,7 +48,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
     {
         if (InCastle)
             return;
-        if (Levels.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL)
+        if (Levels.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL && World.Find<Princess>() == null)
             skipButton?.Show();
         if (Levels.CurLevelType != LevelType.RATS)
             reloadButton?.Show();
@@ -60,6 +60,8 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
         menuButton?.Hide();
         menuPanel?.Hide();
     }
+
+    public void RestartByAd() => AdController.Get.ShowInterstitial("Reload_Level", false, SceneLoader.Get.ReloadScene);
 
     public void SpendLifeAction() => reloadLevelForLifeButton?.SetActive(false);
 
@@ -73,6 +75,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
 
     protected override void OnCreate()
     {
+        rewardAdButton?.Init("Save_Winstreak", 1, KeepWinstreak);
         if (TutorController.AlreadyDestroyed)
             return;
 
