@@ -1,5 +1,6 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Tests.Levels;
@@ -59,6 +60,21 @@ public sealed class TreasureTests() : InLevel("TheChute")
         Assert.Equal(before + 3, Coin.allCoins.Count);
         Restart();
         Assert.Equal(listeners, CoinsSucker.CoinTakeEvent.ListenerCount);
+    }
+
+    [Fact]
+    public void ACastleGemPaysOnceForATap()
+    {
+        var gem = Place<Coin>("Pieces/Coin", made => (made.Get<Coin>()!.castleMode, made.Get<Coin>()!.isGem) = (true, true));
+        gem.Entity.Position = new(-2, -2);
+        gem.m_rigidbody.Type = BodyType.Kinematic;
+        var paid = 0;
+        ResourcesController.CoinsAdded.Add((_, _) => paid++);
+        Game.Frames(2);
+        Game.Tap(Camera.Main!.WorldToScreen(gem.Entity.Position));
+        Assert.Equal((1, 5), (paid, gem.coinCount));
+        gem.PickCoin();
+        Assert.Equal(1, paid);
     }
 
     private static T Place<T>(string template, Action<Entity>? prepare = null) where T : Component =>

@@ -1,11 +1,10 @@
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>One coin: it tumbles, melts, or is taken, flies off and pops. The reward does not depend on their number.</summary>
-public sealed class Coin : Component
+public sealed partial class Coin : Component
 {
     private const float ClinkSpeed = 1;
     private const float SecondsAfterPop = 5;
-    private const int GemWorth = 5;
 
     public static readonly List<Coin> allCoins = [];
     public static readonly Signal CoinCollide = new();
@@ -19,7 +18,6 @@ public sealed class Coin : Component
     /// <summary>Its possible looks.</summary>
     public CoinType[] coins = [];
     public bool pickRandomSprite = true;
-    public Picture[] gems = [];
 
     public required Sprite mySprite;
     public required CircleCollider myCollider;
@@ -34,12 +32,6 @@ public sealed class Coin : Component
 
     public RandomPlaySound? SpawnSounds;
     public RandomPlaySound? PickUpSounds;
-
-    public bool castleMode;
-    public bool isGem;
-
-    /// <summary>What a tap on it grants in the castle.</summary>
-    public int coinCount;
 
     private int indexType;
 
@@ -78,8 +70,6 @@ public sealed class Coin : Component
         Run(Melting.Shrink(Entity));
     }
 
-    public void InitGem() => (mySprite.Picture, coinCount) = (Chance.Pick(gems), GemWorth);
-
     public void BlowUp()
     {
         Burst();
@@ -105,6 +95,8 @@ public sealed class Coin : Component
         SpawnSounds?.RandomPlay();
         if (isGem)
             InitGem();
+        if (castleMode)
+            Entity.Add(new Tappable(this));
     }
 
     protected override void OnFrame() => LifeTime += Time.Delta;

@@ -25,17 +25,19 @@ public sealed partial class CameraController
 
     protected override void OnStep()
     {
-        Resize();
         Follow();
         Limit();
         Shake();
     }
 
+    // Unlike a position, the size is not interpolated for drawing, and would judder if it changed by steps.
+    protected override void OnFrame() => Resize();
+
     private float HeldInZone(float size) => MathF.Max(LeastSize, MathF.Min(size, settings.size.Y / 2));
 
     private void Resize()
     {
-        var pace = Time.Step * settings.zoomSpeed;
+        var pace = Time.Delta * settings.zoomSpeed;
         cam.Size = HeldInZone(Maths.MoveTowards(Maths.Lerp(cam.Size, WantedSize, pace), WantedSize, pace * ZoomCreep));
     }
 

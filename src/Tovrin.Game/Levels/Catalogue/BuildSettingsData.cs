@@ -30,7 +30,8 @@ public sealed class BuildSettingsData : IAsset<BuildSettingsData>, IChecked
             foreach (var (id, name) in pack.Entries)
             {
                 check.Require(taken.Add(id), nameof(levelPacks), $"{name} gets the id {id}, which another pack uses");
-                check.Require(LevelTemplates.Find(name, pack.type) != null, nameof(levelPacks), $"there is no {pack.type} level {name}");
+                var type = LevelTemplates.Find(name, pack.type)?.Peek<LevelData>()?.type;
+                check.Require(type == pack.type, nameof(levelPacks), $"there is no {pack.type} level {name}");
             }
         }
     }

@@ -51,6 +51,8 @@ public sealed partial class GameplayController : Singleton<GameplayController>
         if (gameplayState != EGameplayState.Development)
             gameplayState = EGameplayState.PlayerInput;
         (needToGetRewardByForce, conditionsLocked, goldenTangleUsed, hintUsed) = (false, false, false, 0);
+        if (LevelsController.Get.CurLevelInfo is { } level)
+            WinLooseCondition.Get?.SetLevelData(level.LevelData);
         t_overTime = RescueSeconds;
     }
 

@@ -21,6 +21,7 @@ public sealed partial class EnvironmentDoor
     public Template? sparksObject;
     public required RandomPlaySound turnOutSound;
     public required RandomPlaySound blockedSound;
+    public RandomPlaySound? flyOutSound;
 
     private Routine motion;
     private Vector2 swipeVector;
@@ -110,6 +111,7 @@ public sealed partial class EnvironmentDoor
         motionParent.AddImpulse(sideways * Entity.Up - force * Entity.Right);
         motionParent.AngularVelocity = float.RadiansToDegrees(SpinPerSidewaysKick * sideways);
         Array.ForEach(collidersToDisable, solid => solid.Enabled = false);
+        flyOutSound?.RandomPlay();
         look.FadeAway();
         OnTurnOff();
         if (!GlobalConfigs.Get.disableColliders)
