@@ -1,0 +1,57 @@
+namespace Tovrin.Game.Economy.Beetle;
+
+/// <summary>The beetle on the HUD, which can be sent once in a level to fetch the hidden reward nearest to the knight.</summary>
+public sealed class BeetleController : Component
+{
+    private const float Tilt = 35;
+    private const float Darkening = 0.8f;
+
+    /// <summary>Holds the button, and is shown only in levels that hide something.</summary>
+    public required Entity perch;
+
+    public required Button beetleButton;
+    public required Template beetleTemplate;
+    public required CountBadge beetleCountText;
+
+    private BeetleFlight beetleInstance = null!;
+    private BeetleFlight? flying;
+
+    public void FlyToHiddenReward()
+    {
+        if (flying != null)
+            return;
+        if (HiddenReward.GetClosestReward(Hero.Instance?.Entity.Position ?? default) is not { } reward)
+        {
+            Log.Info("[REWARD] No closest reward awailable");
+            return;
+        }
+        if (SaveLoad.Bugs <= 0)
+            return;
+        SaveLoad.AddBugs(-1);
+        Log.Info($"Fly to closest reward: {reward.Entity.Name}");
+        beetleInstance.figure.Color = Color.Lerp(Color.White, Color.Black, Darkening);
+        flying = NewBeetle();
+        flying.Fetch(reward);
+    }
+
+    protected override void OnCreate()
+    {
+        beetleInstance = NewBeetle();
+        beetleInstance.Entity.SiblingIndex = beetleButton.Entity.SiblingIndex + 1;
+        WhileAlive(SaveLoad.BugsAdded, (count, _) => beetleCountText.Show(count));
+        WhileAlive(EventsController.OnGameStart, StartLevel);
+    }
+
+    private BeetleFlight NewBeetle() =>
+        beetleTemplate.Instantiate<BeetleFlight>(perch, beetleButton.Entity.Position, beetle => beetle.LocalRotation = Tilt);
+
+    // The HUD is kept from level to level.
+    private void StartLevel()
+    {
+        flying?.Entity.Destroy();
+        flying = null;
+        beetleInstance.figure.Color = Color.White;
+        perch.SetActive(HiddenReward.hiddenRewards.Count > 0);
+        beetleCountText.Show(SaveLoad.Bugs);
+    }
+}

@@ -1,0 +1,50 @@
+using static Tovrin.Game.CoreServices.Tutorials.TutorController;
+
+namespace Tovrin.Game.Economy.Hints;
+
+/// <summary>Has the frog explain the hint button at the start of each level, until the player has used it.</summary>
+public sealed class UI_HintTutor : Component
+{
+    private const string RestartedKey = "HintTutorState";
+
+    public TYPE type = TYPE.Hint;
+    public required UI_Panel FrogPanel;
+
+    /// <summary>The finger that points at the button.</summary>
+    public required UI_Panel HintPanel;
+
+    protected override void OnEnable()
+    {
+        if (!GlobalConfigs.Get.hintSettings.isActive)
+            return;
+        WhileEnabled(EventsController.OnGameStart, Explain);
+        WhileEnabled(HintController.TryToGetHint, Complete);
+        WhileEnabled(EventsController.OnLevelRestart, MarkRestart);
+    }
+
+    private static void MarkRestart()
+    {
+        Store.SetInt(RestartedKey, 1);
+        Store.Flush();
+    }
+
+    private void Explain()
+    {
+        if (GlobalConfigs.Get.storeInfo.AdsIsOn
+            && HintController.Get is { HintsIsAvail: true, HintsCount: > 0 }
+            && TutorController.Get.GetTutorInProgress(type)
+            && LevelsController.Get.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL)
+        {
+            FrogPanel.Show();
+            TutorController.Get.SetSTATE(type, STATE.InProgress);
+        }
+    }
+
+    private void Complete()
+    {
+        if (HintPanel.Entity.IsActive)
+            HintPanel.Hide();
+        AnalyticController.Get.TutorialComplete(LevelsController.Get.CurLevelIndex() + 1);
+        TutorController.Get.SetSTATE(type, STATE.Done);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tovrin.Game.Economy.Hints;
+
+/// <summary>Reminds a player who has not touched the screen for a while that there are hints.</summary>
+public sealed class UI_HintsReminderBubble : Component
+{
+    public required Animator reminderBubble;
+
+    /// <summary>Seconds without input before the bubble shows.</summary>
+    public required float timer;
+
+    private float idleSeconds;
+
+    protected override void OnEnable()
+    {
+        idleSeconds = 0;
+        reminderBubble.Entity.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        idleSeconds = Pointer.IsDown || Pointer.WentDown ? 0 : idleSeconds + Time.Delta;
+        if (idleSeconds >= timer)
+            reminderBubble.Entity.SetActive(true);
+        else if (reminderBubble.Entity.IsActive)
+            reminderBubble.SetTrigger("Hide");
+    }
+}

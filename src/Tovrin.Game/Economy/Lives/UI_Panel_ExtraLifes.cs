@@ -1,0 +1,30 @@
+using Tovrin.Game.Services.Remote;
+
+namespace Tovrin.Game.Economy.Lives;
+
+/// <summary>A one-time gift of lives for test group B.</summary>
+public sealed class UI_Panel_ExtraLifes : UI_Panel
+{
+    private const string TakenKey = "GettedExtraLifes";
+    private const int Gift = 5;
+
+    private static bool IsTaken => Store.GetInt(TakenKey) != 0;
+
+    public void CollectExtraLifes()
+    {
+        if (IsTaken)
+            return;
+        Store.SetInt(TakenKey, Gift);
+        LifeController.Get.AddLife(Gift, "Notification Reward", 0);
+    }
+
+    protected override void OnStart()
+    {
+        Entity.SetActive(false);
+        ABTestsController.UseWhenLoad(() =>
+        {
+            if (Alive(this) && !IsTaken && ABTestsController.Get.GetGroup() == ABTestsController.Group.B)
+                Show();
+        });
+    }
+}

@@ -1,0 +1,107 @@
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Effects;
+
+namespace Tovrin.Game.Economy.Victory;
+
+// Taking the reward, doubling it, and leaving.
+public sealed partial class RewardTaker
+{
+    private const float SpentAlpha = 0.4f;
+
+    public static readonly Signal OnRewardTake = new();
+    public static readonly Signal GoToCastleAction = new();
+
+    /// <summary>The coins that fly to the counter.</summary>
+    public required UI_PublicClone publicClone;
+
+    public required CanvasGroup collectButton;
+    public required CanvasGroup cGX2Button;
+    public required CanvasGroup castleButton;
+    public required CanvasGroup next;
+    public UI_RewardAdButton? rewardAdButton;
+
+    private bool rewardGot;
+    private bool isDoubling;
+
+    public void Collect()
+    {
+        if (!rewardGot)
+            TakeReward();
+    }
+
+    /// <summary>Holds the screen still while the ad runs, which the button starts by itself.</summary>
+    public void CollectX2()
+    {
+        isDoubling = true;
+        SetInteractable(false);
+    }
+
+    public void GoNext()
+    {
+        Leave();
+
+        // In the middle of a shuffle pack the next level comes by itself.
+        if (SceneLoader.Get is not { InShuffle: true, IsLastShuffleLevel: false })
+            Run(After(Wait.Frame, SceneLoader.Get.LoadNextLevel));
+    }
+
+    public void GoToCastle()
+    {
+        Leave();
+        GoToCastleAction.Raise();
+        SceneLoader.Get.LoadCastle();
+    }
+
+    private static void MarkSpent(CanvasGroup button) => (button.Interactable, button.Alpha) = (false, SpentAlpha);
+
+    private void ResetButtons()
+    {
+        (rewardGot, isDoubling) = (false, false);
+        foreach (var button in new[] { collectButton, cGX2Button, castleButton, next })
+            (button.Interactable, button.Alpha) = (true, 1);
+        SetInteractable(true);
+        buttonsLayer.Entity.SetActive(false);
+        goOutLayer.Entity.SetActive(false);
+        cGX2Button.Entity.SetActive(AdsIsOn);
+        next.Entity.SetActive(Levels.CurLevelType != LevelType.RATS || Levels.NextLevelIsAvail(LevelType.RATS));
+        rewardAdButton?.Init("Extra_Gold_X2", credited, PayDouble, EndDoubling);
+    }
+
+    private void SetInteractable(bool interactable) => buttonsLayer.Interactable = goOutLayer.Interactable = interactable;
+
+    private void TakeReward()
+    {
+        rewardGot = true;
+        OnRewardTake.Raise();
+        Release();
+        publicClone.ClonProcess();
+        count.ToZeroRevard();
+        MarkSpent(collectButton);
+    }
+
+    private void PayDouble()
+    {
+        TakeReward();
+        ResourcesController.Get.AddResource(ResourceType.COIN, credited, free: true, "Victory_AD");
+        EndDoubling();
+    }
+
+    private void EndDoubling()
+    {
+        isDoubling = false;
+        MarkSpent(cGX2Button);
+        SetInteractable(true);
+    }
+
+    private void Leave()
+    {
+        SetInteractable(false);
+        Release();
+    }
+
+    private void Release()
+    {
+        SettingsController.VibrationImpact(VibrationKind.MediumImpact);
+        ResourcesController.Get.RemoveFromBlock(ResourceType.COIN, Entity, Source);
+    }
+}

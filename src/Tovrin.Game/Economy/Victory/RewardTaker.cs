@@ -1,0 +1,114 @@
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Results;
+
+namespace Tovrin.Game.Economy.Victory;
+
+/// <summary>The victory screen. It credits the reward as it opens, and the rest is show: no way of leaving loses a coin.</summary>
+public sealed partial class RewardTaker : Singleton<RewardTaker>
+{
+    private const string Source = "Victory";
+    private const float Overture = 1.5f;
+    private const float OfferSeconds = 2;
+    private const float FadeSeconds = 0.5f;
+    private const float HeldBackAlpha = 0.5f;
+
+    public static readonly Signal OnEnabled = new();
+    public static readonly Signal GoOutButtonsAppear = new();
+
+    public required RewardCount count;
+
+    /// <summary>Collect and the offer to double the reward.</summary>
+    public required CanvasGroup buttonsLayer;
+
+    /// <summary>Next and Castle.</summary>
+    public required CanvasGroup goOutLayer;
+
+    public Stack? buttonsVerticalGroup;
+    public float maxBannerSizeBeforeMoveButtons = 200;
+
+    private float startSpacing;
+    private int credited;
+    private bool firstCoin;
+
+    private static LevelsController Levels => LevelsController.Get;
+    private static bool AdsIsOn => GlobalConfigs.Get.storeInfo.AdsIsOn;
+
+    private static bool InterstitialIsDue => !TutorController.Get.Any_TutorInProgress()
+        && Levels.LevelsInPackIsComplete(LevelType.STANDART, true) >= GlobalConfigs.Get.adSettings.FirstInterLevel - 1;
+
+    protected override void OnCreate() => startSpacing = buttonsVerticalGroup?.Spacing ?? 0;
+
+    protected override void OnEnable()
+    {
+        Levels.LevelComplete();
+        (credited, firstCoin) = (0, true);
+        var (reward, isBonus) = (RewardManager.Get.CurLevelReward, GoldBag.bagInstance != null);
+        if (isBonus)
+            SaveLoad.SofiaReward += reward;
+        Credit(reward);
+        OnEnabled.Raise();
+
+        // A gold bag pays what it holds, whatever the streak.
+        count.Prepare(reward, streak: isBonus ? 1 : RewardManager.Get.CurRewardMultiply);
+        if (!isBonus)
+            WhileEnabled(CoinsController.CoinTakeEvent, CoinTake);
+        WhileEnabled(UI_EnemyIcons.RewardAction, EnemyRewardAction);
+        WhileEnabled(AdController.NewBannerState, _ => UpdateBannerState());
+        UpdateBannerState();
+        ResetButtons();
+        Run(MainCoroutine());
+    }
+
+    private static IEnumerable<Wait> Appear(CanvasGroup group)
+    {
+        group.Entity.SetActive(true);
+        return Tween(FadeSeconds, t => group.Alpha = t, realTime: true);
+    }
+
+    private void Credit(int coins)
+    {
+        credited += coins;
+        ResourcesController.Get.AddResourceWithBlock(ResourceType.COIN, coins, Entity, earned: true, Source);
+    }
+
+    private void CoinTake()
+    {
+        if (firstCoin)
+            count.FromZero();
+        firstCoin = false;
+    }
+
+    private void EnemyRewardAction(int amount)
+    {
+        Credit(amount);
+        count.Add(amount);
+    }
+
+    private void UpdateBannerState() =>
+        buttonsVerticalGroup?.Spacing = startSpacing - MathF.Max(AdController.Get.BannerHeight - maxBannerSizeBeforeMoveButtons, 0);
+
+    private IEnumerable<Wait> MainCoroutine()
+    {
+        yield return Wait.RealSeconds(Overture);
+
+        // A tutorial that waits in the castle leaves only the way there.
+        if (Levels.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL && TutorController.Get.TutorsNeedToShow())
+            (next.Interactable, next.Alpha) = (false, HeldBackAlpha);
+        firstCoin = false;
+        count.FromZero();
+        Run(Appear(buttonsLayer));
+
+        var offerEnds = Time.RealNow + OfferSeconds;
+        while (isDoubling || (AdsIsOn && !rewardGot && Time.RealNow < offerEnds))
+            yield return Wait.Frame;
+        if (InterstitialIsDue)
+        {
+            var isClosed = false;
+            AdController.Get.ShowInterstitial("Next_Level", false, () => isClosed = true);
+            yield return Wait.Until(() => isClosed);
+        }
+        GoOutButtonsAppear.Raise();
+        yield return Wait.For(Appear(goOutLayer));
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tovrin.Game.Ui.Hud;
+
+// Hints, and the windows that open when the player runs short of something.
+public sealed partial class UI_GameCanvas
+{
+    public UI_Hints? hintFrog;
+
+    /// <summary>The hint counter, which only the castle shows.</summary>
+    public required Entity TipsFrame;
+
+    public required Label hintCount;
+    public required UI_Panel getTipsPanel;
+    public required UI_Panel notEnoughGoldPanel;
+    public UI_Panel? skipShopPanel;
+
+    public void UpdateHintCount() => hintCount.Text = $"{HintController.Get.HintsCount}";
+
+    public void ShowStoresPanel(GoToStoreReason reason)
+    {
+        if (reason == GoToStoreReason.HINT)
+            getTipsPanel.Show();
+        else if (reason == GoToStoreReason.COINS)
+            notEnoughGoldPanel.Show();
+    }
+
+    private void InitHints()
+    {
+        var hintsAreOn = GlobalConfigs.Get.hintSettings.isActive;
+        UpdateHintCount();
+        TipsFrame.SetActive(hintsAreOn && InCastle);
+        hintFrog?.Activate(hintsAreOn);
+    }
+}
