@@ -20,7 +20,7 @@ public sealed class BeetleController : Component
     {
         if (flying != null)
             return;
-        if (HiddenReward.GetClosestReward(Hero.Instance?.Entity.Position ?? default) is not { } reward)
+        if (HiddenReward.GetClosestReward(Hero.instance?.Entity.Position ?? default) is not { } reward)
         {
             Log.Info("[REWARD] No closest reward awailable");
             return;

@@ -19,6 +19,8 @@ public sealed class LifeUpdater : Component
     public required SkeletonClip heartHit;
     public required SkeletonClip idleSlow;
 
+    public UI_HealthUpPanelContainer? lifePanel;
+
     private double nextLifeTimer = -1;
 
     public static string TimerString(double totalSeconds)
@@ -42,6 +44,10 @@ public sealed class LifeUpdater : Component
         nextLifeTimerText?.Text = text;
         nextLifeTimerTextAdText?.Text = text;
     }
+
+    public void ShowHealthBuyPanel() => lifePanel?.OpenWindow();
+
+    public void ClosePanel() => lifePanel?.Hide();
 
     /// <summary>Breaks the heart, and hides the number until a whole one is back.</summary>
     public void SpendLifeAnimation()

@@ -1,5 +1,3 @@
-using Tovrin.Game.Services.Ads;
-
 namespace Tovrin.Game.Economy.Lives;
 
 /// <summary>Advertises the free way to a life, but only while there is none left.</summary>

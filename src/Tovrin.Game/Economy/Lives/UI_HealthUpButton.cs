@@ -1,5 +1,3 @@
-using Tovrin.Game.Services.Ads;
-
 namespace Tovrin.Game.Economy.Lives;
 
 /// <summary>One offer of lives: for coins, or for an ad.</summary>

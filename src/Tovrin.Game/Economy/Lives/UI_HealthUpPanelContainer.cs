@@ -1,5 +1,3 @@
-using Tovrin.Game.Services.Ads;
-using Tovrin.Game.Ui.Buttons;
 using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Lives;

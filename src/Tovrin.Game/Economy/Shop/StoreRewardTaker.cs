@@ -1,5 +1,3 @@
-using Tovrin.Game.Services.Ads;
-
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>A tile that sells hints for coins, or gives them for an ad.</summary>

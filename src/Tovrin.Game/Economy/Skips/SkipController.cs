@@ -34,11 +34,14 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
 
     public int GetQuantity() => quantity;
 
-    /// <summary>Wins the level, if there is a skip to pay with.</summary>
+    /// <summary>Wins the level for a skip or, when there is none, opens the skip shop.</summary>
     public bool Skip()
     {
         if (quantity <= 0)
+        {
+            UI_GameCanvas.Get?.skipShopPanel?.Show();
             return false;
+        }
         quantity--;
         AnalyticController.Get.SkipEvent(spent: false, quantity, free: true, "Update_Skips");
         NewQuantity.Raise(quantity);

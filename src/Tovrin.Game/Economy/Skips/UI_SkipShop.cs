@@ -1,5 +1,4 @@
 using Tovrin.Game.CoreServices.Configuration;
-using Tovrin.Game.Services.Ads;
 
 namespace Tovrin.Game.Economy.Skips;
 

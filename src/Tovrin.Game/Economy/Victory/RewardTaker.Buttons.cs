@@ -1,4 +1,3 @@
-using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Ui.Effects;
 
 namespace Tovrin.Game.Economy.Victory;

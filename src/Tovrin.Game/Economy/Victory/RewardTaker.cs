@@ -1,5 +1,3 @@
-using Tovrin.Game.Economy.Treasure;
-using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Victory;
@@ -34,6 +32,9 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
     private static LevelsController Levels => LevelsController.Get;
     private static bool AdsIsOn => GlobalConfigs.Get.storeInfo.AdsIsOn;
 
+    private static bool HasNoCoinsToGather => GameplayController.Get?.needToGetRewardByForce == true
+        || Levels.LevelWinConditions()?.Any(entry => entry.condition == Condition.ENEMY_DIES) == true;
+
     private static bool InterstitialIsDue => !TutorController.Get.Any_TutorInProgress()
         && Levels.LevelsInPackIsComplete(LevelType.STANDART, true) >= GlobalConfigs.Get.adSettings.FirstInterLevel - 1;
 
@@ -54,9 +55,13 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         if (!isBonus)
             WhileEnabled(CoinsController.CoinTakeEvent, CoinTake);
         WhileEnabled(UI_EnemyIcons.RewardAction, EnemyRewardAction);
-        WhileEnabled(AdController.NewBannerState, _ => UpdateBannerState());
+        WhileEnabled(AdController.NewBannerState, UpdateBannerState);
         UpdateBannerState();
         ResetButtons();
+        if (HasNoCoinsToGather)
+            Run(After(Overture, CoinTake));
+        if (WinLooseCondition.Get?.CurCondition == Condition.BY_SKIP)
+            count.FromZero();
         Run(MainCoroutine());
     }
 
@@ -85,8 +90,11 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         count.Add(amount);
     }
 
-    private void UpdateBannerState() =>
-        buttonsVerticalGroup?.Spacing = startSpacing - MathF.Max(AdController.Get.BannerHeight - maxBannerSizeBeforeMoveButtons, 0);
+    private void UpdateBannerState()
+    {
+        var height = AdController.Get.BannerState ? AdController.Get.BannerHeight : 0;
+        buttonsVerticalGroup?.Spacing = startSpacing - MathF.Max(height - maxBannerSizeBeforeMoveButtons, 0);
+    }
 
     private IEnumerable<Wait> MainCoroutine()
     {

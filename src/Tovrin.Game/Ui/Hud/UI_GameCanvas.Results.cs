@@ -28,6 +28,7 @@ public sealed partial class UI_GameCanvas
         textBubble?.SetActive(CameraController.Get is not { blockZoom: true });
         if (Array.Find(losePhrases, phrase => phrase.condition == condition) is { } said)
             looseBuble?.Term = said.text;
+        hintFrog?.Hide();
         skipButton?.Hide();
         reloadButton?.Hide();
         levelNumber?.Hide();

@@ -42,6 +42,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
         }
         ShowGoal();
         levelNumpParam?.SetParameter("num", Levels.CurLevelIndex() + 1);
+        InitHints();
     }
 
     public void OnGameStart()
@@ -91,6 +92,8 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
     {
         WhileEnabled(EventsController.OnGameOver, OnGameOver);
         WhileEnabled(EventsController.OnLifeSpend, SpendLifeAction);
+        WhileEnabled(EventsController.GoToStore, ShowStoresPanel);
+        WhileEnabled(HintController.HintsCountChange, UpdateHintCount);
         WhileEnabled(Localization.LanguageChanged, ShowGoal);
     }
 
