@@ -9,6 +9,8 @@ public sealed partial class Enemy : FightingCreature
     private const float ForGood = 1000;
     private const float GloatMix = 0.2f;
 
+    private static readonly Vector2 Bounce = new(1.7f, 2.5f);
+
     public SkeletonClip? onWin;
     public int burnCoinsToLose = 6;
     public bool burnCoinsOnContact = true;
@@ -67,6 +69,9 @@ public sealed partial class Enemy : FightingCreature
 
         Log.Info("Happy");
         StopCharacter(ForGood);
+
+        // It bounces clear, or it would gloat unseen behind the fallen knight.
+        m_rigidbody.Velocity = Bounce * new Vector2(victim.Position.X > 0 ? -1 : 1, 1);
         m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, ForGood, isLoop: true, force: true, GloatMix);
     }
 

@@ -1,0 +1,76 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Hud;
+using Tovrin.Tools.Solving;
+
+namespace Tovrin.Game.Tests.Castle;
+
+public sealed class RescueTests
+{
+    private static IEnumerable<string> Roster => PrincessesDataController.m_princesses.Select(record => record.princessName);
+    private static int OpenFloors => CastleUpgradeController.floordsData.Count(floor => floor.isUnlocked);
+
+    [Fact]
+    public void TheRevealComesTwoSecondsAfterARescueAndHoldsTheVictoryBack()
+    {
+        using var game = HeadlessGame.StartInLevel("TheFrog");
+        Solve(game);
+        game.Wait(1.8f);
+        Assert.Null(World.Find("GetPanel"));
+        game.Wait(3);
+        Assert.NotNull(World.Find("GetPanel"));
+        Assert.False(UI_GameCanvas.Get!.winPanel!.Entity.IsActive);
+
+        game.Tap("Continue");
+        Assert.True(game.WaitUntil(() => UI_GameCanvas.Get.winPanel.Entity.IsActive, 3));
+    }
+
+    [Fact]
+    public void EachRescueAddsItsResidentOnceAndAPrincessOpensTwoFloors()
+    {
+        using var game = HeadlessGame.Start();
+        List<int> floors = [];
+        foreach (var level in new[] { "TheFrog", "Olivia", "Olivia", "Sofia" })
+        {
+            game.EnterLevel(level);
+            Solve(game);
+            floors.Add(OpenFloors);
+            game.Relaunch();
+        }
+        Assert.Equal(["Frog0", "Princess1", "Princess22"], Roster);
+        Assert.Equal([0, 2, 2, 4], floors);
+    }
+
+    [Fact]
+    public void AChaseIsCompleteOnlyWhenItsLastLegRescuesThePrincess()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        var start = LevelsController.Get.GetLevelInfo("SofiaRuns")!;
+        foreach (var earlier in LevelsController.Get.GetLevelPackInfo(start)!.Levels.TakeWhile(level => level != start))
+            earlier.MarkCompleted();
+        LevelsController.Get.ResetLevelInfo();
+        SceneLoader.Get.LoadNextLevel(LevelData.LevelType.STANDART);
+        game.WaitForCurtain();
+
+        Solve(game);
+        game.WaitForCurtain();
+        Assert.Equal(("Sofia", false), (LevelsController.Get.CurLevelInfo!.Name, start.IsCompleted));
+        Assert.Empty(Roster);
+
+        Solve(game);
+        Assert.True(start.IsCompleted);
+        Assert.Single(Roster);
+    }
+
+    private static void Solve(HeadlessGame game)
+    {
+        var play = new Playthrough(game, Pace.Hasty);
+        play.AwaitEntrance();
+        play.Play(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0].Moves);
+        play.AwaitOutcome(20);
+        Assert.Equal(EGameEvent.Win, play.Chronicle.Outcome);
+    }
+}

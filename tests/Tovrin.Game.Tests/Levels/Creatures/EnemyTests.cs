@@ -1,0 +1,131 @@
+using Tovrin.Engine.Animation.Skeletons;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Ambient;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+
+namespace Tovrin.Game.Tests.Levels.Creatures;
+
+public sealed class EnemyTests() : InLevel("GreedyGoblin")
+{
+    private const float Floor = -6.325f;
+
+    private static Enemy Goblin => World.Find("Goblin")!.Get<Enemy>()!;
+
+    [Fact]
+    public void APatrolTurnsAtWallsAndLedgesAndNeverHeadsForTheOrigin()
+    {
+        var ledge = new Entity("Ledge", LevelLoader.GarbageParent) { Position = new(50, -0.5f) };
+        ledge.Add(new BoxCollider { Size = new(4, 1) });
+        var rat = Spawn("Rat", 50, 0);
+        List<float> ratXs = [], goblinXs = [];
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            Game.Frames();
+            ratXs.Add(rat.Entity.Position.X);
+            goblinXs.Add(Goblin.Entity.Position.X);
+        }
+
+        Assert.InRange(ratXs.Min(), 48, 48.5f);
+        Assert.InRange(ratXs.Max(), 51.5f, 52);
+        Assert.InRange(goblinXs.Min(), -0.8f, -0.2f);
+        Assert.InRange(goblinXs.Max(), 3, 3.6f);
+    }
+
+    [Fact]
+    public void AGoblinFallsAtTheThirdBlowAndPaysWhileTheNextWaitsItsTurn()
+    {
+        Goblin.Entity.Destroy();
+        var (first, second) = (Spawn("Goblin", 0.5f, Floor), Spawn("Goblin", 3.2f, Floor));
+        (first.patrolLogic, second.patrolLogic, first.minReward, first.maxReward) = (false, false, 2, 2);
+        Game.Tap(HandleOf(1));
+        List<float> healths = [];
+        Assert.True(Game.WaitUntil(() =>
+        {
+            healths.Add(first.health!.health);
+            return first.IsDead;
+        }, 20));
+
+        Assert.Equal([45, 30, 15, 0], healths.Distinct());
+        Assert.Equal(45, second.health!.health);
+        Assert.Contains("+10", HeadlessGame.Texts);
+        Assert.Equal(10, ResourcesController.Get.GetResoruceToShow(ResourceType.COIN));
+        Assert.True(Game.WaitUntil(() => second.health.health < 45));
+    }
+
+    [Fact]
+    public void AMonsterThatDropsOnTheKnightKillsHimAndGloats()
+    {
+        var rat = Spawn("Rat", Hero.instance!.Entity.Position.X, -3);
+        Game.Wait(3);
+        Assert.Equal([EGameEvent.Loose], Outcomes);
+        Assert.Equal("happy", rat.GetAnimator()!.GetEntry()!.Clip.Name);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void TheSixthBurntCoinLosesTheLevel(int coins, bool loses)
+    {
+        (Goblin.patrolLogic, Goblin.motionSpeed) = (false, 0);
+        foreach (var coin in Coin.allCoins.Take(coins).ToList())
+        {
+            coin.Entity.Position = Goblin.Entity.Position + new Vector2(0, 1.8f);
+            Game.Wait(0.5f);
+        }
+        Assert.Equal(loses, Outcomes.Count > 0);
+    }
+
+    [Fact]
+    public void ASkeletonFallsToPiecesThatLieOnTheFloorAndGoWithTheLevel()
+    {
+        var skeleton = Spawn("Skeleton", 1, Floor);
+        Game.Frames();
+        skeleton.health!.GetDamage(999, Health.DamageType.MECHANIC);
+        Game.Wait(4);
+        var parts = skeleton.Entity.GetInChildren<Ragdoll>()!.Parts.ToList();
+        Assert.Equal(12, parts.Count(part => part.Entity.Position.Y is > Floor and < Floor + 0.6f));
+
+        Restart();
+        Assert.DoesNotContain(parts, Alive);
+    }
+
+    [Fact]
+    public void CrowsLandInEveryLevelFleeFromAPulledPinAndComeBack()
+    {
+        Restart();
+        Assert.True(Game.WaitUntil(() => World.Find<CrownAI>() is { crowState: CrownAI.ECrownState.Idle }));
+        var crow = World.Find<CrownAI>()!;
+        var perch = crow.Entity.Position;
+        Game.Tap(HandleOf(1));
+        Game.Wait(3);
+        Assert.True(Vector2.Distance(perch, crow.Entity.Position) > 5);
+        Assert.True(Game.WaitUntil(() => Vector2.Distance(perch, crow.Entity.Position) < 0.01f, 30));
+
+        Restart();
+        Assert.False(Alive(crow));
+    }
+
+    [Fact]
+    public void ACowHangsInItsRopeUntilReleasedAndThenFallsAndLands()
+    {
+        var cow = Resources.Load<Template>("Creatures/Cow").Instantiate<Cow>(LevelLoader.GarbageParent, new(-2.7f, 1));
+        cow.isInRope = true;
+        Game.Wait(0.5f);
+        Assert.InRange(cow.Entity.Position.Y, 0.85f, 1);
+
+        cow.ReleaseCowFromRope();
+        List<string> clips = [];
+        for (var frame = 0; frame < 110; frame++)
+        {
+            Game.Frames();
+            clips.Add(cow.m_skeletalAnimator.GetEntry()!.Clip.Name);
+        }
+        Assert.Equal(["hang", "fall", "land", "idle"], clips.Distinct());
+    }
+
+    private static Enemy Spawn(string kind, float x, float y) =>
+        Resources.Load<Template>($"Creatures/{kind}").Instantiate<Enemy>(LevelLoader.GarbageParent, new(x, y));
+}
