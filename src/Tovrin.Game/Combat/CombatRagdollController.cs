@@ -30,8 +30,9 @@ public sealed class CombatRagdollController : Component
         {
             (part.AngularDrag, part.Drag) = (angularDrag, drag);
             part.Get<Hinge>()?.Enabled = false;
+            var outwards = (part.Entity.Position - Entity.Position).Normalized();
             if (explode)
-                part.Velocity = (part.Entity.Position - Entity.Position).Normalized() * BurstSpeed * Chance.Range(WeakestBurst, 1);
+                part.Velocity = outwards * BurstSpeed * Chance.Range(WeakestBurst, 1);
         }
     }
 

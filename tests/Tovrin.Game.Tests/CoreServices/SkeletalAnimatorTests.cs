@@ -90,6 +90,7 @@ public sealed class SkeletalAnimatorTests : IDisposable
 
     private AnimationReferenceChain Chain(params string[] clips) => new()
     {
-        chainAnimations = [.. clips.Select(name => new SkeletalAnimator.AnimationReferenceConfig { animationReference = knight.Clips[name] })],
+        chainAnimations = [.. clips.Select(
+            name => new SkeletalAnimator.AnimationReferenceConfig { animationReference = knight.Clips[name] })],
     };
 }

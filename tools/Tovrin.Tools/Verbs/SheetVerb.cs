@@ -37,7 +37,8 @@ public sealed class SheetVerb : Verb
             ? [.. names.Split(',').Select(name => new ContentNode("--clips", 1, $"{data.Name}/{name}").As<SkeletonClip>())]
             : [.. data.Clips.Values];
 
-        var (count, scale, wearing) = (Math.Max(1, arguments.GetValue(frames)), arguments.GetValue(zoom), arguments.GetValue(skin)!);
+        var count = Math.Max(1, arguments.GetValue(frames));
+        var (scale, wearing) = (arguments.GetValue(zoom), arguments.GetValue(skin)!);
         var frame = data.Art.In(wearing).Bounds;
         var cell = frame.Size * scale;
         var (width, height) = ((int)(LabelWidth + cell.X * count), (int)(cell.Y * clips.Count));

@@ -10,7 +10,8 @@ internal sealed class ClipReader(SkeletonData data, OrderedDictionary<string, Co
     public SkeletonClip Read(string name)
     {
         var lines = LinesOf(clips[name], 0).ToList();
-        var length = lines.FindLast(line => line.Key.Text == "length").Value ?? throw clips[name].Error($"'{name}' needs 'length'");
+        var length = lines.FindLast(line => line.Key.Text == "length").Value
+            ?? throw clips[name].Error($"'{name}' needs 'length'");
         clip = new(data, name, length.As<float>() is > 0 and var seconds ? seconds : throw length.Error("a length is above 0"));
         foreach (var (key, value) in lines)
         {
@@ -63,8 +64,9 @@ internal sealed class ClipReader(SkeletonData data, OrderedDictionary<string, Co
                 ? choice
                 : throw name.Error($"{data.Name} has no group '{slot.Name}.{name.Text}'");
 
-        clip.Motions[Pose.ChoiceIndex(data, data.Slots.ToList().IndexOf(slot))] =
-            new KeyedMotion([(-1, 0, Arrival.Step), .. ReadKeys(value, Choice).Select(key => key with { Arrival = Arrival.Step })]);
+        // Until the first key, the slot shows its usual group.
+        var keys = ReadKeys(value, Choice).Select(key => key with { Arrival = Arrival.Step }).Prepend((-1, 0, Arrival.Step));
+        clip.Motions[Pose.ChoiceIndex(data, data.Slots.ToList().IndexOf(slot))] = new KeyedMotion([.. keys]);
     }
 
     private Wave ReadWave(ContentNode node, Func<ContentNode, float> number, float rest) =>

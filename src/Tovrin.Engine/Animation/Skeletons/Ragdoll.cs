@@ -48,8 +48,12 @@ public sealed class Ragdoll : Component
         };
         entity.Snap();
         var body = entity.Add<Body>();
-        var shape = entity.Add(
-            new CapsuleCollider { Size = piece.Size / Picture.PixelsPerUnit, Friction = PartFriction, Bounciness = PartBounciness });
+        var shape = entity.Add(new CapsuleCollider
+        {
+            Size = piece.Size / Picture.PixelsPerUnit,
+            Friction = PartFriction,
+            Bounciness = PartBounciness,
+        });
 
         // The pieces of a cut-out overlap by design.
         foreach (var other in Parts)

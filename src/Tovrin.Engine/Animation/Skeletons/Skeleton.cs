@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Animation.Skeletons;
 
-/// <summary>A cut-out character in the world, 100 pixels of its picture to a unit. Disabled, it is hidden and holds still.</summary>
+/// <summary>A cut-out character in the world, 100 of its pixels to a unit. Disabled, it is hidden and holds still.</summary>
 public sealed class Skeleton : Drawable, ISkeleton, IChecked
 {
     public required SkeletonData Data { get; init; }

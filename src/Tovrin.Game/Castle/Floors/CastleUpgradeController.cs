@@ -7,7 +7,8 @@ public sealed class CastleUpgradeController : Singleton<CastleUpgradeController>
     private const int UnlockableNumbers = 100;
     private const int OliviasFloor = 1;
 
-    public static readonly List<FloorData> floordsData = [.. Enumerable.Range(0, FloorCount).Select(floor => new FloorData(floor))];
+    public static readonly List<FloorData> floordsData =
+        [.. Enumerable.Range(0, FloorCount).Select(floor => new FloorData(floor))];
     public static readonly Signal UpgradeFloorEvent = new();
     public static readonly Signal UpgradeFloorDoneEvent = new();
 

@@ -51,12 +51,14 @@ public sealed class EquipementController : Component
         return GetDefaultSkinData(ownerKeyName)?.skinName ?? $"Cant find skin in prefs for :{ownerKeyName}";
     }
 
-    public static SkinData? GetSkinDataBy(string ownerKeyName, int id) => SkinData.Find(ownerKeyName, GetSkynByName(ownerKeyName, id));
+    public static SkinData? GetSkinDataBy(string ownerKeyName, int id) =>
+        SkinData.Find(ownerKeyName, GetSkynByName(ownerKeyName, id));
 
     public static SkinData? GetDefaultSkinData(string ownerKeyName) =>
         GlobalConfigs.Get.creaturesSkinData.Find(entry => entry.creatureKeyName == ownerKeyName && entry.isUnlockByDefault);
 
-    public static void Skin_Unlock(string ownerKeyName, string skinName) => SkinData.Find(ownerKeyName, skinName)?.isPurchased = true;
+    public static void Skin_Unlock(string ownerKeyName, string skinName) =>
+        SkinData.Find(ownerKeyName, skinName)?.isPurchased = true;
 
     public static bool Skin_IsUnlocked(string ownerKeyName, string skinName) =>
         SkinData.Find(ownerKeyName, skinName) is { isPurchased: true };

@@ -35,8 +35,12 @@ public sealed partial class RewardManager
 
     public void WarpRewardBoostActivation() => OnWarpRewardBoostActivation.Raise();
 
-    public void SavePrincessLevelBoostRewardLimit() => Store.SetString(DoubleBoostKey, Json.Write(PrincessBoostLimitData.Activated(
-        (int)princessLevelCompliteX2State, princessLevelCompliteX2Timer, PrincessBoostLimitData.Load(DoubleBoostKey))));
+    public void SavePrincessLevelBoostRewardLimit()
+    {
+        var before = PrincessBoostLimitData.Load(DoubleBoostKey);
+        var record = PrincessBoostLimitData.Activated((int)princessLevelCompliteX2State, princessLevelCompliteX2Timer, before);
+        Store.SetString(DoubleBoostKey, Json.Write(record));
+    }
 
     public void SavePrincessIdleBoostRewardLimit()
     {

@@ -46,7 +46,8 @@ public sealed partial class RewardManager
 
     public static void AddReward(PrincessRewardData data, int coin, bool ignoreBoosters)
     {
-        var amount = (coin + Math.Max(0, data.princessData.ringIncomeBonus)) * (!ignoreBoosters && Get.princessDoubleBoost ? 2 : 1);
+        var boost = !ignoreBoosters && Get.princessDoubleBoost ? 2 : 1;
+        var amount = (coin + Math.Max(0, data.princessData.ringIncomeBonus)) * boost;
         var capacity = GetFloorDataByPrincess(data).GetGoldCapacity();
         (data.coinsCount, data.coinsTimer) = (Math.Clamp(data.coinsCount + amount, 0, capacity), 0);
         if (2 * data.coinsCount > capacity)
@@ -90,7 +91,8 @@ public sealed partial class RewardManager
         }
     }
 
-    private static PrincessRewardData? IncomeOf(string name) => rewardDatas.Find(income => income.princessData.princessName == name);
+    private static PrincessRewardData? IncomeOf(string name) =>
+        rewardDatas.Find(income => income.princessData.princessName == name);
 
     /// <summary>Every timer runs by the device's clock, but only a resident who is present is paid.</summary>
     private void PrincessesRewardLogic()

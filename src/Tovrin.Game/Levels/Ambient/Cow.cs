@@ -41,7 +41,7 @@ public sealed class Cow : Component
         }
 
         var targetAnim = isGrounded ? idleGrounded : rise < FallingSpeed ? fall : idle_air;
-        if (m_skeletalAnimator.GetEntry() is { } playing && playing.Clip != targetAnim && !m_skeletalAnimator.isSpecialAnimationPlay)
+        if (m_skeletalAnimator.GetEntry()?.Clip != targetAnim && !m_skeletalAnimator.isSpecialAnimationPlay)
             m_skeletalAnimator.PlayAnimation(targetAnim, loop: true, force: false, mixTime: 0.1f);
     }
 

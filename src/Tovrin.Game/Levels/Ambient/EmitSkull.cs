@@ -18,7 +18,8 @@ public sealed class EmitSkull : Component, IChecked
     public int CountSkull = 15;
 
     private List<Template> Skulls =>
-        [.. new[] { SkullTemplate0, SkullTemplate1, SkullTemplate2, SkullTemplate3, SkullTemplate4, SkullTemplate5 }.OfType<Template>()];
+        [.. new[] { SkullTemplate0, SkullTemplate1, SkullTemplate2, SkullTemplate3, SkullTemplate4, SkullTemplate5 }
+            .OfType<Template>()];
 
     public void Check(ContentCheck check) => check.Require(Skulls.Count > 0, nameof(SkullTemplate0), "a heap needs a template");
 

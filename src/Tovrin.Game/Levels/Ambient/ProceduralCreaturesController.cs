@@ -20,7 +20,8 @@ public sealed class ProceduralCreaturesController : Singleton<ProceduralCreature
     private Vector2? lastGoodPoint;
 
     /// <summary>The middle of the view's upper edge.</summary>
-    public static Vector2 TopPoint => Camera.Main is { } camera ? new(0, camera.Size + (camera.Entity.Parent?.Position.Y ?? 0)) : default;
+    public static Vector2 TopPoint =>
+        Camera.Main is { } camera ? new(0, camera.Size + (camera.Entity.Parent?.Position.Y ?? 0)) : default;
 
     public static bool IsInLayerMask(int layer, LayerMask mask) => mask.Contains(layer);
 

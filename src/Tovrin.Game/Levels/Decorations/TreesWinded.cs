@@ -34,5 +34,6 @@ public sealed class TreesWinded : Component
     }
 
     // Two waves whose periods never line up pass for noise between 0 and 1.
-    private static float Gust(float x, float y) => 0.5f + 0.32f * MathF.Sin(2.3f * x + y) + 0.18f * MathF.Sin(5.9f * x - 1.7f * y);
+    private static float Gust(float x, float y) =>
+        0.5f + 0.32f * MathF.Sin(2.3f * x + y) + 0.18f * MathF.Sin(5.9f * x - 1.7f * y);
 }

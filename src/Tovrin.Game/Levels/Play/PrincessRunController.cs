@@ -56,7 +56,8 @@ public sealed class PrincessRunController : Component
 
     protected override void OnFrame()
     {
-        if (isDone || !IsChase || runTermsList.Count > 0 || Princess.all is not [var princess, ..] || Hero.instance is not { } knight
+        if (isDone || !IsChase || runTermsList.Count > 0
+            || Princess.all is not [var princess, ..] || Hero.instance is not { } knight
             || Vector2.Distance(knight.Entity.Position, princess.Entity.Position) > pricessRunDistance)
             return;
 

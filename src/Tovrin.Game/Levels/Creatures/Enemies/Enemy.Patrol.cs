@@ -50,7 +50,8 @@ public sealed partial class Enemy
     private Vector2? MeasureEnd(Vector2 way)
     {
         var (origin, solid) = (PatrolOrigin, GlobalConfigs.Get.patrolLayerMask);
-        var wall = Query.CircleAll(origin, FeelerRadius, way, FarthestWall, solid, triggers: false).Find(hit => hit.Entity != Entity);
+        var wall = Query.CircleAll(origin, FeelerRadius, way, FarthestWall, solid, triggers: false)
+            .Find(hit => hit.Entity != Entity);
         var steps = (int)((wall == default ? FarthestWall : Vector2.Distance(origin, wall.Point)) / ProbeSpacing);
         Vector2? end = steps < 2 ? origin : null;
         for (var step = 1; step < steps; step++)
