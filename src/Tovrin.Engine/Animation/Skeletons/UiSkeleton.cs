@@ -12,6 +12,7 @@ public sealed class UiSkeleton : Graphic, ISkeleton, IChecked
 
     public bool Loop { get; init; } = true;
     public string Skin { get; set; } = "";
+    public float TimeScale { get; set; } = 1;
 
     public SkeletonTracks Tracks => Puppet.Tracks;
 
@@ -19,7 +20,7 @@ public sealed class UiSkeleton : Graphic, ISkeleton, IChecked
 
     public void Check(ContentCheck check) => Puppet.Check(check, Data, Clip, Skin);
 
-    protected override void OnAnimate() => Puppet.Advance(Time.RealDelta);
+    protected override void OnAnimate() => Puppet.Advance(Time.RealDelta * TimeScale);
 
     protected override void Draw(Painter painter, Color tint) => Puppet.Draw(painter, Skin, tint * Color);
 }

@@ -1,3 +1,5 @@
+using Tovrin.Game.Services.Notifications;
+
 namespace Tovrin.Game.CoreServices.Flow;
 
 /// <summary>Runs the logo scene: waits for the start-up to end, and then starts play.</summary>
@@ -9,7 +11,7 @@ public sealed class KnightLogoInitializator : Component
 
     protected override void OnFrame()
     {
-        if (isPlay || !Core.Get.IsInited)
+        if (isPlay || !Core.Get.IsInited || NotificationController.IsOpened)
             return;
         isPlay = true;
         SceneLoader.Get.LoadFirstLevelFromLogo();

@@ -1,4 +1,5 @@
 using Tovrin.Game.Services.Consent;
+using Tovrin.Game.Services.Notifications;
 using Tovrin.Game.Services.Remote;
 
 namespace Tovrin.Game.CoreServices.StartUp;
@@ -14,6 +15,7 @@ internal static class StartUpStages
         new(() => !ConsentChoiseController.Get.IsNeedToWait()),
         new(HasConsent, 0.3f),
         Stage.Of(() => AdController.Get, 0.6f),
+        Stage.Of(() => NotificationController.Get, 0.7f),
         Stage.Of(() => AnalyticController.Get, 1),
     ];
 

@@ -6,6 +6,7 @@ namespace Tovrin.Game.Ui.Menu;
 public sealed class UI_MenuPanel : Component
 {
     public required UI_Panel menuPanel;
+    public required UI_Panel clearUserPanel;
     public required Entity taptickButton;
     public required SwitchRow tapticState;
     public required SwitchRow notificationsState;
@@ -19,6 +20,8 @@ public sealed class UI_MenuPanel : Component
     private int timeStopId = -1;
 
     public void ShowMenuPanel() => menuPanel.Show();
+
+    public void DataDeletion() => clearUserPanel.Show();
 
     public void UpdateStrings()
     {
@@ -54,7 +57,11 @@ public sealed class UI_MenuPanel : Component
         _permissions.SetActive(ConsentChoiseController.Get.IsInitialized);
     }
 
-    protected override void OnDisable() => OfflineTimeController.ReleaseStopGame(timeStopId);
+    protected override void OnDisable()
+    {
+        OfflineTimeController.ReleaseStopGame(timeStopId);
+        clearUserPanel.Entity.SetActive(false);
+    }
 
     private void Show(SwitchRow row, bool isOn) => row.Show(isOn, isOn ? menuOn : menuOff);
 
