@@ -71,7 +71,7 @@ public static class DrawBench
         }
     }
 
-    private static DesktopGame? TryOpen(string dataFolder)
+    internal static DesktopGame? TryOpen(string dataFolder)
     {
         HeadlessGame.RestoreStatics();
         try

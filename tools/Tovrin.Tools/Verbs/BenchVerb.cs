@@ -12,6 +12,8 @@ public sealed class BenchVerb : Verb
         ("boot", CoreBench.Boot),
         ("levels", LevelBench.Campaign),
         ("fluid", FluidBench.Solver),
+        ("liquids", LiquidBench.Update),
+        ("surfaces", LiquidBench.Window),
         ("draw", DrawBench.Window),
     ];
 

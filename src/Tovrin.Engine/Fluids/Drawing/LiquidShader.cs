@@ -3,11 +3,12 @@ namespace Tovrin.Engine.Fluids;
 /// <summary>Colours a field, one pixel to a sample: darker with depth, lighter with foam.</summary>
 internal sealed class LiquidShader
 {
-    private const float FullDepth = 1.35f;
+    private const float FullDepth = 1.6f;
+    private const float Knee = 1.1f;
     private const float MiddleShare = 0.45f;
 
     // Falling liquid is drawn as if it lay this deep, however tall the stream is.
-    private const float StreamDepth = 0.25f;
+    private const float StreamDepth = 0.2f;
     private const float StreamShare = 0.25f;
 
     private const int Reach = 2;
@@ -42,7 +43,7 @@ internal sealed class LiquidShader
                 var depth = float.Lerp(DepthAbove(x) + field.Cell * cover * cover, StreamDepth, StreamShare * own.W);
                 current[x] = new Vector2(depth, 1) * (cover * cover);
 
-                var share = float.ClampNative(depth / FullDepth + own.Z * look.Mottle, 0, 1);
+                var share = float.ClampNative(ShareOf(depth) + own.Z * look.Mottle, 0, 1);
                 var color = share < MiddleShare
                     ? Vector4.Lerp(shallow, middle, share / MiddleShare)
                     : Vector4.Lerp(middle, deep, (share - MiddleShare) / (1 - MiddleShare));
@@ -64,6 +65,9 @@ internal sealed class LiquidShader
             target[index] = Pack(color with { W = color.W * amounts[index] / (amounts[index] + 1) });
         return target;
     }
+
+    // Steep at first, so that a shallow pool shows most of its colours too.
+    private static float ShareOf(float depth) => depth / (depth + Knee) * ((FullDepth + Knee) / FullDepth);
 
     private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 

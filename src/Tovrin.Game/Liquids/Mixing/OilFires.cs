@@ -7,6 +7,7 @@ namespace Tovrin.Game.Liquids.Mixing;
 internal sealed class OilFires
 {
     private const float SecondsBetweenFlames = 0.01f;
+    private const int ParticlesPerTongue = 120;
 
     private readonly FluidInteraction engine;
     private readonly Dissolver dissolver;
@@ -40,7 +41,7 @@ internal sealed class OilFires
         var (slick, seconds) = (slicks[oil], oil.Get<EmittersInteraction>()!.OilTimeToLifeOff);
         slick.IsLit = true;
         engine.Run(SpreadFire(oil, slick));
-        engine.Run(IsOilDamage(slick, seconds));
+        engine.Run(IsOilDamage(oil, slick, seconds));
         dissolver.Dissolve(oil, seconds, seconds / oil.Slots.Count);
         dissolver.DissolveNeighbour(oil, seconds);
     }
@@ -69,10 +70,18 @@ internal sealed class OilFires
         }
     }
 
-    private static IEnumerable<Wait> IsOilDamage(Slick slick, float seconds)
+    private static IEnumerable<Wait> IsOilDamage(FluidEmitter oil, Slick slick, float seconds)
     {
         slick.IsBurning = true;
-        yield return Wait.Seconds(seconds);
+
+        // The fire pieces stay where they were lit; the blaze shows where the oil has flowed since.
+        var blaze = oil.Entity.Find("Blaze")?.Get<ParticleEffect>();
+        for (var left = seconds; left > 0; left -= Time.Step)
+        {
+            for (var tongues = oil.Slots.LiveCount; tongues > 0; tongues -= ParticlesPerTongue)
+                blaze?.Emit(1, oil.Slots.Position(Chance.Range(0, oil.Slots.LiveCount)));
+            yield return Wait.Step;
+        }
         slick.IsBurning = false;
     }
 

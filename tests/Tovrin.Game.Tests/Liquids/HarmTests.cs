@@ -1,0 +1,79 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Liquids.Products;
+using static Tovrin.Game.Tests.Liquids.Laboratory;
+
+namespace Tovrin.Game.Tests.Liquids;
+
+public sealed class HarmTests : IDisposable
+{
+    private readonly Laboratory lab = new();
+
+    private static Hero Knight => World.Find<Hero>()!;
+
+    private static Health Health => Knight.Get<Health>()!;
+
+    public void Dispose() => lab.Dispose();
+
+    [Theory]
+    [InlineData("Lava", 0.9f, 1.2f)]
+    [InlineData("Acid", 1.9f, 2.2f)]
+    [InlineData("Gas", 1.9f, 2.3f)]
+    [InlineData("PoisonCloud", 1.9f, 2.3f)]
+    [InlineData("Water", 5, 5.3f)]
+    public void EachKillsTheKnightInItsOwnTime(string piece, float least, float most)
+    {
+        Cage();
+        Place(piece, Knight.Entity.Position + Vector2.UnitY);
+        var start = Time.Now;
+        lab.Start();
+        Assert.True(lab.Game.WaitUntil(() => Knight.IsDead));
+        Assert.InRange(Time.Now - start, least, most);
+    }
+
+    [Fact]
+    public void OilAndShallowWaterDoNoHarm()
+    {
+        Place("Water", Knight.Entity.Position + Vector2.UnitY);
+        Place("Oil", Knight.Entity.Position + Vector2.UnitY);
+        lab.Start();
+        lab.Game.Wait(8);
+        Assert.Equal((false, 100), (Knight.IsDead, Health.health));
+    }
+
+    [Fact]
+    public void LavaReportsEachCoinThatItMeltsOnce()
+    {
+        var melted = 0;
+        EventsController.OnCondition.Add(condition => melted += condition == WinLooseCondition.Condition.GOLD_MELTED ? 1 : 0);
+        Place("Lava", Vat);
+        for (var coin = 0; coin < 3; coin++)
+            Place("Coin", Vat + new Vector2(coin - 1, 1));
+        lab.Start();
+        lab.Game.Wait(3);
+        Assert.Equal(3, melted);
+    }
+
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(2, true)]
+    public void ARockHurtsOnlyAfterAFall(float height, bool hurts)
+    {
+        Cage();
+        var place = Knight.Entity.Position + new Vector2(0, 1.95f + height);
+        World.FindAll<EdgeCollider>()[^1].Entity.Destroy();
+        Resources.Load<Template>("Liquids/Rocks/Basalt1").Instantiate<Rock>().Convertation(place);
+        lab.Game.Wait(0.8f);
+        Assert.Equal(hurts, Health.health < 100);
+    }
+
+    private void Cage()
+    {
+        lab.Game.Wait(1);
+        Knight.Entity.Position = new Vector2(30, 0.125f);
+        Wall([new(29.1f, 2.6f), new(29.1f, 0), new(30.9f, 0), new(30.9f, 2.6f)]);
+        Wall([new(29.1f, 2.6f), new(30.9f, 2.6f)]);
+        lab.Game.Wait(0.2f);
+    }
+}

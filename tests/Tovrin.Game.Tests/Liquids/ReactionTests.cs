@@ -1,0 +1,143 @@
+using Tovrin.Engine.Particles;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Liquids;
+using Tovrin.Game.Liquids.Gases;
+using Tovrin.Game.Liquids.Placeholders;
+using Tovrin.Game.Liquids.Products;
+using Tovrin.Game.Liquids.Sounds;
+using static Tovrin.Game.Tests.Liquids.Laboratory;
+
+namespace Tovrin.Game.Tests.Liquids;
+
+public sealed class ReactionTests
+{
+    [Theory]
+    [InlineData("Water", "Lava", false)]
+    [InlineData("Acid", "Lava", false)]
+    [InlineData("Acid", "Water", false)]
+    [InlineData("Lava", "Oil", false)]
+    [InlineData("Water", "Oil", true)]
+    [InlineData("Acid", "Oil", true)]
+    public void EachPairReactsEitherWayUpOnEverySeed(string first, string second, bool secondSurvives)
+    {
+        for (var seed = 0; seed < 20; seed++)
+        {
+            using var lab = new Laboratory(seed);
+            var (upper, lower) = seed % 2 == 0 ? lab.Stack(first, second) : lab.Stack(second, first);
+            var (one, other) = seed % 2 == 0 ? (upper, lower) : (lower, upper);
+            lab.Pour();
+            Assert.True(
+                lab.Game.WaitUntil(() => one.Slots.LiveCount == 0 && other.Slots.LiveCount == (secondSurvives ? 120 : 0), 15),
+                $"seed {seed} leaves {one.Slots.LiveCount} and {other.Slots.LiveCount}");
+        }
+    }
+
+    [Fact]
+    public void WaterAndLavaWaitApartAndThenLeaveRocksAndSteamInSilence()
+    {
+        using var lab = new Laboratory();
+        var (water, lava) = lab.Stack("Water", "Lava");
+        var loops = World.Find<LiquidAudioManager>()!.Entity.Components.OfType<Speaker>().ToList();
+        lab.Game.Wait(60);
+        Assert.Equal((120, 120, 0), (water.Slots.LiveCount, lava.Slots.LiveCount, Count<Rock>()));
+        Assert.Equal([0.2f, 0.2f], loops.Select(loop => loop.Volume));
+
+        lab.Pour();
+        lab.Game.Wait(5);
+        Assert.Equal((15, 30), (Count<Rock>(), Count<Vapor>()));
+        Assert.All(World.FindAll<Rock>(), rock => Assert.InRange(Vector2.Distance(rock.Entity.Position, Vat), 0, 2.5f));
+        Assert.Equal([0, 0], loops.Select(loop => loop.Volume));
+    }
+
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(0, 0)]
+    [InlineData(200, 120)]
+    public void LavaSpreadsFlamesOverOilWhichBurnsWholeBeforeItDrains(int maxFireCount, int flames)
+    {
+        using var lab = new Laboratory();
+        Place("Lava", AboveTheVat);
+        Liquid<EmitFromTemplateOil>("Oil", Vat).maxFireCount = maxFireCount;
+        var oil = lab.Start()[1];
+        var isLit = false;
+        FluidInteraction.oilFire.Add(() => isLit = true);
+        lab.Pour();
+
+        Assert.True(lab.Game.WaitUntil(() => isLit));
+        lab.Game.Wait(4.9f);
+        Assert.Equal((flames, 120), (Count<Oil>(), oil.Slots.LiveCount));
+        Assert.True(lab.Game.WaitUntil(() => oil.Slots.LiveCount == 0, 7));
+    }
+
+    [Fact]
+    public void ABrazierLightsOil()
+    {
+        using var lab = new Laboratory();
+        Place("Oil", Vat);
+        Place("Brazier", Vat with { Y = 0 });
+        lab.Start();
+        Assert.True(lab.Game.WaitUntil(() => Count<Oil>() == 30, 2));
+    }
+
+    [Fact]
+    public void AcidInWaterLeavesACloudThatBoomsThreeTimesOnATorch()
+    {
+        using var lab = new Laboratory();
+        var (acid, _) = lab.Stack("Acid", "Water");
+        lab.Pour();
+        Assert.True(lab.Game.WaitUntil(() => acid.Speed == 0));
+        lab.Game.Wait(0.45f);
+        Assert.Equal(0, Count<GreenGaz>());
+        lab.Game.Wait(3);
+        var cloud = World.Find<GreenGaz>()!;
+
+        Place("FireTorch", cloud.Entity.Position + Vector2.UnitY);
+        lab.Game.Wait(1);
+        Assert.Equal(3, World.Find("Explode")!.Children.Count(boom => boom.IsActive));
+        Assert.False(cloud.Get<ParticleEffect>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void ALikeLiquidDrainsWithTheOneThatItTouchesAndEachTellsTheLevelOnce()
+    {
+        using var lab = new Laboratory();
+        var told = 0;
+        Place("Water", AboveTheVat);
+        Liquid<EmitFromTemplateLava>("Lava", Vat).onInteract.Add(() => told++);
+        Place("Lava", Vat);
+        var emitters = lab.Start();
+        lab.Pour();
+        lab.Game.Wait(6);
+        Assert.Equal([0, 0, 0], emitters.Select(emitter => emitter.Slots.LiveCount));
+        Assert.Equal(1, told);
+    }
+
+    [Fact]
+    public void AFlaskLiquidWaitsUntilItIsSwitchedOnAndSkipsRocksThatWereBroken()
+    {
+        using var lab = new Laboratory();
+        Liquid<EmitFromTemplateLava>("Lava", new(-100)).isFlask = true;
+        Place("Water", Vat);
+        var lava = lab.Start()[0];
+        Assert.Equal((lava, 0), (FluidInteraction.LavaFlask.Single(), lava.Slots.LiveCount));
+
+        World.FindAll<Rock>(includeInactive: true)[3].DestrotRock();
+        Engine.ChangeEmitterOn(lava);
+        lava.PlaceAll(new(20, 1.6f));
+        lab.Game.Wait(5);
+        Assert.Equal(14, Count<Rock>());
+    }
+
+    [Fact]
+    public void RocksAndLiquidsGoWithTheirLevel()
+    {
+        using var game = HeadlessGame.StartInLevel("Rockfall");
+        Assert.Equal(15, Count<Rock>());
+        game.EnterLevel("SteamBath");
+        SceneLoader.Get.ReloadScene();
+        game.WaitForCurtain();
+        Assert.Equal((0, 2), (Count<Rock>(), Count<EmittersInteraction>()));
+        game.EnterLevel("FirstGold");
+        Assert.Null(FluidInteraction.instance);
+    }
+}

@@ -1,0 +1,59 @@
+using Tovrin.Engine.Fluids;
+using Tovrin.Engine.Rendering;
+using Tovrin.Game.Liquids;
+using Tovrin.Game.Liquids.Placeholders;
+
+namespace Tovrin.Tools.Bench;
+
+/// <summary>A level in which 960 particles of four kinds pour together and react, and what drawing them costs.</summary>
+public static class LiquidBench
+{
+    private const int FallingFrames = 30;
+    private const int ReactingFrames = 120;
+    private const int Rounds = 4;
+
+    private static readonly (string Kind, Vector2 At)[] Liquids =
+        [("Oil", new(-1, -5)), ("Lava", new(-1, -2.2f)), ("Acid", new(1, -0.6f)), ("Water", new(1, 0.2f))];
+
+    public static IEnumerable<Figure> Update()
+    {
+        var (times, bytes) = (new double[ReactingFrames], 0.0);
+        for (var round = 0; round < Rounds; round++)
+        {
+            using var game = HeadlessGame.StartInLevel("HotHead");
+            Pour();
+            game.Frames(FallingFrames);
+            bytes = Measure.BytesPerRun(1, () => times = Measure.Times(ReactingFrames, () => game.Frames())) / ReactingFrames;
+        }
+        return [new("level.update", times.Median(), "ms"), new("level.alloc", bytes, "bytes")];
+    }
+
+    /// <summary>What the liquids' surfaces add to a 540 x 960 window frame.</summary>
+    public static IEnumerable<Figure> Window()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = DrawBench.TryOpen(folder.Path);
+        if (game == null)
+            yield break;
+
+        game.Window.Resize(960);
+        game.Window.IgnoreRefreshRate();
+        World.Roots.ToList().ForEach(root => root.SetActive(root.IsKept));
+        new Entity("Camera").Add<Camera>();
+        Resources.Load<Template>("Levels/Tower").Instantiate();
+        Pour();
+        Measure.Times(2 * FallingFrames, () => game.RunFrame(HeadlessGame.FrameSeconds));
+
+        var withLiquids = Measure.Times(400, game.Window.Draw).Median();
+        World.Find<FluidRenderer>()!.Enabled = false;
+        yield return new("draw.liquids", withLiquids - Measure.Times(400, game.Window.Draw).Median(), "ms");
+    }
+
+    private static void Pour()
+    {
+        FluidInteraction.Remove();
+        foreach (var (kind, at) in Liquids)
+            Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: at).capacity = EmitFromTemplate.Capacity.Em240;
+        FluidInteraction.Init();
+    }
+}
