@@ -43,8 +43,15 @@ public sealed class FluidSolver : Component
     public bool IsWalledOff(Vector2 from, Vector2 to)
     {
         var samples = (int)(Vector2.Distance(from, to) / world.Radius) + 1;
-        return Enumerable.Range(1, samples).Select(sample => Vector2.Lerp(from, to, (float)sample / samples)).Any(
-            point => world.Obstacles.Exists(obstacle => obstacle.Firmness >= Firmness.Driven && obstacle.To.Distance(point, out _) < 0));
+        foreach (var obstacle in world.Obstacles)
+        {
+            for (var sample = 1f; obstacle.Firmness >= Firmness.Driven && sample <= samples; sample++)
+            {
+                if (obstacle.To.Distance(Vector2.Lerp(from, to, sample / samples), out _) < 0)
+                    return true;
+            }
+        }
+        return false;
     }
 
     internal static void StepAll()

@@ -15,9 +15,9 @@ internal sealed class Laboratory : IDisposable
 
     public Laboratory(int seed = 0)
     {
-        Game = HeadlessGame.StartInLevel("HotHead");
+        Game = HeadlessGame.Start(new BootOptions { Seed = seed });
+        Game.EnterLevel("HotHead");
         Game.Wait(1);
-        Chance.Seed(seed);
         FluidInteraction.Remove();
         Wall([new(18, 8), new(18, 0), new(22, 0), new(22, 8)]);
         shelf = Wall([new(18, 2.5f), new(22, 2.5f)]);
@@ -25,7 +25,7 @@ internal sealed class Laboratory : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public static FluidInteraction Engine => FluidInteraction.instance!;
+    public static FluidInteraction Mixer => FluidInteraction.instance!;
 
     public static Entity Place(string piece, Vector2 at) =>
         Resources.Load<Template>("Pieces/" + piece).Instantiate(LevelLoader.GarbageParent, at);

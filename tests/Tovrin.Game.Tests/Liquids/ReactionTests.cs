@@ -122,7 +122,7 @@ public sealed class ReactionTests
         Assert.Equal((lava, 0), (FluidInteraction.LavaFlask.Single(), lava.Slots.LiveCount));
 
         World.FindAll<Rock>(includeInactive: true)[3].DestrotRock();
-        Engine.ChangeEmitterOn(lava);
+        Mixer.ChangeEmitterOn(lava);
         lava.PlaceAll(new(20, 1.6f));
         lab.Game.Wait(5);
         Assert.Equal(14, Count<Rock>());

@@ -22,7 +22,7 @@ public sealed class SnapshotTests : IDisposable
 
         snapshots.FreezeEmitters(isEnabled: false);
         snapshots.ChangeEmittersOn();
-        Finish(snapshots.LoadPosEmitters(Laboratory.Engine.Lava));
+        Finish(snapshots.LoadPosEmitters(Laboratory.Mixer.Lava));
         Assert.Equal(before, lava.Positions());
         Assert.Equal(1000, lava.Slots.Life(119));
     }
@@ -42,7 +42,7 @@ public sealed class SnapshotTests : IDisposable
 
     private void Finish(IEnumerable<Wait> steps)
     {
-        var routine = Laboratory.Engine.Run(steps);
+        var routine = Laboratory.Mixer.Run(steps);
         Assert.True(lab.Game.WaitUntil(() => !routine.IsRunning));
     }
 }

@@ -13,7 +13,7 @@ public static class LiquidBench
     private const int Rounds = 4;
 
     private static readonly (string Kind, Vector2 At)[] Liquids =
-        [("Oil", new(-1, -5)), ("Lava", new(-1, -2.2f)), ("Acid", new(1, -0.6f)), ("Water", new(1, 0.2f))];
+        [("Oil", new(0, -3)), ("Water", new(-2, 0)), ("Lava", new(-2, 0)), ("Acid", new(2, 0))];
 
     public static IEnumerable<Figure> Update()
     {
@@ -38,7 +38,8 @@ public static class LiquidBench
 
         game.Window.Resize(960);
         game.Window.IgnoreRefreshRate();
-        World.Roots.ToList().ForEach(root => root.SetActive(root.IsKept));
+        game.RunFrame(HeadlessGame.FrameSeconds);
+        World.Roots.ToList().ForEach(root => root.SetActive(false));
         new Entity("Camera").Add<Camera>();
         Resources.Load<Template>("Levels/Tower").Instantiate();
         Pour();
@@ -52,6 +53,9 @@ public static class LiquidBench
     private static void Pour()
     {
         FluidInteraction.Remove();
+
+        // A roof keeps the knight alive, and the level going.
+        Resources.Load<Template>("Pieces/Wall").Instantiate(at: new(0, -4), prepare: roof => roof.Scale = new(4, 1));
         foreach (var (kind, at) in Liquids)
             Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: at).capacity = EmitFromTemplate.Capacity.Em240;
         FluidInteraction.Init();
