@@ -3,9 +3,6 @@ namespace Tovrin.Game.Ui.Effects;
 /// <summary>A glow that hugs the filled part of a bar.</summary>
 public sealed class ScaleGlow : Component
 {
-    // The canvas is drawn at half size in the world units that this shift was tuned for.
-    private const float ShiftWhenEmpty = 0.25f;
-
     public required Image ScaleImage;
     public required Animator animator;
     public Vector2 Oversize;
@@ -31,7 +28,7 @@ public sealed class ScaleGlow : Component
         if (selfImage.Alpha <= 0)
             return;
         var (bar, fill) = (ScaleImage.Rect.Size, ScaleImage.Fill);
-        Entity.Position = ScaleImage.Entity.Position - new Vector2(ShiftWhenEmpty * bar.X * (1 - fill), 0);
+        Entity.Position = ScaleImage.Entity.ToWorld(ScaleImage.Rect.Center - new Vector2(bar.X * (1 - fill) / 2, 0));
         selfImage.Size = new Vector2(Oversize.Y + fill * (bar.X + Oversize.X), bar.Y + Oversize.Y);
     }
 }
