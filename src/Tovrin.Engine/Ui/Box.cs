@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Ui;
 
-/// <summary>A rectangle of the interface. Its entity's position is its pivot, which it keeps at an offset from its anchor.</summary>
+/// <summary>A rectangle of the interface. Its pivot is its entity's position, kept at an offset from its anchor.</summary>
 public class Box : Component
 {
     private Vector2? size;

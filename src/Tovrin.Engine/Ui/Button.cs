@@ -23,7 +23,8 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     // Applied only as it is drawn, which leaves the entity's pose to layout and animators.
     internal Matrix3x2 Sinking => depth == 0
         ? Matrix3x2.Identity
-        : Matrix3x2.CreateScale(float.Lerp(1, SunkScale, depth), Entity.Position) * Matrix3x2.CreateTranslation(0, -SunkDrop * depth);
+        : Matrix3x2.CreateScale(float.Lerp(1, SunkScale, depth), Entity.Position)
+            * Matrix3x2.CreateTranslation(0, -SunkDrop * depth);
 
     internal Color Shade => Interactable ? Color.Lerp(Color.White, new(0.88f, 0.88f, 0.88f), depth) : new(0.62f, 0.6f, 0.66f);
 

@@ -54,7 +54,8 @@ public sealed class Canvas : Box, IOverlay
     internal override void OnDetach() => live.Remove(this);
 
     /// <summary>Whether a child shows as part of its parent's canvas, having none of its own.</summary>
-    private static bool SharesCanvas(Entity child) => child is { ActiveSelf: true, IsDestroyed: false } && child.Get<Canvas>() == null;
+    private static bool SharesCanvas(Entity child) =>
+        child is { ActiveSelf: true, IsDestroyed: false } && child.Get<Canvas>() == null;
 
     private static void Draw(Painter painter, Entity entity, Matrix3x2 view, Color tint)
     {

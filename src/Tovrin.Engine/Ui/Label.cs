@@ -46,10 +46,12 @@ public sealed class Label : Graphic
 
     protected override Vector2 ContentSize => Layout.Size;
 
-    private TextLayout Layout => TextLayout.Of(
-        Text,
-        new TextStyle { Size = FontSize, MinSize = MinFontSize, Color = Color.WithAlpha(1), Outline = Outline, Align = Align, Wrap = Wrap },
-        GivenSize);
+    private TextLayout Layout => TextLayout.Of(Text, Style, GivenSize);
+
+    private TextStyle Style => new()
+    {
+        Size = FontSize, MinSize = MinFontSize, Color = Color.WithAlpha(1), Outline = Outline, Align = Align, Wrap = Wrap,
+    };
 
     /// <summary>Fills <c>{name}</c> in the term's text. A value that is a <see cref="Texts.Term"/> is translated too.</summary>
     public void SetParameter(string name, object value)

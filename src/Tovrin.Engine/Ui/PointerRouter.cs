@@ -11,7 +11,7 @@ public static class PointerRouter
     private static Vector2 pressPosition;
     private static bool isDragging;
 
-    /// <summary>Whether the interface keeps the pointer from the world, for code that reads <see cref="Pointer"/> itself.</summary>
+    /// <summary>Whether the interface keeps the pointer from the world, for code that polls <see cref="Pointer"/>.</summary>
     public static bool IsOverUi => Canvas.BoxAt(Pointer.Position) != null;
 
     /// <summary>The entity that a press at a point of the screen would land on.</summary>
@@ -68,7 +68,7 @@ public static class PointerRouter
     }
 
     private static Entity? Owner<T>(Entity? entity) =>
-        entity == null || entity.Components.Any(component => component is T && component.IsLive) ? entity : Owner<T>(entity.Parent);
+        entity == null || entity.Components.Any(other => other is T && other.IsLive) ? entity : Owner<T>(entity.Parent);
 
     private static void Tell<T>(Entity? entity, Vector2 delta, Action<T, PointerEvent> call)
     {

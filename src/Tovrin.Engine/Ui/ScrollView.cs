@@ -18,7 +18,7 @@ public sealed class ScrollView : Component, IDragHandler
 
     private Vector2 Freedom => new((Axes & Axes.X) != 0 ? 1 : 0, (Axes & Axes.Y) != 0 ? 1 : 0);
 
-    /// <summary>The move that would leave no gap between the content and the edges; content that is too small keeps top left.</summary>
+    /// <summary>The move that leaves no gap between the content and the edges; small content keeps top left.</summary>
     private Vector2 Overshoot
     {
         get

@@ -3,7 +3,7 @@ namespace Tovrin.Engine.Ui;
 /// <summary>Finds what the pointer touches in the world.</summary>
 internal static class WorldPicker
 {
-    /// <summary>Of the colliders under a point of the screen whose entities listen, the one with its middle nearest to it.</summary>
+    /// <summary>Of the colliders under a point of the screen whose entities listen, the one centred nearest to it.</summary>
     public static Entity? EntityAt(Vector2 screenPoint)
     {
         if (Camera.Main is not { } camera)

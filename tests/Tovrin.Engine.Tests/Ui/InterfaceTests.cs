@@ -34,7 +34,8 @@ public sealed class InterfaceTests
     [InlineData("Box: { anchor: Fill }", "press release click")]
     [InlineData("Box: { anchor: Fill, blocksPointer: true }", "")]
     [InlineData("Box: { anchor: Fill, blocksPointer: true }, CanvasGroup: { alpha: 0 }", "press release click")]
-    [InlineData("Box: { size: 10 }, at: [300, 0], Mask: {}, children: [{ Box: { size: 900, blocksPointer: true } }]", "press release click")]
+    [InlineData("Box: { size: 10 }, at: [300, 0], Mask: {}, children: [{ Box: { size: 900, blocksPointer: true } }]",
+        "press release click")]
     public void TheWorldHearsThePointerUnlessTheInterfaceStopsIt(string cover, string heard)
     {
         using var game = Show($$"""
@@ -73,7 +74,8 @@ public sealed class InterfaceTests
     [Fact]
     public void ALabelFollowsTheLanguageWithItsParameters()
     {
-        using var game = Show("Label: { term: Sound }", "Sound: { en: 'Sound {state}', ru: 'Звук {state}' }\nOn: { en: on, ru: вкл }");
+        using var game = Show(
+            "Label: { term: Sound }", "Sound: { en: 'Sound {state}', ru: 'Звук {state}' }\nOn: { en: on, ru: вкл }");
         var label = World.Find<Label>()!;
         label.SetParameter("state", new Term("On"));
         Assert.Equal("Sound on", label.Text);

@@ -1,8 +1,10 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Ui.Buttons;
 using Tovrin.Game.Ui.Hud;
@@ -129,6 +131,28 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AWinInTheMiddleOfAPackOpensNoResult()
+    {
+        using var game = HeadlessGame.StartInLevel("SofiaRuns");
+        SceneLoader.Get.SetAndStartShuffleLevel(LevelsController.Get.CurLevelInfo!.LevelData.shufflePack!);
+        game.WaitForCurtain();
+        Hud.Dev_WinEvent();
+        game.Wait(1);
+        Assert.False(Hud.winPanel!.Entity.IsActive);
+    }
+
+    [Theory]
+    [InlineData(TutorController.STATE.NeedShow, true)]
+    [InlineData(TutorController.STATE.Done, false)]
+    public void MinimisingOpensTheMenuWhileATutorialIsPending(TutorController.STATE frog, bool opens)
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        TutorController.Get.SetSTATE(TutorController.TYPE.Frog, frog);
+        Application.SetPaused(true);
+        Assert.Equal(opens, Hud.menuPanel!.Entity.IsActive);
+    }
+
+    [Fact]
     public void TheResultWaitsUntilARevealIsClosed()
     {
         using var game = HeadlessGame.StartInLevel(Level);
@@ -147,10 +171,9 @@ public sealed class HudTests
     {
         using var game = HeadlessGame.StartInLevel(Level);
         Localization.Language = language;
+        Press(game, "Menu");
         game.Press(Key.Escape);
-        Press(game, "Cancel", "Menu");
-        game.Press(Key.Escape);
-        Assert.Empty(World.FindAll<Label>(includeInactive: true).Where(label => !label.Fits).Select(label => $"{label}: {label.Text}"));
+        Assert.All(World.FindAll<Label>(includeInactive: true), label => Assert.True(label.Fits, $"{label}: {label.Text}"));
     }
 
     private static void Lose(HeadlessGame game)

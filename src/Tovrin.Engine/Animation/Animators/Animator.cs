@@ -67,7 +67,8 @@ public sealed class Animator : Component, IChecked
         }
     }
 
-    protected override void OnAnimate() => Advance(Speed * (Graph.RealTime ? MathF.Min(Time.RealDelta, LongestFrame) : Time.Delta));
+    protected override void OnAnimate() =>
+        Advance(Speed * (Graph.RealTime ? MathF.Min(Time.RealDelta, LongestFrame) : Time.Delta));
 
     // One that another's clip event has switched on must still be posed before it is drawn.
     protected override void OnLateFrame()

@@ -1,6 +1,6 @@
 namespace Tovrin.Engine.Animation.Animators;
 
-/// <summary>A condition of a transition: a trigger or flag <c>Glow</c>, <c>not Glow</c>, or a number <c>Progress = 50</c>.</summary>
+/// <summary>What a transition needs: a trigger or flag <c>Glow</c>, <c>not Glow</c>, or a number <c>Progress = 50</c>.</summary>
 public readonly record struct Requirement(string Name, int Value) : IContentValue<Requirement>
 {
     public static Requirement Read(ContentNode node) => node.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch

@@ -35,6 +35,7 @@ public sealed class Timeline : IContentValue<Timeline>
     private static (float, Ease, ContentNode) ReadKey(ContentNode moment, ContentNode value)
     {
         var words = moment.Text.Split(' ', 2);
-        return (moment.Excerpt(words[0]).As<float>(), words is [_, var ease] ? moment.Excerpt(ease).As<Ease>() : Ease.Smooth, value);
+        var ease = words is [_, var name] ? moment.Excerpt(name).As<Ease>() : Ease.Smooth;
+        return (moment.Excerpt(words[0]).As<float>(), ease, value);
     }
 }

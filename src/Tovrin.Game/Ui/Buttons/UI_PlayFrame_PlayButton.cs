@@ -26,7 +26,8 @@ public sealed class UI_PlayFrame_PlayButton : Component
         blickImage.Color = inDungeon ? dungeonBlickColor : greenBlickColor;
 
         var levels = LevelsController.Get;
-        var next = levels.LevelsInPackIsComplete(LevelType.STANDART, true) + (levels.LevelPackIsComplete(LevelType.STANDART) ? 0 : 1);
+        var next = levels.LevelsInPackIsComplete(LevelType.STANDART, true)
+            + (levels.LevelPackIsComplete(LevelType.STANDART) ? 0 : 1);
         levelNum.Text = $"{next} / {levels.GetLevelsQuantity(LevelType.STANDART)}";
     }
 

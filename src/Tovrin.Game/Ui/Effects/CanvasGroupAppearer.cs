@@ -40,8 +40,8 @@ public sealed class CanvasGroupAppearer : Component
             Settle();
             return;
         }
-        var from = canvasGroup.Alpha;
-        fade = Run(Tween(1 / (shown ? appearSpeed : disappearSpeed), t => canvasGroup.Alpha = float.Lerp(from, TargetAlpha, t)).Then(() =>
+        var (from, speed) = (canvasGroup.Alpha, shown ? appearSpeed : disappearSpeed);
+        fade = Run(Tween(1 / speed, t => canvasGroup.Alpha = float.Lerp(from, TargetAlpha, t)).Then(() =>
         {
             Settle();
             OnOperationComplete.Raise(shown);

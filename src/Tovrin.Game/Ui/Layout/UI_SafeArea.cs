@@ -11,7 +11,8 @@ public sealed class UI_SafeArea : Component
     protected override void OnStart()
     {
         var (box, safe) = (Get<Box>()!, Screen.SafeArea);
-        var area = Rect.Between(new(safe.Left, safeBot ? BottomOffset() : 0), new(safe.Right, safeTop ? safe.Top : Screen.Height));
+        var (bottom, top) = (safeBot ? BottomOffset() : 0, safeTop ? safe.Top : Screen.Height);
+        var area = Rect.Between(new(safe.Left, bottom), new(safe.Right, top));
         (box.Size, box.Position) = (area.Size - Screen.Size, Canvas.FromScreen(area.Center));
     }
 }

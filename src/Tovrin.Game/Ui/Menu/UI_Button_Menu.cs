@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Ui.Menu;
 
-/// <summary>Opens the settings menu: on a tap, and when the player leaves a level for a moment while a tutorial is pending.</summary>
+/// <summary>Opens the settings menu: on a tap, and when a level is minimised while a tutorial is pending.</summary>
 public sealed class UI_Button_Menu : Component
 {
     public required UI_MenuPanel panel;

@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Ui.Results;
 
-/// <summary>Keeps a speech bubble over the knight or his ghost, wherever the edge of the level lets the camera show him.</summary>
+/// <summary>Keeps a speech bubble over the knight or his ghost, wherever on the screen he is.</summary>
 public sealed class KnightCallout : Component
 {
     public required Box tail;
