@@ -4,6 +4,7 @@ using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Hud;
+using Tovrin.Game.Ui.Panels;
 using Tovrin.Tools.Solving;
 
 namespace Tovrin.Game.Tests.Castle;
@@ -55,6 +56,10 @@ public sealed class RescueTests
         SceneLoader.Get.LoadNextLevel(LevelData.LevelType.STANDART);
         game.WaitForCurtain();
 
+        // A player who has come this far is asked for a rating.
+        game.Wait(2);
+        World.Find("RatePanel")?.Get<UI_Panel>()!.Hide();
+
         Solve(game);
         game.WaitForCurtain();
         Assert.Equal(("Sofia", false), (LevelsController.Get.CurLevelInfo!.Name, start.IsCompleted));
@@ -71,6 +76,6 @@ public sealed class RescueTests
         play.AwaitEntrance();
         play.Play(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0].Moves);
         play.AwaitOutcome(20);
-        Assert.Equal(EGameEvent.Win, play.Chronicle.Outcome);
+        Assert.True(play.Chronicle.Outcome == EGameEvent.Win, $"{play.Obstacle}{play.Chronicle}");
     }
 }

@@ -96,6 +96,7 @@ public sealed class ResidentTests : IDisposable
     public void AnUpgradeCountsDownInLevelsAndWhileTheGameIsClosed()
     {
         var floor = CastleUpgradeController.floordsData[1];
+        game.WaitUntil(() => Core.Get.IsInited);
         floor.StartUpgrade();
         Assert.Equal("30:00", floor.TimerText);
         game.Wait(4.5f);
@@ -103,6 +104,7 @@ public sealed class ResidentTests : IDisposable
 
         game.Relaunch(TimeSpan.FromMinutes(40));
         game.EnterLevel("FirstGold");
+        game.WaitUntil(() => Core.Get.IsInited);
         EnterCastle();
         Assert.Equal(("0:00", 1, false), (floor.TimerText, floor.upgradeIndex, floor.isUpgradeProcess));
     }

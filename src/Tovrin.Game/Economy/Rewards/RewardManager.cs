@@ -27,6 +27,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
     {
         WhileEnabled(LevelLoader.OnLoadLevel, CalculateLevelReward);
         WhileEnabled(EventsController.OnGameOver, GameOver);
+        WhileEnabled(OnPrincessRewardCharged, () => Log.Info("<color=magenta> PRINCESS CHARGED MORE THAN 10 COINS </color>"));
     }
 
     protected override void OnFocus(bool focused)

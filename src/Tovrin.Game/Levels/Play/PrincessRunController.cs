@@ -56,14 +56,15 @@ public sealed class PrincessRunController : Component
 
     protected override void OnFrame()
     {
-        if (isDone || !IsChase || runTermsList.Count > 0
+        if (!IsChase || runTermsList.Count > 0
             || Princess.all is not [var princess, ..] || Hero.instance is not { } knight
             || Vector2.Distance(knight.Entity.Position, princess.Entity.Position) > pricessRunDistance)
             return;
 
         Log.Info("Princess will run from Knight");
+        if (!isDone)
+            Run(Chase(princess, knight));
         isDone = true;
-        Run(Chase(princess, knight));
     }
 
     private IEnumerable<Wait> Chase(Princess princess, Hero knight)
