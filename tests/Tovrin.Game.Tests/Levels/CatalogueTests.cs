@@ -13,7 +13,8 @@ public sealed class CatalogueTests : IDisposable
         new() { levels = ["FirstGold", "TheChute", "LongWayDown"] },
         new() { firstId = 100, levels = ["MindTheGap"], levelsIsIndependent = false });
 
-    private string[] Won => [.. catalogue.Packs.SelectMany(pack => pack.Levels).Where(level => level.IsCompleted).Select(level => level.ID)];
+    private string[] Won =>
+        [.. catalogue.Packs.SelectMany(pack => pack.Levels).Where(level => level.IsCompleted).Select(level => level.ID)];
 
     public void Dispose() => game.Dispose();
 
@@ -33,9 +34,11 @@ public sealed class CatalogueTests : IDisposable
     public void ACountableShufflePackCountsAsAllItsLevels(bool isCountable, int quantity, int complete)
     {
         var opener = catalogue.GetLevelByID("00000")!;
-        opener.LevelData.shufflePack = new() { levelsForShuffle = ["FirstGold", "TheChute", "MindTheGap"], isCountable = isCountable };
+        opener.LevelData.shufflePack = new() { levelsForShuffle = ["FirstGold", "TheChute", "MindTheGap"] };
+        opener.LevelData.shufflePack.isCountable = isCountable;
         opener.MarkCompleted();
-        Assert.Equal((quantity, complete), (catalogue.GetLevelsQuantity(STANDART), catalogue.LevelsInPackIsComplete(STANDART, true)));
+        Assert.Equal(quantity, catalogue.GetLevelsQuantity(STANDART));
+        Assert.Equal(complete, catalogue.LevelsInPackIsComplete(STANDART, true));
     }
 
     [Theory]

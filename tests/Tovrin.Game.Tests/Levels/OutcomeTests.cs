@@ -61,7 +61,8 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
 
         Assert.Same(rig, Phases);
         Assert.Empty(Outcomes);
-        Assert.Equal((0, false, false, false), (rig.hintUsed, rig.needToGetRewardByForce, rig.conditionsLocked, rig.goldenTangleUsed));
+        Assert.Equal(0, rig.hintUsed);
+        Assert.False(rig.needToGetRewardByForce || rig.conditionsLocked || rig.goldenTangleUsed);
         Assert.NotEqual(BY_SKIP, Counter.CurCondition);
         Assert.All(LevelsController.Get.LevelLooseConditions()!, entry => Assert.Equal(0, entry.curQuantity));
 
@@ -80,7 +81,8 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
         {
             Game.WaitUntil(() => SceneLoader.Get.IsBusy);
             Game.WaitForCurtain();
-            Assert.Equal((name, 0), (catalogue.CurLevelInfo?.Name, catalogue.LevelsInPackIsComplete(catalogue.CurLevelType, false)));
+            Assert.Equal(name, catalogue.CurLevelInfo?.Name);
+            Assert.Equal(0, catalogue.LevelsInPackIsComplete(catalogue.CurLevelType, false));
             Report(PLAYER_GET_GOLD);
             Game.WaitUntil(() => Counter.EndState);
         }

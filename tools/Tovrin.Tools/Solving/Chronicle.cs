@@ -32,7 +32,8 @@ public sealed class Chronicle
 
     public EGameEvent? Outcome { get; private set; }
 
-    private static string Knight => Hero.instance?.Entity.Position is { } at ? $"the knight at ({at.X:0.0}, {at.Y:0.0})" : "no knight";
+    private static string Knight =>
+        Hero.instance?.Entity.Position is { } at ? $"the knight at ({at.X:0.0}, {at.Y:0.0})" : "no knight";
 
     public static string Describe(InteractableObject mechanism) => $"{mechanism.Entity.Name} {mechanism.iD}";
 
@@ -46,8 +47,8 @@ public sealed class Chronicle
 
     public void NoteStandstill() => Note($"undecided, {Knight}, in the phase {GameplayController.Get?.gameplayState}");
 
-    public override string ToString() =>
-        string.Concat(entries.Select(entry => $"\n    {entry.Time,5:0.0} s  {entry.Text}{(entry.Count > 1 ? $" x{entry.Count}" : "")}"));
+    public override string ToString() => string.Concat(entries.Select(entry =>
+        $"\n    {entry.Time,5:0.0} s  {entry.Text}{(entry.Count > 1 ? $" x{entry.Count}" : "")}"));
 
     // A leg of a chase has no game over: leaving it by the door is its win.
     private void ChaseGoesOn()

@@ -11,13 +11,14 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
     private const float IdleSeconds = 15;
     private const float ActionSeconds = 0.5f;
 
-    /// <summary>The catalogue's levels in their order, and then the files that it does not list. Rats levels are no puzzles.</summary>
+    /// <summary>The catalogue's puzzles in their order, and then those that it does not list.</summary>
     public static List<LevelInfo> AllLevels()
     {
         using var game = HeadlessGame.Start();
         var catalogue = LevelsController.Get;
         var names = catalogue.Packs.SelectMany(pack => pack.Levels).Select(level => level.Name).Union(LevelTemplates.Names);
-        return [.. names.Select(catalogue.GetAnyLevel).OfType<LevelInfo>().Where(level => level.LevelData.type != LevelData.LevelType.RATS)];
+        var levels = names.Select(catalogue.GetAnyLevel).OfType<LevelInfo>();
+        return [.. levels.Where(level => level.LevelData.type != LevelData.LevelType.RATS)];
     }
 
     /// <summary>The first thing that is wrong with a level, or null when it is proven.</summary>
@@ -35,16 +36,21 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
                 foreach (var solution in record.solutions)
                 {
                     var shown = isShown && solution == record.solutions[0] ? level : null;
-                    yield return Try(level, seed, pace, $"the solution {solution}", (game, play) => Solve(game, play, solution, shown));
+                    yield return Try(level, seed, pace, $"the solution {solution}",
+                        (game, play) => Solve(game, play, solution, shown));
                 }
                 if (record.wrongOrder is { } wrong)
-                    yield return Try(level, seed, pace, $"the wrong order {wrong}", (_, play) => Fail(play, wrong, isShown ? level : null));
+                {
+                    yield return Try(level, seed, pace, $"the wrong order {wrong}",
+                        (_, play) => Fail(play, wrong, isShown ? level : null));
+                }
             }
             yield return Try(level, seed, Pace.Patient, "doing nothing", (_, play) => Idle(play));
         }
     }
 
-    private static string? Try(LevelInfo level, int seed, Pace pace, string subject, Func<HeadlessGame, Playthrough, string?> trial)
+    private static string? Try(
+        LevelInfo level, int seed, Pace pace, string subject, Func<HeadlessGame, Playthrough, string?> trial)
     {
         using var game = HeadlessGame.Start(new BootOptions { Seed = seed });
         game.EnterLevel(level.Name);
@@ -62,11 +68,12 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
 
     private string? Solve(HeadlessGame game, Playthrough play, Solution solution, LevelInfo? shown)
     {
-        // The middle is pictured only where no timed move follows, since the picture waits for the action to unfold.
         var half = (solution.Moves.Count + 1) / 2;
         Shoot(shown, "1-start");
         var madeAll = play.Play(solution.Moves.Take(half));
-        if (shown != null && solution.Moves.ElementAtOrDefault(half) is not Move.Pause && solution.Moves[half - 1] is not Move.Pause)
+
+        // The picture waits for the action to unfold, unless that would spoil a timed move.
+        if (shown != null && !solution.Moves.Any(move => move is Move.Pause { IsExact: true }))
             game.Wait(ActionSeconds);
         Shoot(shown, "2-middle");
         madeAll = madeAll && play.Play(solution.Moves.Skip(half));
@@ -84,7 +91,9 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
         play.Play(wrongOrder.Moves);
         play.AwaitOutcome();
         Shoot(shown, "4-wrong");
-        return play.Obstacle is { } obstacle ? $"is not tried, since {obstacle}" : play.Chronicle.Outcome == EGameEvent.Win ? "wins" : null;
+        return play.Obstacle is { } obstacle ? $"is not tried, since {obstacle}"
+            : play.Chronicle.Outcome == EGameEvent.Win ? "wins"
+            : null;
     }
 
     private void Shoot(LevelInfo? level, string moment)

@@ -20,8 +20,8 @@ public sealed class SolveVerb : Verb
     protected override bool Run(ParseResult arguments)
     {
         var all = LevelProver.AllLevels();
-        var chosen = arguments.GetValue(level)?.Split(',').Select(id =>
-            all.Find(info => info.ID == id || info.Name == id) ?? throw new ContentException($"There is no level '{id}'.")).ToList() ?? all;
+        var chosen = arguments.GetValue(level)?.Split(',').Select(id => all.Find(info => info.ID == id || info.Name == id)
+            ?? throw new ContentException($"There is no level '{id}'.")).ToList() ?? all;
         var folder = arguments.GetValue(shots) is { } path ? Directory.CreateDirectory(path).FullName : null;
         var prover = new LevelProver(Math.Max(1, arguments.GetValue(seeds)), folder);
 

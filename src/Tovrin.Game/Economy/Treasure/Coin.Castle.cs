@@ -29,7 +29,7 @@ public sealed partial class Coin
         BlowUp();
     }
 
-    /// <summary>Only the castle's coins listen to the pointer: in a level they would take taps from the pin beneath them.</summary>
+    /// <summary>For the castle alone: in a level, coins would take taps from the pin beneath them.</summary>
     private sealed class Tappable(Coin coin) : Component, IClickHandler
     {
         public void OnClick(PointerEvent pointer) => coin.PickCoin();

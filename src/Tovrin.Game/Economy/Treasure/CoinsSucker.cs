@@ -42,7 +42,8 @@ public sealed class CoinsSucker : Singleton<CoinsSucker>
         if (pickedCoins.Exists(flight => flight.Coin == coin))
             return;
         var distance = MathF.Max(Vector2.Distance(coin.Entity.Position, Target), LeastDistance);
-        pickedCoins.Add(new CoinInfo(coin, distance, MathF.Max(Chance.Value, SlowestShare), Chance.Value > 0.5f ? 1 : -1, coin.Entity.Scale));
+        var (pace, side) = (MathF.Max(Chance.Value, SlowestShare), Chance.Value > 0.5f ? 1 : -1);
+        pickedCoins.Add(new CoinInfo(coin, distance, pace, side, coin.Entity.Scale));
         coin.m_rigidbody.Enabled = false;
 
         // In flight it passes in front of the tower.

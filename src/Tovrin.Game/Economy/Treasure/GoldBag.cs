@@ -8,6 +8,9 @@ public sealed class GoldBag : Component
     private const string CarryingBone = "Hand_left3";
     private const float CarriedScale = 0.7f;
     private const float ThrownScale = 1.3f;
+    private const float TossSpeed = 2.5f;
+    private const float ScatterSpeed = 2;
+    private const float SteepestDip = 0.2f;
     private const int DeveloperCoins = 100;
 
     /// <summary>Raised with the new count whenever a coin lands.</summary>
@@ -39,8 +42,10 @@ public sealed class GoldBag : Component
     {
         var thrown = coin.Instantiate<Coin>(LevelLoader.GarbageParent, from, made => made.Scale *= ThrownScale);
         var scatter = Chance.InsideCircle;
+        if (scatter.Y < -SteepestDip)
+            scatter.Y = SteepestDip;
         thrown.m_rigidbody.Type = BodyType.Dynamic;
-        thrown.m_rigidbody.Velocity = new Vector2(0, 2.5f) + 2 * (scatter.Y < -0.2f ? scatter with { Y = 0.2f } : scatter).Normalized();
+        thrown.m_rigidbody.Velocity = TossSpeed * Vector2.UnitY + ScatterSpeed * scatter.Normalized();
         return thrown;
     }
 

@@ -6,5 +6,6 @@ public sealed class VFXDestroying : Component
     public required Template PSTemplateObject;
 
     // Made only when needed, and beside the thing, which is about to shrink away.
-    public void Activate() => PSTemplateObject.Instantiate(LevelLoader.GarbageParent, Entity.Position).Get<RandomPlaySound>()?.RandomPlay();
+    public void Activate() =>
+        PSTemplateObject.Instantiate(LevelLoader.GarbageParent, Entity.Position).Get<RandomPlaySound>()?.RandomPlay();
 }

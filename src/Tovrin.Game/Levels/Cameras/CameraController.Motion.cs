@@ -5,7 +5,8 @@ public sealed partial class CameraController
 {
     private const float LeastSize = 1;
     private const float ZoomCreep = 0.2f;
-    private const float AimAboveFeet = 1;
+
+    private static readonly Vector2 AimAboveFeet = new(0, 1);
 
     /// <summary>Half the width and height of the level's rectangle.</summary>
     private Vector2 Zone
@@ -48,7 +49,7 @@ public sealed partial class CameraController
             return;
         var desired = startPosotion;
         if (Alive(target))
-            desired = (target.Position + (Alive(secondTarget) ? secondTarget : target).Position) / 2 + new Vector2(0, AimAboveFeet);
+            desired = (target.Position + (Alive(secondTarget) ? secondTarget : target).Position) / 2 + AimAboveFeet;
         Entity.Position = Maths.Lerp(Entity.Position, desired, settings.followCartSpeed * Time.Step);
     }
 

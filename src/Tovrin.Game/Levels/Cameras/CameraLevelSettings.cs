@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Levels.Cameras;
 
-/// <summary>A level's own framing: a rectangle around this entity that the view stays in, and how the camera moves there.</summary>
+/// <summary>A level's own framing: the rectangle around this entity that holds the view, and how the camera moves.</summary>
 public sealed class CameraLevelSettings : Component
 {
     public Vector2 size = new(10.7f, 19);

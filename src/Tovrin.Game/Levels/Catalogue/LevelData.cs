@@ -63,7 +63,7 @@ public sealed class LevelData : Component, IChecked
 
         var ids = Entity.AllInChildren<InteractableObject>(includeInactive: true).Select(mechanism => mechanism.iD).ToList();
         foreach (var id in solutions.Append(wrongOrder).SelectMany(solution => solution?.Path ?? []).Distinct())
-            check.Require(ids.Count(other => other == id) == 1, nameof(solutions), $"exactly one mechanism must have the id {id}");
+            check.Require(ids.Count(other => other == id) == 1, nameof(solutions), $"{id} must name one mechanism");
         foreach (var name in shufflePack.AllLevels.Append(prevLevel).OfType<string>())
             check.Require(LevelTemplates.FindOfAnyType(name) != null, nameof(shufflePack), $"there is no level {name}");
     }

@@ -63,7 +63,9 @@ internal static class LevelProgress
         return entries;
     }
 
-    private readonly record struct Entry([property: JsonPropertyName("id")] string? Id, [property: JsonPropertyName("f")] int Flags);
+    private readonly record struct Entry(
+        [property: JsonPropertyName("id")] string? Id,
+        [property: JsonPropertyName("f")] int Flags);
 
     private readonly record struct OldEntry(
         [property: JsonPropertyName("lT")] LevelType Type,

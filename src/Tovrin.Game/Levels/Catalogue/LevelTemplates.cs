@@ -9,8 +9,10 @@ public static class LevelTemplates
     public static IEnumerable<string> Names => Resources.List<Template>(Folder).Select(NameOf);
 
     /// <summary>Looks in the folders that levels of the type may use.</summary>
-    public static Template? Find(string name, LevelType type) =>
-        FoldersOf(type).Select(folder => Resources.TryLoad<Template>(Folder + folder + name)).FirstOrDefault(found => found != null);
+    public static Template? Find(string name, LevelType type) => FoldersOf(type)
+        .Select(folder => Resources.TryLoad<Template>(Folder + folder + name))
+        .OfType<Template>()
+        .FirstOrDefault();
 
     public static Template? FindOfAnyType(string name) =>
         Resources.List<Template>(Folder).Where(path => NameOf(path) == name).Select(Resources.Load<Template>).FirstOrDefault();

@@ -40,7 +40,8 @@ public sealed partial class LevelsController
 
     public bool LevelPackIsComplete(LevelType type) => Packs.Count > 0 && PacksOf(type).All(pack => pack.IsComplete);
 
-    public LevelInfo? NextLevel(LevelType type) => PacksOf(type).FirstOrDefault(pack => !pack.IsComplete)?.GetFirstUncompletedLevel();
+    public LevelInfo? NextLevel(LevelType type) =>
+        PacksOf(type).FirstOrDefault(pack => !pack.IsComplete)?.GetFirstUncompletedLevel();
 
     public LevelInfo? NextLevelReverse(LevelType type) =>
         PacksOf(type).LastOrDefault(pack => !pack.IsComplete)?.GetLastUncompletedLevel();
@@ -62,8 +63,8 @@ public sealed partial class LevelsController
     public LevelInfo? GetLevelByID(string? id) => AllLevels.FirstOrDefault(level => level.ID == id);
 
     /// <summary>Like <see cref="GetLevelInfo"/>, but a file that the catalogue does not list yet can be played too.</summary>
-    public LevelInfo? GetAnyLevel(string id) =>
-        GetLevelInfo(id) ?? (LevelTemplates.FindOfAnyType(id)?.Peek<LevelData>() is { } record ? new LevelInfo(id, id, record) : null);
+    public LevelInfo? GetAnyLevel(string id) => GetLevelInfo(id)
+        ?? (LevelTemplates.FindOfAnyType(id)?.Peek<LevelData>() is { } record ? new LevelInfo(id, id, record) : null);
 
     public LevelPackInfo? GetLevelPackInfo(LevelType type) => PacksOf(type).FirstOrDefault();
 

@@ -29,7 +29,8 @@ public sealed class DoorCollidersHandler : Component
 
     private List<Hit> CastAt(Collider other) => (myCollider, other) switch
     {
-        (CircleCollider, CircleCollider) => Query.RayAll(Entity.Position, (other.Entity.Position - Entity.Position).Normalized(), LongRay),
+        (CircleCollider, CircleCollider) =>
+            Query.RayAll(Entity.Position, (other.Entity.Position - Entity.Position).Normalized(), LongRay),
         (CircleCollider circle, BoxCollider box) => Cast(CentreOf(circle), OnAxis(box, CentreOf(circle)), ShortRay),
         (BoxCollider box, CircleCollider circle) => Cast(OnAxis(box, CentreOf(circle)), CentreOf(circle), ShortRay),
         (BoxCollider own, BoxCollider box) => Cast(LeadingEnd(own), OnAxis(box, LeadingEnd(own)), LongRay),

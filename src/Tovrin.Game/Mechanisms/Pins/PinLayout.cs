@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Mechanisms.Pins;
 
-/// <summary>Stretches a pin between its two ends. The handle comes to lie at the entity's origin, and the bar along its x.</summary>
+/// <summary>Stretches a pin between its two ends. The handle lies at the entity's origin, and the bar along its x.</summary>
 public sealed class PinLayout : Component, IChecked
 {
     private const float ShortestPin = 1;
@@ -33,7 +33,8 @@ public sealed class PinLayout : Component, IChecked
     /// <summary>The x of the handle when the pin is open.</summary>
     public float OpenX => -(travel ?? BarSize);
 
-    public void Check(ContentCheck check) => check.Require(Length >= ShortestPin, nameof(to), $"a pin is at least {ShortestPin} long");
+    public void Check(ContentCheck check) =>
+        check.Require(Length >= ShortestPin, nameof(to), $"a pin is at least {ShortestPin} long");
 
     public void Apply(bool returnable)
     {

@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Levels.Catalogue.Unlocking;
 
-/// <summary>Conditions on a pack, joined strictly from left to right. The catalogue's own packs are all open and carry none.</summary>
+/// <summary>Conditions on a pack, joined strictly from left to right. The catalogue's own packs carry none.</summary>
 public sealed class Expression
 {
     public Condition? firstOperand;
