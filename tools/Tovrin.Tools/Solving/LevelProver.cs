@@ -4,7 +4,7 @@ using Tovrin.Game.Levels.Solutions;
 
 namespace Tovrin.Tools.Solving;
 
-/// <summary>Proves a level: each stored solution wins, its wrong order does not, and doing nothing decides nothing.</summary>
+/// <summary>Proves a level: its solutions and its hints win, its wrong order does not, and doing nothing decides nothing.</summary>
 /// <param name="shots">A folder for pictures of the first solution and of where the wrong order leads.</param>
 public sealed class LevelProver(int seeds = 1, string? shots = null)
 {
@@ -70,6 +70,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
     {
         var half = (solution.Moves.Count + 1) / 2;
         Shoot(shown, "1-start");
+        play.FollowHints(solution);
         var madeAll = play.Play(solution.Moves.Take(half));
 
         // The picture waits for the action to unfold, unless that would spoil a timed move.

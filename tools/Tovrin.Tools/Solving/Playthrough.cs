@@ -16,6 +16,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
 
     private Move.Pause? pause;
     private bool hasMoved;
+    private HintFollower? hints;
 
     public Chronicle Chronicle { get; } = new();
 
@@ -24,6 +25,9 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
 
     public void AwaitEntrance() =>
         game.WaitUntil(() => Hero.instance != null && GameplayController.Get?.IsInputAllowed() == true, EntranceSeconds);
+
+    /// <summary>Has a patient player ask for a hint before each move, if this is the solution that the hints lead along.</summary>
+    public void FollowHints(Solution solution) => hints = pace == Pace.Patient && HintFollower.LeadsAlong(solution) ? new(game) : null;
 
     /// <summary>Makes moves until the level is decided, and tells whether all of them were made.</summary>
     public bool Play(IEnumerable<Move> moves) => moves.All(Make);
@@ -53,11 +57,12 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
         }
 
         game.WaitUntil(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
+        var hasTimeToAsk = pause is not { IsExact: true };
         (pause, hasMoved) = (null, true);
         game.WaitUntil(() => Chronicle.IsDecided || WhatPrevents(move) == null, Forbearance);
         if (Chronicle.IsDecided)
             return false;
-        if (WhatPrevents(move) is { } reason)
+        if ((WhatPrevents(move) ?? (hasTimeToAsk && move is Move.Work work ? hints?.Ask(work) : null)) is { } reason)
         {
             Obstacle = $"the move '{move.Text}' cannot be made: {reason}";
             return false;

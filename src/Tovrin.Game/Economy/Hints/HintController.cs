@@ -26,6 +26,10 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
 
     public bool HintsIsAvail => BestPath != null;
 
+    /// <summary>The mechanism that a hint would light now.</summary>
+    public InteractableObject? NextStep =>
+        BestPath is { } path ? AllObjects.Find(mechanism => Alive(mechanism) && mechanism.iD == path[currentSolution.Count]) : null;
+
     /// <summary>Starts on a level that has just been built.</summary>
     public void Init()
     {
@@ -43,7 +47,7 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
     public void UseHint()
     {
         TryToGetHint.Raise();
-        if (!HaveNextStep() || AllObjects.Find(mechanism => mechanism.iD == BestPath![currentSolution.Count]) is not { } next)
+        if (NextStep is not { } next)
             return;
         next.Highlight();
         if (!hintSpend)
@@ -91,7 +95,7 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
     private void UpdateSolutions()
     {
         var hadPath = HintsIsAvail;
-        solutions.RemoveAll(path => path.Length <= currentSolution.Count || !path.Take(currentSolution.Count).SequenceEqual(currentSolution));
+        solutions.RemoveAll(path => path.Length <= currentSolution.Count || !path.StartsWith([.. currentSolution]));
         BestPath = solutions.MinBy(path => path.Length);
         if (hadPath || HintsIsAvail)
             UpdateBestPath.Raise();

@@ -6,12 +6,15 @@ namespace Tovrin.Game.Economy.Hints;
 public sealed class UI_HintTutor : Component
 {
     private const string RestartedKey = "HintTutorState";
+    private const float Courtesy = 0.2f;
 
     public TYPE type = TYPE.Hint;
     public required UI_Panel FrogPanel;
 
     /// <summary>The finger that points at the button.</summary>
     public required UI_Panel HintPanel;
+
+    private Routine waitingToSpeak;
 
     protected override void OnEnable()
     {
@@ -30,14 +33,24 @@ public sealed class UI_HintTutor : Component
 
     private void Explain()
     {
+        waitingToSpeak.Stop();
         if (GlobalConfigs.Get.storeInfo.AdsIsOn
             && HintController.Get is { HintsIsAvail: true, HintsCount: > 0 }
             && TutorController.Get.GetTutorInProgress(type)
             && LevelsController.Get.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL)
         {
-            FrogPanel.Show();
+            waitingToSpeak = Run(Speak());
             TutorController.Get.SetSTATE(type, STATE.InProgress);
         }
+    }
+
+    // Other windows open at the start of a level too, and the frog lets them go first.
+    private IEnumerable<Wait> Speak()
+    {
+        yield return Wait.RealSeconds(Courtesy);
+        while (UI_Panel.EnyBlockPanelIsOpened())
+            yield return Wait.Frame;
+        FrogPanel.Show();
     }
 
     private void Complete()

@@ -63,6 +63,7 @@ public sealed class LifeUpdater : Component
         WhileEnabled(EventsController.OnLifeAdd, UpdateLifeCount);
         WhileEnabled(EventsController.OnLifeSpend, UpdateLifeCount);
         WhileEnabled(EventsController.OnLifeSpend, SpendLifeAnimation);
+        MendHeart();
         UpdateLifeCount();
     }
 
@@ -75,8 +76,12 @@ public sealed class LifeUpdater : Component
 
     private void OnSkeletalAnimationComplete(TrackEntry entry)
     {
-        if (entry.Clip != heartHit)
-            return;
+        if (entry.Clip == heartHit)
+            MendHeart();
+    }
+
+    private void MendHeart()
+    {
         skeletonGraphic.Tracks.Play(0, idleSlow, loop: true);
         currentLifeCountText.Entity.SetActive(true);
     }

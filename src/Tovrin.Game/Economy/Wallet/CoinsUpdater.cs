@@ -14,6 +14,7 @@ public sealed class CoinsUpdater : Component
 
     public Animator? anim;
 
+    private int shown;
     private Routine gentlyAdderCoroutine;
 
     public void CoinsChange(int wholeVal, int addedVal)
@@ -34,7 +35,7 @@ public sealed class CoinsUpdater : Component
         CoinsChange(ResourcesController.Get.GetResoruceToShow(ResourceType.COIN), 0);
     }
 
-    private void Show(int amount) => textCoinsQuantity.Text = $"{amount}";
+    private void Show(int amount) => (shown, textCoinsQuantity.Text) = (amount, $"{amount}");
 
     private IEnumerable<Wait> Count(int wholeVal, int addedVal)
     {
@@ -42,6 +43,7 @@ public sealed class CoinsUpdater : Component
         if (isGain && anim != null)
             yield return Wait.RealSeconds(GainDelay);
         anim?.SetTrigger(isGain ? "Add" : "Sub");
-        yield return Wait.For(Tween(1 / addingSpeed, t => Show((int)double.Lerp(wholeVal - addedVal, wholeVal, t)), realTime: true));
+        var from = shown;
+        yield return Wait.For(Tween(1 / addingSpeed, t => Show((int)double.Lerp(from, wholeVal, t)), realTime: true));
     }
 }

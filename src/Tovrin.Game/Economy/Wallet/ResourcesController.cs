@@ -48,9 +48,9 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
     /// <summary>Grants or, when negative, spends, and saves. Whoever spends must look at the balance first.</summary>
     public void AddResource(ResourceType type, int quantity, bool free, string detail)
     {
-        if (type == ResourceType.COIN)
+        if (GetResourceByType(type) is { } resource)
         {
-            coins.AddVal(quantity);
+            resource.AddVal(quantity);
             Announce(quantity, free, detail);
         }
         else

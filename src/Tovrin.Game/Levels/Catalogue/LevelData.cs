@@ -49,7 +49,7 @@ public sealed class LevelData : Component, IChecked
         set => Store.SetInt(RecordName + "_complete", value ? 1 : 0);
     }
 
-    public List<int[]> GetSolutionsList() => [.. solutions.Select(solution => solution.Path)];
+    public List<int[]> GetSolutionsList() => [.. solutions.Where(solution => solution.CanBeHinted).Select(solution => solution.Path)];
 
     public int GetReward() => fixedReward != 0 ? fixedReward : Chance.Range(minReward, maxReward + 1);
 

@@ -1,0 +1,84 @@
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Results;
+using static Tovrin.Game.Levels.Play.WinLooseCondition;
+using static Tovrin.Game.Tests.Economy.EconomyPlay;
+
+namespace Tovrin.Game.Tests.Economy;
+
+public sealed class VictoryTests
+{
+    private const string WithoutAds = "storeInfo: { storeType: PREMIUM }";
+
+    [Fact]
+    public void FiveWinsInARowPayMoreUntilTheCapAndEachCanBeCollected()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold", WithoutAds);
+        List<string> shown = [];
+        for (var win = 0; win < 5; win++)
+        {
+            game.EnterLevel("FirstGold");
+            game.EndLevel(Condition.BY_SKIP);
+            shown.Add(Text("Sum"));
+            game.TapAndWait("Collect", 2);
+            Assert.Equal($"{Coins * 5}", Text("Coins/Amount"));
+        }
+        Assert.Equal(["50", "55", "60", "65", "65"], shown);
+        Assert.Equal("295", Text("Coins/Amount"));
+        Assert.False(IsShown("Double"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheRewardIsSavedAtOnceButReachesTheCounterOnLeaving()
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        game.EndLevel(Condition.BY_SKIP);
+        Assert.Contains("""q\\\":10""", Store.GetString("saveGame"));
+        Assert.Equal(("0", 0), (Text("Coins/Amount"), ResourcesController.Get.GetResourceWithBlock(ResourceType.COIN)));
+
+        game.TapAndLoad("Next");
+        game.Wait(1);
+        Assert.Equal(("50", "00001"), (Text("Coins/Amount"), LevelsController.Get.CurLevelInfo!.ID));
+    }
+
+    [Theory]
+    [InlineData(true, "100")]
+    [InlineData(false, "50")]
+    public void TheAdDoublesOnceIfItIsWatchedToItsEnd(bool watched, string balance)
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        game.EndLevel(Condition.BY_SKIP);
+        game.TapAndWait("Double", watched ? 5 : 1);
+        if (!watched)
+            game.TapAndWait("CloseAd", 1);
+        Assert.False(World.Find("Double")!.Get<Button>()!.Answers);
+
+        game.TapAndLoad("Next");
+        game.Wait(1);
+        Assert.Equal(balance, Text("Coins/Amount"));
+    }
+
+    [Fact]
+    public void WhatAnEnemyAddsToTheSumIsCreditedToo()
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        game.EndLevel(Condition.BY_SKIP);
+        UI_EnemyIcons.RewardAction.Raise(3);
+        game.Wait(1);
+        Assert.Equal(("65", 13), (Text("Sum"), Coins));
+    }
+
+    [Theory]
+    [InlineData("""{"cQ":40}""", 40)]
+    [InlineData("""{"cQ":40,"rC":"{\"r\":[\"\"]}"}""", 40)]
+    [InlineData("""{"cQ":40,"rC":"{\"r\":[\"{\\\"t\\\":1,\\\"q\\\":7}\"]}"}""", 7)]
+    public void OlderSavesKeepTheirCoins(string record, int coins)
+    {
+        using var game = HeadlessGame.Start();
+        ((ISaveOwner)ResourcesController.Get).ReadFrom(Json.Read<SaveInfoPS>(record)!);
+        game.Relaunch();
+        Assert.Equal(coins, Coins);
+    }
+}
