@@ -60,6 +60,6 @@ public sealed class SkipTests
         using var game = HeadlessGame.StartInLevel("00000");
         game.EndLevel(Condition.PLAYER_DIE);
         game.TapAndLoad("Retry");
-        Assert.Equal("Too tricky? Skip it!", Text("Reminder/Bubble/Words"));
+        Assert.Equal("Too tricky?\nSkip it!", Text("Reminder/Bubble/Words"));
     }
 }

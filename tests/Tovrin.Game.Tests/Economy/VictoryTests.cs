@@ -1,4 +1,6 @@
 using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Results;
@@ -58,6 +60,18 @@ public sealed class VictoryTests
         game.TapAndLoad("Next");
         game.Wait(1);
         Assert.Equal(balance, Text("Coins/Amount"));
+    }
+
+    [Fact]
+    public void AGoldBagPaysWhatItHoldsWhateverTheStreak()
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        RewardManager.Get.SetMaxMultiply();
+        game.EnterLevel("00000");
+        Resources.Load<Template>("Pieces/GoldBag").Instantiate();
+        GoldBag.CoinTakeAction.Raise(7);
+        game.EndLevel(Condition.BY_SKIP);
+        Assert.Equal(("35", 7, 7), (Text("Sum"), Coins, SaveLoad.SofiaReward));
     }
 
     [Fact]

@@ -56,6 +56,9 @@ public sealed partial class RewardManager
         SetLevelReward(LevelsController.Get.LevelReward() + bonus);
     }
 
+    // A gold bag pays what it holds, whatever the streak.
+    private void GoldBagUpdate(int newVal) => SetLevelReward(newVal);
+
     private void SetLevelReward(int coins)
     {
         CurLevelReward = coins;

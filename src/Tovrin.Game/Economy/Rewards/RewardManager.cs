@@ -25,6 +25,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
 
     protected override void OnEnable()
     {
+        WhileEnabled(GoldBag.CoinTakeAction, GoldBagUpdate);
         WhileEnabled(LevelLoader.OnLoadLevel, CalculateLevelReward);
         WhileEnabled(EventsController.OnGameOver, GameOver);
         WhileEnabled(OnPrincessRewardCharged, () => Log.Info("<color=magenta> PRINCESS CHARGED MORE THAN 10 COINS </color>"));

@@ -50,7 +50,6 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         Credit(reward);
         OnEnabled.Raise();
 
-        // A gold bag pays what it holds, whatever the streak.
         count.Prepare(reward, streak: isBonus ? 1 : RewardManager.Get.CurRewardMultiply);
         if (!isBonus)
             WhileEnabled(CoinsController.CoinTakeEvent, CoinTake);
