@@ -9,7 +9,7 @@ namespace Tovrin.Game.Tests.Economy;
 /// <summary>What the tests of the economy do and read again and again.</summary>
 internal static class EconomyPlay
 {
-    public static int Coins => ResourcesController.Get.GetResource(ResourceType.COIN);
+    public static int Balance => ResourcesController.Get.GetResource(ResourceType.COIN);
 
     /// <summary>The text of the one visible label whose path ends like this.</summary>
     public static string Text(string path) => HeadlessGame.VisibleLabels.Single(label => $"{label.Entity}".EndsWith(path)).Text;

@@ -55,7 +55,7 @@ public sealed class LivesTests
         using var game = StartWithoutLives(HalfHourly);
         ResourcesController.Get.AddResource(ResourceType.COIN, coins);
         game.TapAndWait(button, 5);
-        Assert.Equal((lives, coinsLeft), (LifeController.LifeCount, Coins));
+        Assert.Equal((lives, coinsLeft), (LifeController.LifeCount, Balance));
         Assert.Equal((lives == 0, lives == 0), (IsShown("LivesPanel"), IsShown("NotEnoughGold")));
     }
 

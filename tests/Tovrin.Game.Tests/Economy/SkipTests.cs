@@ -51,7 +51,7 @@ public sealed class SkipTests
         Skips.AddSkips(-1);
         game.TapAndWait("Skip");
         game.TapAndWait("Buy");
-        Assert.Equal((skips, coins % 100), (Skips.GetQuantity(), Coins));
+        Assert.Equal((skips, coins % 100), (Skips.GetQuantity(), Balance));
     }
 
     [Fact]

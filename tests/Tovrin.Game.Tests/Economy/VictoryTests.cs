@@ -24,7 +24,7 @@ public sealed class VictoryTests
             game.EndLevel(Condition.BY_SKIP);
             shown.Add(Text("Sum"));
             game.TapAndWait("Collect", 2);
-            Assert.Equal($"{Coins * 5}", Text("Coins/Amount"));
+            Assert.Equal($"{Balance * 5}", Text("Coins/Amount"));
         }
         Assert.Equal(["50", "55", "60", "65", "65"], shown);
         Assert.Equal("295", Text("Coins/Amount"));
@@ -71,7 +71,7 @@ public sealed class VictoryTests
         Resources.Load<Template>("Pieces/GoldBag").Instantiate();
         GoldBag.CoinTakeAction.Raise(7);
         game.EndLevel(Condition.BY_SKIP);
-        Assert.Equal(("35", 7, 7), (Text("Sum"), Coins, SaveLoad.SofiaReward));
+        Assert.Equal(("35", 7, 7), (Text("Sum"), Balance, SaveLoad.SofiaReward));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class VictoryTests
         game.EndLevel(Condition.BY_SKIP);
         UI_EnemyIcons.RewardAction.Raise(3);
         game.Wait(1);
-        Assert.Equal(("65", 13), (Text("Sum"), Coins));
+        Assert.Equal(("65", 13), (Text("Sum"), Balance));
     }
 
     [Theory]
@@ -93,6 +93,6 @@ public sealed class VictoryTests
         using var game = HeadlessGame.Start();
         ((ISaveOwner)ResourcesController.Get).ReadFrom(Json.Read<SaveInfoPS>(record)!);
         game.Relaunch();
-        Assert.Equal(coins, Coins);
+        Assert.Equal(coins, Balance);
     }
 }

@@ -8,7 +8,9 @@ namespace Tovrin.Tools.Solving;
 public sealed class HintFollower(HeadlessGame game)
 {
     private static HintController Hints => HintController.Get;
-    private static Button? HintButton => UI_GameCanvas.Get?.hintFrog?.Entity is { IsActive: true } frog ? frog.GetInChildren<Button>() : null;
+
+    private static Button? HintButton =>
+        UI_GameCanvas.Get?.hintFrog?.Entity is { IsActive: true } frog ? frog.GetInChildren<Button>() : null;
 
     /// <summary>Whether the level that has just started has hints, and they lead along this solution.</summary>
     public static bool LeadsAlong(Solution solution) =>

@@ -4,7 +4,7 @@ using Tovrin.Game.Levels.Solutions;
 
 namespace Tovrin.Tools.Solving;
 
-/// <summary>Proves a level: its solutions and its hints win, its wrong order does not, and doing nothing decides nothing.</summary>
+/// <summary>Proves a level: its solutions and hints win, its wrong order does not, and doing nothing decides nothing.</summary>
 /// <param name="shots">A folder for pictures of the first solution and of where the wrong order leads.</param>
 public sealed class LevelProver(int seeds = 1, string? shots = null)
 {

@@ -26,8 +26,9 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
     public void AwaitEntrance() =>
         game.WaitUntil(() => Hero.instance != null && GameplayController.Get?.IsInputAllowed() == true, EntranceSeconds);
 
-    /// <summary>Has a patient player ask for a hint before each move, if this is the solution that the hints lead along.</summary>
-    public void FollowHints(Solution solution) => hints = pace == Pace.Patient && HintFollower.LeadsAlong(solution) ? new(game) : null;
+    /// <summary>Has a patient player ask for a hint before each move, if the hints lead along this solution.</summary>
+    public void FollowHints(Solution solution) =>
+        hints = pace == Pace.Patient && HintFollower.LeadsAlong(solution) ? new(game) : null;
 
     /// <summary>Makes moves until the level is decided, and tells whether all of them were made.</summary>
     public bool Play(IEnumerable<Move> moves) => moves.All(Make);

@@ -38,8 +38,8 @@ public sealed class BeetleFlight : Component
         {
             var agility = MathF.Min(FirstAgility + AgilityGain * flown, 1);
             heading = Turn(heading, way.Angle() - 90, beeRotationSpeed * agility);
-            var wobble = beetlepathNoise.Evaluate(WobbleRate * flown % 1) * Maths.InverseLerp(WobbleEnds, WobbleIsFull, way.Length());
-            Entity.Rotation = heading + WobbleDegrees * wobble;
+            var wobble = WobbleDegrees * Maths.InverseLerp(WobbleEnds, WobbleIsFull, way.Length());
+            Entity.Rotation = heading + wobble * beetlepathNoise.Evaluate(WobbleRate * flown % 1);
             Entity.Position += Entity.Up * Speed * Time.Delta;
             Entity.Scale = Maths.MoveTowards(startScale, startScale * beeFlyScaleFactor, ShrinkRate * flown);
             yield return Wait.Frame;

@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Economy.Hints;
 
-/// <summary>Counts the hints, follows the player along the level's solutions, and points at the next step of the shortest.</summary>
+/// <summary>Counts the hints, follows the player along the level's solutions, and points at the next step.</summary>
 public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
 {
     // Where installations from before the save record kept the count.
@@ -28,7 +28,7 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
 
     /// <summary>The mechanism that a hint would light now.</summary>
     public InteractableObject? NextStep =>
-        BestPath is { } path ? AllObjects.Find(mechanism => Alive(mechanism) && mechanism.iD == path[currentSolution.Count]) : null;
+        BestPath is { } path ? AllObjects.Find(part => Alive(part) && part.iD == path[currentSolution.Count]) : null;
 
     /// <summary>Starts on a level that has just been built.</summary>
     public void Init()

@@ -88,8 +88,11 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
         Init();
     }
 
-    void ISaveOwner.WriteTo(SaveInfoPS record) =>
-        (record.lf, record.lLU) = (LifeCount.ToString(CultureInfo.InvariantCulture), OfflineTimeController.ToBinary(lastLifeUpdateTime));
+    void ISaveOwner.WriteTo(SaveInfoPS record)
+    {
+        record.lf = LifeCount.ToString(CultureInfo.InvariantCulture);
+        record.lLU = OfflineTimeController.ToBinary(lastLifeUpdateTime);
+    }
 
     protected override void OnFrame()
     {

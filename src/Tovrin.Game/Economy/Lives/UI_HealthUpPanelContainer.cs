@@ -2,7 +2,7 @@ using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Lives;
 
-/// <summary>Opens the window that offers lives when they are short, and holds it open over a level that cannot be played.</summary>
+/// <summary>Opens the window that offers lives, and holds it open over a level that cannot be played.</summary>
 public sealed class UI_HealthUpPanelContainer : Component
 {
     public required UI_Panel panel;

@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Economy.Victory;
 
-/// <summary>The sum on the victory screen: it counts up to the level's own reward, and then the streak's coins pop into it.</summary>
+/// <summary>The sum on the victory screen: it counts up, and then the streak's coins pop into it.</summary>
 public sealed class RewardCount : Component
 {
     private const float StreakPause = 1;

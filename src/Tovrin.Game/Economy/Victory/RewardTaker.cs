@@ -2,7 +2,7 @@ using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Victory;
 
-/// <summary>The victory screen. It credits the reward as it opens, and the rest is show: no way of leaving loses a coin.</summary>
+/// <summary>The victory screen. It credits the reward as it opens, so no way of leaving loses a coin.</summary>
 public sealed partial class RewardTaker : Singleton<RewardTaker>
 {
     private const string Source = "Victory";

@@ -43,7 +43,8 @@ public sealed class UI_FlyCoin_Container : Component
     {
         yield return Wait.Frame;
         var hasBurst = false;
-        while (FinalTarget?.Entity.Position is { } target && Vector2.Distance(UI_FlyCoin.Position, target) is > ArrivalDistance and var left)
+        while (FinalTarget?.Entity.Position is { } target
+            && Vector2.Distance(UI_FlyCoin.Position, target) is > ArrivalDistance and var left)
         {
             if (!hasBurst && left < BurstDistance)
             {
