@@ -45,7 +45,7 @@ public sealed class Core : Component
     {
         SaveLoad.Init();
         Time.TargetFrameRate = GlobalConfigs.Get.targetFrameRate;
-        Log.Info($"Set target frame rate {Time.TargetFrameRate}");
+        Log.Info($"<color=yellow>Set target frame rate {Time.TargetFrameRate}</color>");
         WhileAlive(Application.LowMemory, LowMemory);
     }
 

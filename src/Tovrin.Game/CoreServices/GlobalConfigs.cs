@@ -79,7 +79,9 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
 
     public static GlobalConfigs Load(ContentFile file) => file.ReadYaml().As<GlobalConfigs>();
 
-    /// <summary>Makes a fresh copy of the shipped record, with a player's or a test's values laid over it, the one in force.</summary>
+    /// <summary>
+    /// Makes a fresh copy of the shipped record, with a player's or a test's values laid over it, the one in force.
+    /// </summary>
     internal static GlobalConfigs Install(ContentNode? overrides)
     {
         installed = Load(Resources.Find<GlobalConfigs>(ResourcePath)

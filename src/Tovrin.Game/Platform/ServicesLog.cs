@@ -2,7 +2,9 @@ using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.Platform;
 
-/// <summary>A JSON Lines file in the data folder with what outside services would be told. It is written only after consent.</summary>
+/// <summary>
+/// A JSON Lines file in the data folder with what outside services would be told. It is written only after consent.
+/// </summary>
 public static class ServicesLog
 {
     /// <summary>A file that has grown to this size replaces the one before it.</summary>
@@ -16,7 +18,12 @@ public static class ServicesLog
     {
         if (!GDPRController.GDPRIsAccepted)
             return;
-        OrderedDictionary<string, object?> line = new() { ["at"] = OfflineTimeController.UtcNow, ["service"] = service, ["call"] = call };
+        OrderedDictionary<string, object?> line = new()
+        {
+            ["at"] = OfflineTimeController.UtcNow,
+            ["service"] = service,
+            ["call"] = call,
+        };
         foreach (var (name, value) in arguments)
             line[name] = value;
         Touch(() =>

@@ -1,6 +1,8 @@
 namespace Tovrin.Game.Services;
 
-/// <summary>Work that waits for an outside answer: it runs once, in order, when the answer is in, and at once after that.</summary>
+/// <summary>
+/// Work that waits for an outside answer: it runs once, in order, when the answer is in, and at once after that.
+/// </summary>
 internal sealed class ReadyQueue
 {
     private readonly Queue<Action> waiting = [];

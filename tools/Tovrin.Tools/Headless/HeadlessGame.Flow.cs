@@ -16,7 +16,9 @@ public sealed partial class HeadlessGame
         return game;
     }
 
-    /// <summary>Accepts the privacy dialog, starts a level by its id or its file's name, and waits for the curtain to open.</summary>
+    /// <summary>
+    /// Accepts the privacy dialog, starts a level by its id or its file's name, and waits for the curtain to open.
+    /// </summary>
     public void EnterLevel(string level)
     {
         var info = LevelsController.Get.GetAnyLevel(level) ?? throw new ContentException($"There is no level '{level}'.");

@@ -3,6 +3,8 @@ namespace Tovrin.Game.CoreServices.Clock;
 /// <summary>Tells each class of subscriber of each absence exactly once, even if it lives in a scene loaded later.</summary>
 internal sealed class Absences
 {
+    public const string Tag = "[#OTC]";
+
     private readonly List<Action<float>> handlers = [];
     private readonly Dictionary<Type, double> delivered = [];
     private double total;
@@ -17,7 +19,7 @@ internal sealed class Absences
 
     public void Report(float seconds)
     {
-        Log.Info($"[#OTC]Invoke offline Time:{seconds:f0} subscribers:{handlers.Count}");
+        Log.Info($"<color=yellow>{Tag}Invoke offline Time:{seconds:f0}  multiplayer:1.0 subscribers:{handlers.Count} </color>");
         total += seconds;
         handlers.ToList().ForEach(Serve);
     }
@@ -33,7 +35,9 @@ internal sealed class Absences
         var subscriber = handler.Target?.GetType() ?? handler.Method.DeclaringType!;
         var owed = total - delivered.GetValueOrDefault(subscriber);
         delivered[subscriber] = total;
-        if (owed > 0)
-            handler((float)owed);
+        if (owed <= 0)
+            return;
+        Log.Info($"{Tag}Invoke method: {handler.Method.Name}");
+        handler((float)owed);
     }
 }

@@ -61,7 +61,7 @@ public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>
 
     protected override void OnFocus(bool focused)
     {
-        Log.Info($"[#OTC]Application Focused:{focused}");
+        Log.Info($"{Absences.Tag}Application Focused:{focused}");
         if (focused)
             MeasureAbsence();
     }

@@ -12,5 +12,6 @@ public sealed class AdSettings
 
     public int FirstBannerLevel => RemoteConfigController.Get.AdBannerStart;
     public int FirstInterLevel => RemoteConfigController.Get.AdInterStart;
-    public int SecondsBetweenTwoAds => RemoteConfigController.IsInited ? RemoteConfigController.Get.InterDelay : secondsBetweenTwoAds;
+    public int SecondsBetweenTwoAds =>
+        RemoteConfigController.IsInited ? RemoteConfigController.Get.InterDelay : secondsBetweenTwoAds;
 }

@@ -47,8 +47,13 @@ public sealed partial class SceneLoader
     /// <summary>Starts a level, unless another start or a scene switch is under way.</summary>
     public void LoadGameplayLevel(LevelInfo level)
     {
-        if (!IsBusy)
-            levelStart = Run(StartLevel(level));
+        if (IsBusy)
+            return;
+
+        // A win marks the running pack, so a jump to a level outside it has to end it.
+        if (ShuffleLevelPack?.Levels.Select(Levels.GetLevelInfo).Contains(level) == false)
+            ShuffleLevelPack = null;
+        levelStart = Run(StartLevel(level));
     }
 
     public void DebugLoadLevelWithOffset(int offset)
@@ -87,9 +92,10 @@ public sealed partial class SceneLoader
             ReloadScene();
     }
 
-    private static LevelInfo? Successor(LevelType type) => int.TryParse(Levels.CurLevelInfo?.ID, CultureInfo.InvariantCulture, out var id)
-        ? Levels.GetLevelByID($"{id + 1:D5}")
-        : Levels.NextLevel(type);
+    private static LevelInfo? Successor(LevelType type) =>
+        int.TryParse(Levels.CurLevelInfo?.ID, CultureInfo.InvariantCulture, out var id)
+            ? Levels.GetLevelByID($"{id + 1:D5}")
+            : Levels.NextLevel(type);
 
     /// <summary>Starts the running pack's next level, or ends a pack that has none left.</summary>
     private bool StartNextOfPack()

@@ -85,7 +85,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
             Levels.ResetLevelInfo();
         if (index == Levels.ThanksForPlaying)
         {
-            Log.Info("ИГРОК ПРОШЕЛ ИГРУ");
+            Log.Info("<color=blue> ИГРОК ПРОШЕЛ ИГРУ </color>");
             AnalyticController.Get.WinWholeGame();
         }
         Switch(scenes.ElementAtOrDefault(index) ?? scenes[0], curtain, nextLevelIsGameplay: index == Levels.Gameplay);

@@ -19,7 +19,7 @@ public sealed class LocalizationsController : CoreSingleton<LocalizationsControl
     }
 
     void ISaveOwner.ReadFrom(SaveInfoPS record) =>
-        Localization.Language = Json.Read<PackingData>(record.lC)?.lC is { Length: > 0 } saved ? saved : Localization.DeviceDefault;
+        Localization.Language = Json.Read<PackingData>(record.lC)?.lC is { Length: > 0 } code ? code : Localization.DeviceDefault;
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.lC = Json.Write(new PackingData(CurrentLanguage));
 

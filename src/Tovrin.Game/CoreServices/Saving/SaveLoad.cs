@@ -103,6 +103,7 @@ public sealed class SaveLoad : Component
         {
             Store.DeleteAll();
             (record, resetFlag) = (null, false);
+            SettingsController.Get.Init();
         }
         Init();
     }

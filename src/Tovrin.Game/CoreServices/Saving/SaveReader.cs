@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Tovrin.Game.CoreServices.Saving;
 
-/// <summary>Reads the save record so that a damaged field costs only itself: it is logged and kept under a key of its own.</summary>
+/// <summary>
+/// Reads the save record so that a damaged field costs only itself: it is logged and kept under a key of its own.
+/// </summary>
 internal static class SaveReader
 {
     public const string Key = "saveGame";

@@ -59,8 +59,8 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
             SetBV(BV_Value.CastleChest_FreeUsed);
     }
 
-    void ISaveOwner.WriteTo(SaveInfoPS record) =>
-        record.tC = Json.Write(new PackingStruct(bitVals, states[0], states[1], states[2], states[3], states[4], states[5], states[6]));
+    void ISaveOwner.WriteTo(SaveInfoPS record) => record.tC = Json.Write(
+        new PackingStruct(bitVals, states[0], states[1], states[2], states[3], states[4], states[5], states[6]));
 
     private bool Waits(TYPE type) => GetSTATE(type) == STATE.NeedShow;
 

@@ -26,7 +26,8 @@ public sealed class LocalAdSource : LocalService, IAdSource
     /// <summary>Whether a request gets any answer just now.</summary>
     internal bool Answers => !stalls && Network.IsReachable;
 
-    public void Initialize(string key, string userId) => Run(After(Wait.Until(() => !stalls), () => Later(() => IsInitialized = true)));
+    public void Initialize(string key, string userId) =>
+        Run(After(Wait.Until(() => !stalls), () => Later(() => IsInitialized = true)));
 
     public void SetFlags(bool consent, bool doNotSell, bool ageRestricted, bool muted) =>
         ServicesLog.Write("ads", "flags", ("consent", consent), ("doNotSell", doNotSell), ("ageRestricted", ageRestricted));

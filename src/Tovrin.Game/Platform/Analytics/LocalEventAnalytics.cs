@@ -14,7 +14,8 @@ public sealed class LocalEventAnalytics : LocalService, IEventAnalytics
     public void ReportLevelUp(int level, IReadOnlyDictionary<string, int> balances) =>
         ServicesLog.Write(Service, "levelUp", ("level", level), ("balances", balances));
 
-    public void ReportBalances(IReadOnlyDictionary<string, int> balances) => ServicesLog.Write(Service, "balances", ("balances", balances));
+    public void ReportBalances(IReadOnlyDictionary<string, int> balances) =>
+        ServicesLog.Write(Service, "balances", ("balances", balances));
 
     public void ReportTutorialStep(int step) => ServicesLog.Write(Service, "tutorial", ("step", step));
 

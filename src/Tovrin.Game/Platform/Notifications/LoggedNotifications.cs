@@ -8,7 +8,8 @@ public sealed class LoggedNotifications : LocalService, INotificationService
     public string? OpeningData => null;
 
     public void RegisterChannel(string id, string name, string description, int importance) =>
-        ServicesLog.Write(Service, "channel", ("id", id), ("name", name), ("description", description), ("importance", importance));
+        ServicesLog.Write(Service, "channel",
+            ("id", id), ("name", name), ("description", description), ("importance", importance));
 
     public void Schedule(string channel, string title, string text, string icon, DateTime fireTime, string data) =>
         ServicesLog.Write(Service, "schedule",

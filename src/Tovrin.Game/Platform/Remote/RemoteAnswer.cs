@@ -10,7 +10,9 @@ public sealed class RemoteAnswer(ConfigOrigin origin, Dictionary<string, JsonEle
     public bool GetBool(string key) => values.GetValueOrDefault(key).ValueKind == JsonValueKind.True;
 
     public int GetInt(string key) =>
-        values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var number) ? number : 0;
+        values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var number)
+            ? number
+            : 0;
 
     /// <summary>A value that is itself JSON may be written in place, and reads as its text.</summary>
     public string GetString(string key) => values.GetValueOrDefault(key) switch

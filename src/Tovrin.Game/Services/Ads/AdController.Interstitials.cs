@@ -38,8 +38,9 @@ public sealed partial class AdController
             onClosed?.Invoke();
     }
 
-    public void DebugShowInterstitial() =>
-        ShowInterstitial("Debug", debug: true, () => Run(After(Wait.Frame, () => lastAdWatched = OfflineTimeController.UtcNow - LongAgo)));
+    /// <summary>Holds no real interstitial back: a frame after its close, when it has been counted, it is forgotten.</summary>
+    public void DebugShowInterstitial() => ShowInterstitial("Debug", debug: true, () =>
+        Run(After(Wait.Frame, () => lastAdWatched = OfflineTimeController.UtcNow - LongAgo)));
 
     private bool NeedToShowInterstitial(string placement)
     {

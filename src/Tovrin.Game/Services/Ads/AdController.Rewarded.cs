@@ -27,8 +27,8 @@ public sealed partial class AdController
 
     /// <param name="rewardADObject">The reward's name, for analytics only; so is its amount.</param>
     /// <param name="onFail">No reward comes for now. A request that waits for its ad to load may still succeed after it.</param>
-    public void ShowRewarded(string placement, string rewardADObject, int rewardADObjectAmount, Action? onSuccess, Action? onFail) =>
-        ShowRewarded(new RewardRequest(placement, rewardADObject, rewardADObjectAmount, onSuccess, onFail));
+    public void ShowRewarded(string placement, string rewardADObject, int amount, Action? onSuccess, Action? onFail) =>
+        ShowRewarded(new RewardRequest(placement, rewardADObject, amount, onSuccess, onFail));
 
     public void StopRewardWaiting()
     {

@@ -4,7 +4,9 @@ using Tovrin.Game.Services.Remote;
 
 namespace Tovrin.Game.Services.Ads;
 
-/// <summary>The one door through which the game reaches advertising: rewarded ads, interstitials, the banner and the app-open ad.</summary>
+/// <summary>
+/// The one door through which the game reaches advertising: rewarded ads, interstitials, the banner and the app-open ad.
+/// </summary>
 public sealed partial class AdController : CoreSingleton<AdController>, ICore, ISaveOwner
 {
     // A request that follows an ad's close this closely is a stray tap.

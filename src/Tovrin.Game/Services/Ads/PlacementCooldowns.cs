@@ -22,7 +22,8 @@ public sealed class PlacementCooldowns(params IReadOnlyList<PlacementTimer> plac
         Store.SetInt(CountKey(placement), Count(placement) + 1);
     }
 
-    public PlacementTimer GetPlacementTimer(string placement) => placementTimers.FirstOrDefault(row => row.placementName == placement);
+    public PlacementTimer GetPlacementTimer(string placement) =>
+        placementTimers.FirstOrDefault(row => row.placementName == placement);
 
     /// <summary>Whether the placement may show an ad now.</summary>
     public bool CheckPlacementTimer(string placement) => GetTimeWhenReset(placement) <= Now;
@@ -33,7 +34,8 @@ public sealed class PlacementCooldowns(params IReadOnlyList<PlacementTimer> plac
     /// <summary>Begins a new day of blocks once the last one is used up and over.</summary>
     public void ResetIfNeed(string placement)
     {
-        if (Store.Has(TimeKey(placement)) && Count(placement) >= GetPlacementTimer(placement).AdsInDay && CheckPlacementTimer(placement))
+        var isUsedUp = Store.Has(TimeKey(placement)) && Count(placement) >= GetPlacementTimer(placement).AdsInDay;
+        if (isUsedUp && CheckPlacementTimer(placement))
             Store.SetInt(CountKey(placement), 0);
     }
 

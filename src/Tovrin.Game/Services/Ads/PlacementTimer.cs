@@ -1,6 +1,8 @@
 namespace Tovrin.Game.Services.Ads;
 
-/// <summary>The daily limit of a rewarded placement: its ads come in blocks, with waits (in seconds) inside and between them.</summary>
+/// <summary>
+/// The daily limit of a rewarded placement: its ads come in blocks, with waits (in seconds) inside and between them.
+/// </summary>
 public record struct PlacementTimer
 {
     public string? placementName;

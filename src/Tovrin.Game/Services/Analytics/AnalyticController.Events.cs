@@ -41,11 +41,13 @@ public sealed partial class AnalyticController
             Send("Lives_get", [.. change, Completed, ("Source_Type", source), ("Coins", coinsPrice)]);
     }
 
-    public void HallUpgrade(int amount, string characterName, int characterLvl, string itemName) =>
-        Send("Castle_hero", Completed, ("Amount", amount), ("Hero", characterName), ("Hero_level", characterLvl), ("Item", itemName));
+    public void HallUpgrade(int amount, string characterName, int characterLvl, string itemName) => Send("Castle_hero", Completed,
+        ("Amount", amount), ("Hero", characterName), ("Hero_level", characterLvl), ("Item", itemName));
 
     public void Boosters(Booster type) => Send("Castle_boosters", Completed,
-        ("Get_double", type == Booster.DoubleReward), ("Time_warp", type == Booster.WarpReward), ("2XFaster", type == Booster.TimeReward));
+        ("Get_double", type == Booster.DoubleReward),
+        ("Time_warp", type == Booster.WarpReward),
+        ("2XFaster", type == Booster.TimeReward));
 
     public void IntroVideoEnd(bool bySkip, float watchedTime) =>
         Send("Intro_video_end", ("by_skip", bySkip), ("watched_time", (int)(watchedTime / WatchedTimeStep) * WatchedTimeStep));

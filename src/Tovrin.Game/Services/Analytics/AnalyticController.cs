@@ -33,7 +33,8 @@ public sealed partial class AnalyticController : CoreSingleton<AnalyticControlle
         if (!GlobalConfigs.Get.AnalyticEnabled)
             return;
         eventAnalytics.LevelWin();
-        if (LevelsController.Get.CurLevelType == LevelType.STANDART && EventAnalytics_AnalyticController.CurrentLevel == MarkedLevel)
+        var isStandard = LevelsController.Get.CurLevelType == LevelType.STANDART;
+        if (isStandard && EventAnalytics_AnalyticController.CurrentLevel == MarkedLevel)
             marketing.MarkLevel43();
     }
 

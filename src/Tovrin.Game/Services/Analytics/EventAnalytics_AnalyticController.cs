@@ -65,7 +65,8 @@ public sealed class EventAnalytics_AnalyticController : Component
 
     public void LevelLoose() => Send("Level_loose", [.. LevelResult, TypeOfLevel]);
 
-    public void UpdateCurrencies() => Ready?.ReportBalances(Named(coins: "Coins", lives: "Lifes", skips: "Skips", hints: "Hints"));
+    public void UpdateCurrencies() =>
+        Ready?.ReportBalances(Named(coins: "Coins", lives: "Lifes", skips: "Skips", hints: "Hints"));
 
     public void ADEvent(AdType type, int seen, string placement, string reward, int rewardCount)
     {

@@ -16,7 +16,8 @@ public sealed class MarketingServices : Component
 
     // Each is null while it is switched off or the player has not consented.
     private IAttribution? Attribution => GlobalConfigs.Get is { AnalyticEnabled: true, attribution: true } ? attribution : null;
-    private IAppAnalytics? AppAnalytics => GlobalConfigs.Get is { AnalyticEnabled: true, appAnalytics: true } ? appAnalytics : null;
+    private IAppAnalytics? AppAnalytics =>
+        GlobalConfigs.Get is { AnalyticEnabled: true, appAnalytics: true } ? appAnalytics : null;
     private ISocial? Social => GlobalConfigs.Get is { AnalyticEnabled: true, social: true } ? social : null;
     private ISocial? StartedSocial => social.IsInitialized ? Social : null;
 

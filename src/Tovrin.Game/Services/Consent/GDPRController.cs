@@ -43,7 +43,7 @@ public sealed class GDPRController : Component
     {
         Store.SetString(Key, Json.Write(new GDPRversion(Version, accepted: true)));
         Store.Flush();
-        Log.Info($"{Store.GetString(Key)}");
+        Log.Info($"<color=green>{Store.GetString(Key)}</color>");
         GDPRAccept.Raise();
         afterAcceptActions.Open();
     }

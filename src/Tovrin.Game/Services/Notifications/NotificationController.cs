@@ -46,7 +46,8 @@ public sealed class NotificationController : CoreSingleton<NotificationControlle
     }
 
     /// <param name="due">In UTC.</param>
-    public void RegisterNotify(string title, string text, DateTime due, string customData, string smallIcon = "", string largeIcon = "")
+    public void RegisterNotify(
+        string title, string text, DateTime due, string customData, string smallIcon = "", string largeIcon = "")
     {
         if (SettingsController.NotificationsOn)
             notifications.Add(new NotificationInfo(title, text, NotificationInfo.Format(due), smallIcon, largeIcon, customData));
@@ -68,7 +69,9 @@ public sealed class NotificationController : CoreSingleton<NotificationControlle
 
     public string? CheckAppOpenedByNotify() => service.OpeningData;
 
-    /// <summary>Takes a reward such as <c>GOLD,10;HINT,2</c>, which is kept in the save until the player has collected it.</summary>
+    /// <summary>
+    /// Takes a reward such as <c>GOLD,10;HINT,2</c>, which is kept in the save until the player has collected it.
+    /// </summary>
     public void OnPayloadReceive(string payload)
     {
         notificationReward.AddNewPayload(payload);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tovrin.Game.Services.Notifications;
 
-/// <summary>The rewards that notifications have promised. It shows them one window at a time and grants each as it is taken.</summary>
+/// <summary>
+/// The rewards that notifications have promised. It shows them one window at a time and grants each as it is taken.
+/// </summary>
 public sealed class NotificationReward : Component
 {
     private const string WindowPath = "Templates/NotificationReward";

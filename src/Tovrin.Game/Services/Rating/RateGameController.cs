@@ -3,7 +3,9 @@ using Tovrin.Game.Platform.Storefront;
 
 namespace Tovrin.Game.Services.Rating;
 
-/// <summary>Asks for a rating at a few milestones, never close to an interstitial, and never again once it has its answer.</summary>
+/// <summary>
+/// Asks for a rating at a few milestones, never close to an interstitial, and never again once it has its answer.
+/// </summary>
 public sealed class RateGameController : Singleton<RateGameController>
 {
     private const string AnsweredKey = "RateGame";

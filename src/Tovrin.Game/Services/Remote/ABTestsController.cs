@@ -47,7 +47,8 @@ public sealed class ABTestsController : CoreSingleton<ABTestsController>, ISaveO
     public string GetGroupString() => GroupToStringTranslate(currentGroup);
 
     /// <summary>What ad placements are suffixed with.</summary>
-    public string GetGroupPrefix() => !SaveLoad.IsStartWithCurrentVersion ? "" : groupsQuantity <= 0 ? "_N" : "_" + GetGroupString();
+    public string GetGroupPrefix() =>
+        !SaveLoad.IsStartWithCurrentVersion ? "" : groupsQuantity <= 0 ? "_N" : "_" + GetGroupString();
 
     public Group StringToGroupTranslate(string text)
     {

@@ -11,11 +11,13 @@ public sealed class AppVersionController : Component
 
     public void StartUpdate() => StorePage.Open();
 
-    protected override void OnStart() => Run(new ForceAppUpdater(GlobalConfigs.Get.services.updateServerAddress).Validate(result =>
+    protected override void OnStart() => Run(new ForceAppUpdater(GlobalConfigs.Get.services.updateServerAddress).Validate(Hear));
+
+    private void Hear(ResultVersionValidation result)
     {
         if (result == ResultVersionValidation.IncorrectVersion)
             forceUpdateMenu.Show();
         else if (result == ResultVersionValidation.CorrectVersion)
             Scene.Load(NextScene);
-    }));
+    }
 }

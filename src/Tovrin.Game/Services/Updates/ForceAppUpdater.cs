@@ -3,7 +3,9 @@ using static Tovrin.Game.Services.Updates.ResultVersionValidation;
 
 namespace Tovrin.Game.Services.Updates;
 
-/// <summary>Asks the publisher's update service whether this version is still accepted. Without an address it sends nothing.</summary>
+/// <summary>
+/// Asks the publisher's update service whether this version is still accepted. Without an address it sends nothing.
+/// </summary>
 public sealed class ForceAppUpdater(string serverAddress)
 {
     private const string ValidationApi = "api/v1/validate";
@@ -40,7 +42,8 @@ public sealed class ForceAppUpdater(string serverAddress)
         try
         {
             using var client = new HttpClient { Timeout = Timeout, MaxResponseContentBufferSize = LongestAnswerBytes };
-            using var response = await client.PostAsync(address, new StringContent(body, new MediaTypeHeaderValue("application/json")));
+            using var content = new StringContent(body, new MediaTypeHeaderValue("application/json"));
+            using var response = await client.PostAsync(address, content);
             return response.IsSuccessStatusCode
                 ? Interpret(await response.Content.ReadAsStringAsync())
                 : (InternalError, $"HttpError: {response.StatusCode}");

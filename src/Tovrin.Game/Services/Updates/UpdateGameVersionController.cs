@@ -20,7 +20,9 @@ public sealed class UpdateGameVersionController : Component
         LESSER,
     }
 
-    /// <summary>Compares dotted versions number by number. Where one merely goes on, it is the greater: 1.4 is below 1.4.0.</summary>
+    /// <summary>
+    /// Compares dotted versions number by number. Where one merely goes on, it is the greater: 1.4 is below 1.4.0.
+    /// </summary>
     public static VersionsState CheckVersion(string? target, string? comparable)
     {
         if (string.IsNullOrEmpty(target) || string.IsNullOrEmpty(comparable))

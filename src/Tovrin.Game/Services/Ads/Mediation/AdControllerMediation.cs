@@ -13,6 +13,9 @@ public sealed class AdControllerMediation : AdControllerSpecific
     private const float SetUpPause = 0.2f;
     private const float PhoneBannerPoints = 50, TabletBannerPoints = 90, TallestBanner = 130;
 
+    /// <summary>Lines about rewarded ads, for the debug menu's log.</summary>
+    public static readonly Signal<string> StatusLine = new();
+
     public required IAdSource source;
     public required IAppAnalytics appAnalytics;
 
@@ -39,7 +42,7 @@ public sealed class AdControllerMediation : AdControllerSpecific
         interstitial = new InterstitialUnit(this, UnitOf(AdFormat.Interstitial, Settings.interstitialUnitId));
         rewarded = new RewardedUnit(this, UnitOf(AdFormat.Rewarded, Settings.rewardedUnitId));
         banner = new BannerUnit(this, UnitOf(AdFormat.Banner, Settings.bannerUnitId));
-        Run(StartLoadAd([interstitial.Load, banner.Load, rewarded.Load]));
+        Run(StartLoadAd([interstitial.SetUp, banner.SetUp, rewarded.SetUp]));
     }
 
     public override void ShowInterstitial(string placement) => interstitial?.Show(placement);
@@ -69,7 +72,6 @@ public sealed class AdControllerMediation : AdControllerSpecific
         var unit = source.Unit(format, unitId);
         unit.Reported.Add(report =>
         {
-            Log.Info($"ADS_CHECK {format} {report}");
             if (report.Kind == AdEventKind.RevenuePaid)
             {
                 appAnalytics.LogEvent("ad_revenue_uac", ("ad_platform", source.Name), ("ad_source", report.Network),
@@ -81,6 +83,7 @@ public sealed class AdControllerMediation : AdControllerSpecific
 
     private IEnumerable<Wait> StartLoadAd(Action[] setUps)
     {
+        Log.Info("<color=purple> ADS_CHECK START LOAD AD </color>");
         yield return Wait.EndOfFrame;
         if (!Store.Has(UserIdKey))
         {

@@ -11,7 +11,7 @@ internal sealed class BannerUnit(AdControllerSpecific backEnd, IAdUnit unit)
 
     public bool IsOpen { get; private set; }
 
-    public void Load()
+    public void SetUp()
     {
         unit.Reported.Add(Hear);
         unit.Load();

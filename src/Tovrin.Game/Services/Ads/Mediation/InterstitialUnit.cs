@@ -11,10 +11,11 @@ internal sealed class InterstitialUnit(AdControllerSpecific backEnd, IAdUnit uni
 
     public bool IsReady => unit.IsReady;
 
-    public void Load()
+    public void SetUp()
     {
+        Trace("Init Interstitial");
         unit.Reported.Add(Hear);
-        unit.Load();
+        Load();
     }
 
     public void Show(string placement)
@@ -28,18 +29,41 @@ internal sealed class InterstitialUnit(AdControllerSpecific backEnd, IAdUnit uni
         unit.Show(AdControllerMediation.PlacementText(placement));
     }
 
+    private static void Trace(string step, string unitId = "") =>
+        Log.Info($"<color=purple> --- ADS_CHECK {step} --- </color>{unitId}");
+
+    private void Load()
+    {
+        Trace("INTER START LOAD");
+        unit.Load();
+    }
+
     private void Hear(AdEvent report)
     {
         switch (report.Kind)
         {
-            case AdEventKind.LoadFailed when !retry.IsRunning:
-                retry = backEnd.Run(After(RetrySeconds, unit.Load));
+            case AdEventKind.LoadFailed:
+                Trace("INTER FAILED");
+                if (!retry.IsRunning)
+                    retry = backEnd.Run(After(RetrySeconds, Load));
                 break;
-            case AdEventKind.Hidden or AdEventKind.DisplayFailed:
-                unit.Load();
+            case AdEventKind.Displayed:
+                Trace("INTER DISPLAYED");
+                break;
+            case AdEventKind.Clicked:
+                Trace("INTER CLICK", report.UnitId);
+                break;
+            case AdEventKind.Hidden:
+                Trace("INTER HIDDEN", report.UnitId);
+                Load();
+                Trace("INTER CLOSED");
                 backEnd.interstitialOnClose.Raise();
-                if (report.Kind == AdEventKind.Hidden)
-                    backEnd.interstitialOnSuccess.Raise(backEnd.controllerType);
+                backEnd.interstitialOnSuccess.Raise(backEnd.controllerType);
+                break;
+            case AdEventKind.DisplayFailed:
+                Trace("INTER FAILED TO DISPLAY", report.UnitId);
+                Load();
+                backEnd.interstitialOnClose.Raise();
                 break;
         }
     }

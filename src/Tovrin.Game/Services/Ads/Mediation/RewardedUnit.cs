@@ -18,7 +18,7 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
 
     public bool IsReady => unit.IsReady;
 
-    public void Load()
+    public void SetUp()
     {
         unit.Reported.Add(Hear);
         unit.Load();
@@ -34,11 +34,16 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
         unit.Show(AdControllerMediation.PlacementText(placement));
     }
 
+    private static void Tell(string line) => AdControllerMediation.StatusLine.Raise(line);
+
     private void Hear(AdEvent report)
     {
         switch (report.Kind)
         {
-            case AdEventKind.Displayed when report.Network == AdControllerMediation.Settings.payOnDisplayNetwork:
+            case AdEventKind.Displayed:
+                Tell($"Reward Displayed: {report.Network}");
+                if (report.Network != AdControllerMediation.Settings.payOnDisplayNetwork)
+                    break;
                 unit.Load();
                 RewardedVideoClosed(finished: true);
                 settledOnDisplay = true;
@@ -53,12 +58,14 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
                 dismissalCheck = backEnd.Run(After(LateRewardSeconds, DismissUnlessPaid, realTime: true));
                 break;
             case AdEventKind.LoadFailed:
+                Tell($"Reward Failed Load {report.UnitId} / errorCode-{report.ErrorCode}");
                 backEnd.rewardedNotLoaded.Raise();
                 if (!retry.IsRunning)
                     retry = backEnd.Run(After(RetrySeconds, unit.Load, realTime: true));
                 backEnd.rewardedOnClose.Raise();
                 break;
             case AdEventKind.DisplayFailed:
+                Tell($"Reward Failed Display {report.UnitId} / errorCode-{report.ErrorCode}");
                 backEnd.rewardedDismissed.Raise();
                 unit.Load();
                 backEnd.rewardedNotLoaded.Raise();
@@ -69,7 +76,9 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
 
     private void RewardedVideoClosed(bool finished)
     {
-        if (finished && !isPaid)
+        var pays = finished && !isPaid;
+        Log.Info($"OnRewardedVideoClosed and finished={(pays ? "true" : "false")}");
+        if (pays)
         {
             isPaid = true;
             backEnd.rewardedOnSuccess.Raise();

@@ -62,17 +62,18 @@ public sealed class UI_RewardAdButton : Component, IChecked
 
     public void ShowReward()
     {
+        var paid = onRewardSuccess + SetNotAvailable;
         if (isFree)
             onRewardSuccess?.Invoke();
         else
-            AdController.Get.ShowRewarded(adPlacementName, adObject, adObjectAmount, onRewardSuccess + SetNotAvailable, onRewardFailed);
+            AdController.Get.ShowRewarded(adPlacementName, adObject, adObjectAmount, paid, onRewardFailed);
     }
 
     public void Check(ContentCheck check)
     {
         var shipped = PlacementCooldowns.Parse(GlobalConfigs.Get.localRewardPlacemntsTimersJSON);
         if (adPlacementName != "" && shipped.GetPlacementTimer(adPlacementName) == default)
-            check.Fail(nameof(adPlacementName), $"'{adPlacementName}' needs a row in GlobalConfigs' localRewardPlacemntsTimersJSON");
+            check.Fail(nameof(adPlacementName), $"'{adPlacementName}' needs a row in localRewardPlacemntsTimersJSON");
     }
 
     protected override void OnEnable() => StartSettings();

@@ -1,0 +1,71 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Platform;
+using Tovrin.Game.Platform.Ads;
+using Tovrin.Game.Services.Consent;
+
+namespace Tovrin.Game.Tests.CoreServices;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void TheFirstStartWaitsAtThePrivacyDialogAndTheSecondDoesNot()
+    {
+        using var game = HeadlessGame.Start();
+        List<float> progress = [];
+        Core.InitializiationStatusChanged.Add(progress.Add);
+        game.Wait(20);
+        Assert.Equal([0.2f], progress);
+        Assert.False(File.Exists(ServicesLog.FilePath));
+
+        game.Tap("Accept");
+        Assert.True(game.WaitUntil(() => Core.Get.IsInited, 5));
+        Assert.Equal([0.2f, 0.3f, 0.6f, 0.7f, 1], progress);
+        Assert.Equal("""{"appVersion":"1.29","accepted":true}""", Store.GetString("GDPR"));
+
+        game.Relaunch();
+        Assert.True(game.WaitUntil(() => SceneLoader.Get.CurSceneType == SceneType.GAMEPLAY, 3));
+        Assert.Single(World.FindAll<Core>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{"appVersion":"1.28","accepted":true}""")]
+    [InlineData("""{"appVersion":"1.29","accepted":false}""")]
+    [InlineData("{garbled")]
+    public void OnlyThisVersionsAcceptanceCountsAsConsent(string stored)
+    {
+        using var game = HeadlessGame.Start();
+        Store.SetString("GDPR", stored);
+        var runs = 0;
+        GDPRController.AfterAcceptAction(() => runs++);
+        game.Wait(5);
+        Assert.Equal(0, runs);
+        game.Tap("Accept");
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void AStalledAdSourceDelaysAReturningPlayerByFiveSecondsAndShowsNothingLate()
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        game.Relaunch();
+        var source = CoreRig.Manager<LocalAdSource>();
+        source.stalls = true;
+        game.Wait(4.9f);
+        Assert.False(SceneLoader.Get.IsBusy);
+        game.Wait(1);
+        Assert.Equal(SceneType.GAMEPLAY, SceneLoader.Get.CurSceneType);
+        source.stalls = false;
+        Assert.False(game.WaitUntil(() => World.Find<HouseCard>() != null, 2));
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("consoleVisible: Always", true)]
+    public void AConfigurationIsLaidOverAFreshCopyAndOpensTheDeveloperKeys(string config, bool keysWork)
+    {
+        using var game = HeadlessGame.Start(config);
+        Assert.Equal((keysWork, 60), (Keys.DeveloperKeysEnabled, Time.TargetFrameRate));
+    }
+}
