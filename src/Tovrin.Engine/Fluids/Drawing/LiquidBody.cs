@@ -15,8 +15,8 @@ internal sealed class LiquidBody
 
     private const float StreakSeconds = 0.016f;
     private const float FullHaste = 4;
-    private const float GlowRadius = 1.9f;
-    private const float GlowWeight = 0.022f;
+    private const float GlowRadius = 1.7f;
+    private const float GlowWeight = 0.026f;
 
     private readonly List<Blob> blobs = [];
     private readonly List<Blob> lights = [];

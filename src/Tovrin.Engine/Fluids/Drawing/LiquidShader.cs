@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Fluids;
 internal sealed class LiquidShader
 {
     private const float FullDepth = 1.6f;
-    private const float Knee = 1.1f;
+    private const float Knee = 2;
     private const float MiddleShare = 0.45f;
 
     // Falling liquid is drawn as if it lay this deep, however tall the stream is.

@@ -22,8 +22,13 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     private const float CoreWeight = 0.55f;
     private const float CoreStiffness = 0.1f;
 
-    // An acceleration, in units per second squared.
+    // Squeezed liquid pushes less while it expands, so that it lands without bouncing like rubber.
+    private const float Slackening = 20;
+    private const float LeastSpring = 0.1f;
+
+    // Accelerations, in units per second squared: of any liquid, and per unit of viscosity.
     private const float Cohesion = 5;
+    private const float ViscousCohesion = 50;
 
     // Shares of a velocity difference that are lost in a substep: at a viscosity of 1, when closing, and when parting.
     private const float ViscousShare = 0.2f;
@@ -56,8 +61,14 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
             var density = Vector256.Sum(sum.Total);
 
             ref var particle = ref particles[sorted[place]];
-            particle.Crowding = (density - 1) * (1 / (RestDensity - 1));
-            pressure[place] = float.MaxNative(stiffness * float.MinNative(density - RestDensity, MostExcess), -Cohesion * dt);
+            var crowding = (density - 1) * (1 / (RestDensity - 1));
+            var spring = float.ClampNative(1 + (crowding - particle.Crowding) * Slackening, LeastSpring, 1);
+            var excess = float.MinNative(density - RestDensity, MostExcess);
+            if (excess > 0 && particle.Settling <= 0)
+                excess *= spring;
+            var cohesion = Cohesion + ViscousCohesion * particle.Viscosity;
+            pressure[place] = float.MaxNative(stiffness * excess, -cohesion * dt);
+            particle.Crowding = crowding;
             (vx[place], vy[place]) = (particle.Velocity.X, particle.Velocity.Y);
             viscosity[place] = particle.Viscosity * (ViscousShare / 2);
         }
