@@ -14,6 +14,7 @@ public sealed class FluidRenderer : Drawable
 
     private readonly Dictionary<LiquidLook, LiquidBody> bodies = [];
     private readonly LiquidField field = new();
+    private readonly Billows billows = new();
 
     public FluidRenderer() => Order = SortOrder.Liquids;
 
@@ -46,8 +47,14 @@ public sealed class FluidRenderer : Drawable
 
         foreach (var (look, body) in bodies)
         {
-            if (!body.Blobs.IsEmpty)
+            if (look.Billow == null && !body.Blobs.IsEmpty)
                 DrawBody(painter, look, body);
+        }
+
+        foreach (var source in ParticleRenderers)
+        {
+            if (source is { IsLive: true, Look.Billow: { } puff })
+                billows.Draw(painter, source.Slots, puff, source.Frame(painter));
         }
     }
 

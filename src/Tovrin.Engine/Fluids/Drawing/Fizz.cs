@@ -57,7 +57,8 @@ internal static class Fizz
         return slots.Particles[(int)(Noise(id, life) * slots.Count)];
     }
 
-    private static float Noise(int a, int b)
+    /// <summary>A number from 0 up to 1 that depends only on two others.</summary>
+    public static float Noise(int a, int b)
     {
         var bits = (uint)a * 0x9E3779B1 + (uint)b * 0x85EBCA77;
         bits = (bits ^ bits >> 15) * 0x2C1B3C6D;

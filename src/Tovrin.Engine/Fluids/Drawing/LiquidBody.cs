@@ -44,7 +44,7 @@ internal sealed class LiquidBody
         var blob = new Blob(
             position,
             particle.Velocity * (StreakSeconds * (1 - 0.6f * crowding)),
-            frame.Spacing * frame.Look.Swell * float.Lerp(LoneRadius, CrowdedRadius, crowding),
+            frame.Spacing * float.Lerp(LoneRadius, CrowdedRadius, crowding),
             presence * float.Lerp(LoneWeight, 1, MathF.Sqrt(crowding)),
             new(particle.Foam, stain, frame.Look.Mottle > 0 ? Patch(position, time) : 0, haste));
 

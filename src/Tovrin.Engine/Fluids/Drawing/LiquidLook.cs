@@ -39,6 +39,6 @@ public sealed record LiquidLook
     /// <summary>Scales the speed of ripples, bubbles and patches.</summary>
     public float Pace { get; set; } = 1;
 
-    /// <summary>Scales the particles as they are drawn; a gas billows.</summary>
-    public float Swell { get; set; } = 1;
+    /// <summary>For a gas, which has no surface: the puff that it is drawn with, in tints from shallow to deep.</summary>
+    public Picture? Billow { get; set; }
 }
