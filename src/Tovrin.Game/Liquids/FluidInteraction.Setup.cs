@@ -65,7 +65,9 @@ public sealed partial class FluidInteraction
 
         var solver = solverInstance = placeholders[0].FluidSolv.Instantiate<FluidSolver>(LevelLoader.GarbageParent);
         placeholders.ForEach(placeholder => placeholder.Ini());
-        World.Find<FluidRenderer>()?.ParticleRenderers = World.FindAll<ParticleRenderer>();
+        var renderer = World.Find<FluidRenderer>();
+        renderer?.ParticleRenderers = World.FindAll<ParticleRenderer>();
+        Log.Info($"Zhizhi dobavleni--- {renderer != null}");
         return solver;
     }
 

@@ -18,6 +18,7 @@ public partial class MovableCreature
 
     private Vector2 collisionNormal = Vector2.UnitY;
     private bool prioritizedNormal;
+    private bool isOnRubble;
     private int groundStepsLeft = FirstGraceSteps;
 
     public bool isGrounded { get; internal set; } = true;
@@ -35,6 +36,8 @@ public partial class MovableCreature
     {
         if (!LayerController.IsKillable(contact.Other.Entity.Layer))
             ReadGround(contact.Points);
+        if (contact.Normal.Y > 0)
+            isOnRubble = contact.Other.Entity.IsOn(LayerController.Layer.Rock);
         M_OnContactStay(contact);
     }
 

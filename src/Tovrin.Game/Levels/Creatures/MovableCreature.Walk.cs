@@ -7,6 +7,8 @@ public partial class MovableCreature
     protected const float ReachHeight = 0.5f;
     protected const float ArrivalDistance = 0.5f;
 
+    private const float DeepestRubble = 2;
+
     protected Routine moveToNextPoint;
     protected KnightPathPoint? nextPathPoint;
 
@@ -47,8 +49,12 @@ public partial class MovableCreature
         Log.Info($"{Entity.Name} done move to next point []");
     }
 
-    protected float ReachDistanceTo(Entity target) =>
-        Vector2.Distance(target.Position, Entity.Position + new Vector2(0, ReachHeight));
+    protected float ReachDistanceTo(Entity target)
+    {
+        // A point that is buried in rubble is reached by standing over it.
+        var way = target.Position - Entity.Position - new Vector2(0, ReachHeight);
+        return isOnRubble && way.Y is < 0 and > -DeepestRubble ? MathF.Abs(way.X) : way.Length();
+    }
 
     protected Vector2 WayTo(Entity target) => new(target.Position.X - Entity.Position.X, 0);
 

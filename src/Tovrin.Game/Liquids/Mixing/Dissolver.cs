@@ -15,8 +15,10 @@ internal sealed class Dissolver(FluidInteraction engine, FluidSolver solver)
     public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(After(firstWait, () =>
     {
         var alike = solver.Emitters.Where(other => other != emitter && other.Kind() == emitter.Kind());
-        if (alike.FirstOrDefault(other => solver.Touch(emitter, other, NeighbourGap)) is { } next)
-            Dissolve(next, engine.waitAfterInteract, engine.waitBetweenIteraction);
+        if (alike.FirstOrDefault(other => solver.Touch(emitter, other, NeighbourGap)) is not { } next)
+            return;
+        Dissolve(next, engine.waitAfterInteract, engine.waitBetweenIteraction);
+        Log.Info("+++++++++++++++++++++++");
     }));
 
     private static IEnumerable<Wait> ChangeEmitterLifeTimeOff(FluidEmitter emitter, float firstWait, float pause)

@@ -14,6 +14,7 @@ internal sealed class LiquidReactions(FluidInteraction engine, Dissolver dissolv
         {
             if (!React(emitter, engine.waitAfterInteract))
                 continue;
+            Log.Info(emitter == lava.Emitter ? "Lava in WaterOrAcid" : "WaterOrAcid in Lava");
             engine.Run(engine.Products.SpawnRocks(lava.Emitter, cold.Emitter, isRock: false, lava.Position));
             engine.Run(engine.Products.SpawnRocks(lava.Emitter, cold.Emitter, isRock: true, lava.Position));
         }
@@ -22,6 +23,7 @@ internal sealed class LiquidReactions(FluidInteraction engine, Dissolver dissolv
     /// <summary>Water or acid is lost in oil, which stays; acid and water are both lost, and leave a cloud.</summary>
     public void Spoil(Drop first, Drop second)
     {
+        Log.Info("Water or acid in water in oil");
         if (React(first.Emitter, engine.waitAfterInteract) && second.Emitter.Kind() == LiquidKind.Water)
         {
             dissolver.Dissolve(second.Emitter, engine.waitAfterInteract, engine.waitBetweenIteraction);
@@ -36,13 +38,13 @@ internal sealed class LiquidReactions(FluidInteraction engine, Dissolver dissolv
     {
         engine.Fires.Ignite(oil);
         React(lava, KindlingLavaSeconds);
+        Log.Info("Oil With Lava");
     }
 
     private bool React(FluidEmitter emitter, float firstWait)
     {
         if (!reacted.Add(emitter))
             return false;
-        Log.Info($"{emitter} reacts");
         dissolver.Dissolve(emitter, firstWait, engine.waitBetweenIteraction);
         dissolver.DissolveNeighbour(emitter, firstWait);
         return true;

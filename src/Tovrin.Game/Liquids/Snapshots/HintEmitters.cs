@@ -56,6 +56,7 @@ public sealed class HintEmitters : Component
             foreach (var (slot, place) in places.Index())
             {
                 emitter.Slots.Place(slot, place);
+                Log.Info("Teleport!!!!!!!!!!!!!!!!!!");
                 yield return Wait.Frame;
                 if (kind is not (LiquidKind.Water or LiquidKind.Gas))
                     emitter.Slots.SetTag(slot, kind.PureTag());

@@ -23,6 +23,7 @@ public sealed class CargoAudioManager : Component
     {
         if (!canReplayFall || !canPlay || hasCollision || !(Get<Body>()?.Velocity.Length() > FallSpeed) || CargoFallSounds.IsPlaying)
             return;
+        Log.Info($"FallSound {canReplayFall} {canPlay} {hasCollision} {Get<Body>()!.Velocity.Length()}");
         canReplayFall = false;
         CargoFallSounds.RandomPlay();
     }
