@@ -50,7 +50,12 @@ public sealed class Label : Graphic
 
     private TextStyle Style => new()
     {
-        Size = FontSize, MinSize = MinFontSize, Color = Color.WithAlpha(1), Outline = Outline, Align = Align, Wrap = Wrap,
+        Size = FontSize,
+        MinSize = MinFontSize,
+        Color = Color.WithAlpha(1),
+        Outline = Outline,
+        Align = Align,
+        Wrap = Wrap,
     };
 
     /// <summary>Fills <c>{name}</c> in the term's text. A value that is a <see cref="Texts.Term"/> is translated too.</summary>

@@ -67,8 +67,13 @@ public sealed class ParticleEffectTests : IDisposable
         var (ghost, wall) = (Obstacle("Player", 1, 1), Obstacle("Floor", 2, 0.25f));
         var effect = Add(new()
         {
-            Burst = 5, Life = 9, Direction = 0, Speed = speed, Bounce = 0,
-            StoppedBy = LayerMask.Named("Floor"), Senses = LayerMask.Named("Player"),
+            Burst = 5,
+            Life = 9,
+            Direction = 0,
+            Speed = speed,
+            Bounce = 0,
+            StoppedBy = LayerMask.Named("Floor"),
+            Senses = LayerMask.Named("Player"),
         });
         List<(Entity Other, long Frame)> reports = [];
         effect.Collided.Add(other => reports.Add((other, Time.Frame)));

@@ -16,7 +16,10 @@ public sealed class DropTests : IDisposable
         Entity lava = Body("Lava", 8), water = Body("Water_01", 3), bystander = Body("Water_01", 3);
         var script = new Entity("Script").Add(new CollWaterLava
         {
-            Lava = lava, Water = water, MaxRocksCount = 2, RocksTemplates = [Resources.Load<Template>("Liquids/Rocks/Basalt1")],
+            Lava = lava,
+            Water = water,
+            MaxRocksCount = 2,
+            RocksTemplates = [Resources.Load<Template>("Liquids/Rocks/Basalt1")],
         });
         script.CollideWaterWithLava(bystander.Children[0], lava.Children[0]);
         script.CollideWaterWithLava(lava.Children[0], water.Children[0]);

@@ -97,7 +97,12 @@ public static class DrawBench
         new Entity("Particles").Add(new ParticleEffect
         {
             Picture = Resources.Load<Picture>("Art/Effects/star"),
-            Loop = true, Rate = 2 * Particles, MaxParticles = Particles, Area = 2 * RoomReach, Speed = 1, Spin = 90,
+            Loop = true,
+            Rate = 2 * Particles,
+            MaxParticles = Particles,
+            Area = 2 * RoomReach,
+            Speed = 1,
+            Spin = 90,
         });
     }
 }

@@ -8,8 +8,16 @@ public static partial class RichText
 {
     private static readonly Dictionary<string, string> NamedColors = new()
     {
-        ["white"] = "#ffffff", ["black"] = "#2a1b2e", ["red"] = "#ff5545", ["green"] = "#7ddc3c", ["blue"] = "#4f9bf0",
-        ["yellow"] = "#ffd23e", ["orange"] = "#ff8f2a", ["cyan"] = "#7fe6ff", ["magenta"] = "#ff6ad5", ["purple"] = "#a66bf0",
+        ["white"] = "#ffffff",
+        ["black"] = "#2a1b2e",
+        ["red"] = "#ff5545",
+        ["green"] = "#7ddc3c",
+        ["blue"] = "#4f9bf0",
+        ["yellow"] = "#ffd23e",
+        ["orange"] = "#ff8f2a",
+        ["cyan"] = "#7fe6ff",
+        ["magenta"] = "#ff6ad5",
+        ["purple"] = "#a66bf0",
     };
 
     /// <summary>The text as it is read, without its tags.</summary>

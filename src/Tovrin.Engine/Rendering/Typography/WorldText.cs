@@ -24,7 +24,11 @@ public sealed class WorldText : Drawable
         var (size, area) = (Size * Picture.PixelsPerUnit, Area * Picture.PixelsPerUnit);
         var style = new TextStyle
         {
-            Size = size, MinSize = size / 2, Color = Color.WithAlpha(1), Outline = Outline, Align = Align,
+            Size = size,
+            MinSize = size / 2,
+            Color = Color.WithAlpha(1),
+            Outline = Outline,
+            Align = Align,
         };
         TextLayout.Of(Text, style, area).Draw(painter, Rect.Around(default, area), Color.White.WithAlpha(Color.A));
     }
