@@ -1,6 +1,8 @@
 namespace Tovrin.Engine.Fluids;
 
-/// <summary>A body of liquid or gas under a <see cref="FluidSolver"/>. It pours once, straight into the basin where it stands.</summary>
+/// <summary>
+/// A body of liquid or gas under a <see cref="FluidSolver"/>. It pours once, straight into the basin where it stands.
+/// </summary>
 public sealed class FluidEmitter : Component
 {
     private ParticleSlots? slots;
@@ -51,7 +53,8 @@ public sealed class FluidEmitter : Component
 
     private ParticleSlots Join()
     {
-        var solver = Entity.GetInParents<FluidSolver>() ?? throw new InvalidOperationException($"{Entity} lies under no fluid solver");
+        var solver = Entity.GetInParents<FluidSolver>()
+            ?? throw new InvalidOperationException($"{Entity} lies under no fluid solver");
         var joined = solver.Add(this);
         joined.Killed += OnKill.Raise;
         return joined;

@@ -23,7 +23,8 @@ public sealed class FluidSolver : Component
     public FluidEmitter EmitterOf(int solverIndex) => owners[solverIndex];
 
     /// <summary>The collider that was touched, unless it is gone by now.</summary>
-    public Collider? ColliderOf(in FluidContact contact) => obstacles.Colliders[contact.Obstacle] is { IsLive: true } live ? live : null;
+    public Collider? ColliderOf(in FluidContact contact) =>
+        obstacles.Colliders[contact.Obstacle] is { IsLive: true } live ? live : null;
 
     /// <summary>Whether living particles of two emitters come nearer than a gap, surface to surface.</summary>
     public bool Touch(FluidEmitter first, FluidEmitter second, float gap)

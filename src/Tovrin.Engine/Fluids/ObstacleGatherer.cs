@@ -1,6 +1,8 @@
 namespace Tovrin.Engine.Fluids;
 
-/// <summary>Describes the scene's colliders to the fluid, anew for each step, so that they move and vanish with their entities.</summary>
+/// <summary>
+/// Describes the scene's colliders to the fluid, anew for each step, so that they move and vanish with their entities.
+/// </summary>
 internal sealed class ObstacleGatherer
 {
     // A shape that moves or turns more than this in a step has jumped, and sweeps nothing along.
@@ -30,7 +32,9 @@ internal sealed class ObstacleGatherer
     private static Firmness FirmnessOf(Collider collider, LayerMask porous) =>
         collider.IsTrigger ? Firmness.Sensor
         : porous.Contains(collider.Entity.Layer) ? Firmness.Porous
-        : collider.Body?.Type switch { BodyType.Dynamic => Firmness.Loose, BodyType.Kinematic => Firmness.Driven, _ => Firmness.Fixed };
+        : collider.Body?.Type == BodyType.Dynamic ? Firmness.Loose
+        : collider.Body?.Type == BodyType.Kinematic ? Firmness.Driven
+        : Firmness.Fixed;
 
     private static void Add(List<FluidObstacle> obstacles, int id, in Convex before, in Convex now, Firmness firmness)
     {
@@ -50,7 +54,8 @@ internal sealed class ObstacleGatherer
 
     private static FluidObstacle Moving(int id, in RoundedBox from, in RoundedBox to, Firmness firmness)
     {
-        var hasJumped = Vector2.Distance(from.Center, to.Center) > LongestMove || Vector2.Dot(from.Axis, to.Axis) < LeastTurnCosine;
+        var hasJumped = Vector2.Distance(from.Center, to.Center) > LongestMove
+            || Vector2.Dot(from.Axis, to.Axis) < LeastTurnCosine;
         return new(id, hasJumped ? to : from, to, firmness);
     }
 

@@ -1,6 +1,8 @@
 namespace Tovrin.Engine.Fluids;
 
-/// <summary>Gives an emitter its look. A <see cref="FluidRenderer"/> draws the surface; by itself it draws only plain spheres.</summary>
+/// <summary>
+/// Gives an emitter its look. A <see cref="FluidRenderer"/> draws the surface; by itself it draws only plain spheres.
+/// </summary>
 public sealed class ParticleRenderer : Drawable
 {
     private const float FadeSeconds = 0.35f;

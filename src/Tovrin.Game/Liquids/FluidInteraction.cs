@@ -70,8 +70,11 @@ public sealed partial class FluidInteraction : Component
 
     public void ChangeEmitterOff(FluidEmitter emitter) => Switch(emitter, on: false);
 
-    /// <summary>One attempt to hurt a target, at most every half second; true when it reached a living creature's health.</summary>
-    public bool IsDamage(Entity target, Health.DamageType damageType, float damage) => harm?.IsDamage(target, damageType, damage) ?? false;
+    /// <summary>
+    /// One attempt to hurt a target, at most every half second; true when it reached a living creature's health.
+    /// </summary>
+    public bool IsDamage(Entity target, Health.DamageType damageType, float damage) =>
+        harm?.IsDamage(target, damageType, damage) ?? false;
 
     protected override void OnStart() => IniStart();
 

@@ -22,7 +22,8 @@ public sealed class FluidSolverTests : IDisposable
     {
         var tank = Resources.Load<Template>("Tank").Instantiate();
         var solver = World.Find<FluidSolver>()!;
-        string[] Touched() => [.. solver.Contacts.ToArray().Select(contact => solver.ColliderOf(contact)!.Entity.Name).Distinct().Order()];
+        string[] Touched() =>
+            [.. solver.Contacts.ToArray().Select(contact => solver.ColliderOf(contact)!.Entity.Name).Distinct().Order()];
 
         game.Wait(1);
         Assert.Equal(60, solver.Emitters[0].Slots.LiveCount);

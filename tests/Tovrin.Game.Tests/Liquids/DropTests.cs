@@ -25,7 +25,8 @@ public sealed class DropTests : IDisposable
         script.CollideWaterWithLava(lava.Children[0], water.Children[0]);
         script.CollideWaterWithLava(lava.Children[1], bystander.Children[0]);
         game.Wait(4);
-        Assert.Equal((0, 0, 2, 2), (lava.Children.Count, water.Children.Count, bystander.Children.Count, World.FindAll<Rock>().Count));
+        Assert.Equal(
+            (0, 0, 2, 2), (lava.Children.Count, water.Children.Count, bystander.Children.Count, World.FindAll<Rock>().Count));
     }
 
     [Fact]
@@ -33,7 +34,8 @@ public sealed class DropTests : IDisposable
     {
         Entity oil = Body("Oil", 1), water = Body("Water_01", 3);
         int Black() => water.AllInChildren<Sprite>().Count(sprite => sprite.Color == Color.Black);
-        new Entity("Script").Add(new CollOilWithWaterOrAcid { Oil = oil, Water = water }).CollideOilWithWater(oil.Children[0], water.Children[1]);
+        new Entity("Script").Add(new CollOilWithWaterOrAcid { Oil = oil, Water = water })
+            .CollideOilWithWater(oil.Children[0], water.Children[1]);
         game.Wait(1.4f);
         Assert.Equal(1, Black());
         game.Wait(0.3f);

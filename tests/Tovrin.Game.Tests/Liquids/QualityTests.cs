@@ -17,7 +17,8 @@ public sealed class QualityTests : IDisposable
         Assert.Equal((2, 1), (Quality.CurrentSetting, Resolution.Scale));
         Quality.CurrentSetting = 99;
         game.EnterLevel("SteamBath");
-        Assert.Equal((4, 4, 0.65f), (Store.GetInt("AndroidQuality"), World.Find<FluidRenderer>()!.SurfaceCoarseness, Resolution.Scale));
+        Assert.Equal(
+            (4, 4, 0.65f), (Store.GetInt("AndroidQuality"), World.Find<FluidRenderer>()!.SurfaceCoarseness, Resolution.Scale));
     }
 
     [Fact]

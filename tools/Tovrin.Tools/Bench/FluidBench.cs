@@ -14,7 +14,8 @@ public static class FluidBench
     public static IEnumerable<Figure> Solver()
     {
         var (small, large) = (Collapse(45), Collapse(90));
-        return [.. small.Figures, .. large.Figures, new("fluid.alloc", Math.Max(small.BytesPerStep, large.BytesPerStep), "bytes")];
+        var bytes = Math.Max(small.BytesPerStep, large.BytesPerStep);
+        return [.. small.Figures, .. large.Figures, new("fluid.alloc", bytes, "bytes")];
     }
 
     private static (Figure[] Figures, double BytesPerStep) Collapse(int side)

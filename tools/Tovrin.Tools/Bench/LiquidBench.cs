@@ -57,7 +57,8 @@ public static class LiquidBench
         // A roof keeps the knight alive, and the level going.
         Resources.Load<Template>("Pieces/Wall").Instantiate(at: new(0, -4), prepare: roof => roof.Scale = new(4, 1));
         foreach (var (kind, at) in Liquids)
-            Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: at).capacity = EmitFromTemplate.Capacity.Em240;
+            Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: at).capacity =
+                EmitFromTemplate.Capacity.Em240;
         FluidInteraction.Init();
     }
 }

@@ -27,7 +27,8 @@ internal sealed class Billows
             var breath = 0.85f + 0.15f * MathF.Sin(time * 3 + luck * 40);
             var pose = Matrix3x2.CreateRotation(0.5f * MathF.Sin(time + luck * 70)) * (frame.Spacing * width * breath);
             pose.Translation = frame.Place(particle);
-            quads.AddRect(Rect.Around(default, Vector2.One), pose, Color.Lerp(frame.Look.Shallow, frame.Look.Deep, luck), Mesh.WholePicture);
+            var tint = Color.Lerp(frame.Look.Shallow, frame.Look.Deep, luck);
+            quads.AddRect(Rect.Around(default, Vector2.One), pose, tint, Mesh.WholePicture);
         }
         painter.DrawMesh(quads.Vertices, puff, Ink.Plain);
     }

@@ -13,13 +13,15 @@ internal static class Fizz
     private const float SurfaceCrowding = 0.85f;
 
     /// <summary>Draws a bubble for one particle in every <paramref name="stride"/>, and sparks on the surface.</summary>
-    public static void Draw(Painter painter, ParticleSlots slots, LiquidField field, float level, int stride, in LiquidFrame frame)
+    public static void Draw(
+        Painter painter, ParticleSlots slots, LiquidField field, float level, int stride, in LiquidFrame frame)
     {
         var time = frame.Time * frame.Look.Pace;
         for (var mote = 0; mote < slots.Count; mote += stride)
         {
             var id = slots.SolverIndex(mote);
-            if (frame.Look.Bubbles.A > 0 && Ride(slots, id, time / BubbleSeconds, out var age, out var luck) is { IsLive: true } host)
+            if (frame.Look.Bubbles.A > 0
+                && Ride(slots, id, time / BubbleSeconds, out var age, out var luck) is { IsLive: true } host)
                 Bubble(painter, field, level, frame.Place(host), age, luck, frame.Look.Bubbles);
 
             if (frame.Look.Sparks.A > 0
@@ -39,7 +41,8 @@ internal static class Fizz
             return;
 
         painter.FillCircle(place, radius, color);
-        painter.FillCircle(place + new Vector2(-0.35f, 0.35f) * radius, 0.3f * radius, color with { A = MathF.Min(2 * color.A, 1) });
+        painter.FillCircle(
+            place + new Vector2(-0.35f, 0.35f) * radius, 0.3f * radius, color with { A = MathF.Min(2 * color.A, 1) });
     }
 
     private static void Spark(Painter painter, Vector2 start, float age, float luck, Color color)

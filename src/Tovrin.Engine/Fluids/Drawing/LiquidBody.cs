@@ -31,7 +31,9 @@ internal sealed class LiquidBody
         lights.Clear();
     }
 
-    /// <summary>Adds a particle that is drawn at a position; a fading one has a presence below 1, a mixed one some impurity.</summary>
+    /// <summary>
+    /// Adds a particle that is drawn at a position; a fading one has a presence below 1, a mixed one some impurity.
+    /// </summary>
     public void Add(in FluidParticle particle, Vector2 position, float presence, float impurity, in LiquidFrame frame)
     {
         if (!frame.View.Inflated(GlowRadius).Contains(position))
@@ -49,8 +51,9 @@ internal sealed class LiquidBody
             new(particle.Foam, stain, frame.Look.Mottle > 0 ? Patch(position, time) : 0, haste));
 
         // An echo inside the wall carries the body right up to it, and hides the rim there.
+        var echo = position - particle.Support * (frame.Spacing * WallReach);
         if (particle.Support != default)
-            blobs.Add(blob with { Position = position - particle.Support * (frame.Spacing * WallReach), Weight = presence * crowding });
+            blobs.Add(blob with { Position = echo, Weight = presence * crowding });
 
         var afloat = 1 - Math.Clamp(MathF.Abs(particle.Support.Y), 0, 1);
         var ripple = MathF.Sin(position.X * 7 + time * 2.6f) + 0.45f * MathF.Sin(position.X * 3.1f - time * 1.7f);

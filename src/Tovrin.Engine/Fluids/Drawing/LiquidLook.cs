@@ -24,7 +24,9 @@ public sealed record LiquidLook
     /// <summary>The colour of stained particles.</summary>
     public Color Stain { get; set; } = Color.Black;
 
-    /// <summary>How far it is stained by each unit that mixing has moved its tag: lava crusts over where water touches it.</summary>
+    /// <summary>
+    /// How far it is stained by each unit that mixing has moved its tag: lava crusts over where water touches it.
+    /// </summary>
     public float Curdle { get; set; }
 
     /// <summary>From 0 to 1: how much lighter and darker patches drift through the body.</summary>

@@ -52,7 +52,8 @@ internal static class BasinFiller
         {
             var (here, there) = (source + Offset(from), source + Offset(to));
             var needed = MathF.Min(Clearance(world, here), LeastClearance * world.Radius);
-            return Offset(to).Y * up > -MostDrop && Clearance(world, there) >= needed && Clearance(world, (here + there) / 2) >= needed;
+            return Offset(to).Y * up > -MostDrop && Clearance(world, there) >= needed
+                && Clearance(world, (here + there) / 2) >= needed;
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Tovrin.Engine.Fluids;
 
-/// <summary>How an obstacle treats particles. When a particle is squeezed between two, the firmer one has the last word.</summary>
+/// <summary>
+/// How an obstacle treats particles. When a particle is squeezed between two, the firmer one has the last word.
+/// </summary>
 public enum Firmness
 {
     /// <summary>Only reports what touches it.</summary>

@@ -121,7 +121,8 @@ public sealed class FluidWorld
         // A particle and an obstacle may both be at top speed.
         var reach = 2 * TopSpeed * dt;
         var isLast = substep == Substeps - 1;
-        walls.Find(particles, order, CollectionsMarshal.AsSpan(Obstacles), (float)substep / Substeps, stepSeconds, reach, !isLast);
+        walls.Find(
+            particles, order, CollectionsMarshal.AsSpan(Obstacles), (float)substep / Substeps, stepSeconds, reach, !isLast);
         walls.Constrain(particles, dt);
         foreach (var index in living)
             particles[index].Position += particles[index].Velocity * dt;

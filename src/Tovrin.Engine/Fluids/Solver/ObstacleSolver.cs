@@ -98,10 +98,12 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
                     continue;
 
                 var arm = position - shape.Center;
-                touches.Add(new(index, obstacle.Id, obstacle.Firmness, gap, normal, velocity + spin * new Vector2(-arm.Y, arm.X)));
+                touches.Add(
+                    new(index, obstacle.Id, obstacle.Firmness, gap, normal, velocity + spin * new Vector2(-arm.Y, arm.X)));
             }
         }
     }
 
-    private readonly record struct Touch(int Particle, int Obstacle, Firmness Firmness, float Gap, Vector2 Normal, Vector2 Velocity);
+    private readonly record struct Touch(
+        int Particle, int Obstacle, Firmness Firmness, float Gap, Vector2 Normal, Vector2 Velocity);
 }

@@ -2,7 +2,9 @@ using Tovrin.Game.Liquids.Harm;
 
 namespace Tovrin.Game.Liquids.Gases;
 
-/// <summary>A cloud of gas. Its kinds harm the creatures that it touches, and most blow up in a chain of booms on touching fire.</summary>
+/// <summary>
+/// A cloud of gas. Its kinds harm the creatures that it touches, and most blow up in a chain of booms on touching fire.
+/// </summary>
 public abstract class GazInteraction : Component
 {
     // A boom goes off on a particle whose distance from the fire is this near, as a share, to the one wanted.
@@ -85,7 +87,8 @@ public abstract class GazInteraction : Component
         boom.SetActive(true);
     }
 
-    protected List<Vector2> LivePoints() => [.. partSystem.Particles.ToArray().Select(particle => partSystem.WorldPositionOf(particle))];
+    protected List<Vector2> LivePoints() =>
+        [.. partSystem.Particles.ToArray().Select(particle => partSystem.WorldPositionOf(particle))];
 
     protected void DropFirstSubEmitter() => partSystem.SubEmitters = [.. partSystem.SubEmitters.Skip(1)];
 

@@ -17,7 +17,9 @@ public sealed class KillableData
         return true;
     }
 
-    /// <summary>Deals a cooldown's worth of a damage rate if the target is due; true when that reached a living creature.</summary>
+    /// <summary>
+    /// Deals a cooldown's worth of a damage rate if the target is due; true when that reached a living creature.
+    /// </summary>
     public bool IsDamage(Entity target, Health.DamageType damageType, float damage) =>
         TakeTurn(target) && target.Get<Health>() is { } health && health.GetDamage(damage * Cooldown, damageType);
 }

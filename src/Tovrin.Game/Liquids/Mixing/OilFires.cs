@@ -17,7 +17,8 @@ internal sealed class OilFires
     {
         (this.engine, this.dissolver) = (engine, dissolver);
         var template = engine.InitializeFiresPool ? engine.FireEmitTemplate : null;
-        var pieces = ProductPool.Build<Oil>("RocksPoolFire", template == null ? [] : [template], engine.Oil, oil => oil.MaxFireCount);
+        var pieces = ProductPool.Build<Oil>(
+            "RocksPoolFire", template == null ? [] : [template], engine.Oil, oil => oil.MaxFireCount);
         foreach (var (row, emitter) in engine.Oil.Index())
             slicks[emitter] = new Slick(pieces[row]);
     }

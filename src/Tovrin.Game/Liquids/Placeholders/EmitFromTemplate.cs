@@ -2,7 +2,9 @@ using Tovrin.Engine.Rendering.Typography;
 
 namespace Tovrin.Game.Liquids.Placeholders;
 
-/// <summary>Marks where a level has a liquid. When the level is built it turns into a live emitter; its layer gives the kind.</summary>
+/// <summary>
+/// Marks where a level has a liquid. When the level is built it turns into a live emitter; its layer gives the kind.
+/// </summary>
 public abstract class EmitFromTemplate : Component
 {
     private const string BlueprintFolder = "Fluid Blueprints/";
@@ -31,7 +33,9 @@ public abstract class EmitFromTemplate : Component
     {
         get
         {
-            var kind = (LiquidKind)Entity.Layer is (LiquidKind.Water or LiquidKind.Acid or LiquidKind.Oil) and var own ? own : LiquidKind.Lava;
+            var kind = (LiquidKind)Entity.Layer is (LiquidKind.Water or LiquidKind.Acid or LiquidKind.Oil) and var own
+                ? own
+                : LiquidKind.Lava;
             return Enum.IsDefined(capacity) ? $"{BlueprintFolder}{kind} {SmallestCount + CountPerSize * (int)capacity}" : null;
         }
     }
@@ -41,7 +45,8 @@ public abstract class EmitFromTemplate : Component
     public virtual FluidEmitter Ini()
     {
         (mr ?? Get<Sprite>())?.Enabled = false;
-        var emitter = EmitterTemplate.Instantiate<FluidEmitter>(FluidInteraction.solverInstance!.Entity, Entity.Position, entity =>
+        var solver = FluidInteraction.solverInstance!.Entity;
+        var emitter = EmitterTemplate.Instantiate<FluidEmitter>(solver, Entity.Position, entity =>
         {
             (entity.Z, entity.Rotation) = (0, Entity.Rotation);
             if ((LiquidKind)Entity.Layer != LiquidKind.Gas && PathToBlueprint is { } path)

@@ -7,8 +7,11 @@ internal static class ProductPool
 {
     private static readonly Vector2 Parking = new(-100, 0);
 
-    /// <summary>A row of parked products for each emitter, each from one of the templates; empty rows without templates.</summary>
-    public static T[][] Build<T>(string name, List<Template> templates, List<FluidEmitter> emitters, Func<EmittersInteraction, int> size)
+    /// <summary>
+    /// A row of parked products for each emitter, each from one of the templates; empty rows without templates.
+    /// </summary>
+    public static T[][] Build<T>(
+        string name, List<Template> templates, List<FluidEmitter> emitters, Func<EmittersInteraction, int> size)
         where T : Component
     {
         if (templates.Count == 0 || emitters.Count == 0)

@@ -27,7 +27,8 @@ internal sealed class ReactionProducts
         VaporWater = Pool(engine.VaporTemplate, engine.Water, isRock: false);
         VaporAcid = Pool(engine.VaporTemplate, engine.Acid, isRock: false);
         if (engine.GasEmitTemplate is { } cloud)
-            gazRTList.AddRange(engine.Acid.Select(_ => cloud.Instantiate(LevelLoader.GarbageParent, CloudParking, e => e.SetActive(false))));
+            gazRTList.AddRange(
+                engine.Acid.Select(_ => cloud.Instantiate(LevelLoader.GarbageParent, CloudParking, e => e.SetActive(false))));
     }
 
     // One row for each emitter of the kind. A broken rock stays in its row.
@@ -67,12 +68,14 @@ internal sealed class ReactionProducts
         cloud.SetActive(true);
     }
 
-    private static Vector2 MidPosition(FluidEmitter first, FluidEmitter second) => (first.MeanPosition() + second.MeanPosition()) / 2;
+    private static Vector2 MidPosition(FluidEmitter first, FluidEmitter second) =>
+        (first.MeanPosition() + second.MeanPosition()) / 2;
 
     // The middle of two liquids may lie in a wall or in another room, where nothing must appear.
     private Vector2 InRoomOf(Vector2 contact, Vector2 place) => solver.IsWalledOff(contact, place) ? contact : place;
 
-    private PollRockOrVapor[][] Pool(List<Template> templates, List<FluidEmitter> emitters, bool isRock) => ProductPool.Build<PollRockOrVapor>(
-        isRock ? "RocksPool" : "VaporPool", engine.InitializeRocksPool ? templates : [], emitters,
-        settings => isRock ? settings.MaxRocksCount : settings.MaxVaporCount);
+    private PollRockOrVapor[][] Pool(List<Template> templates, List<FluidEmitter> emitters, bool isRock) =>
+        ProductPool.Build<PollRockOrVapor>(
+            isRock ? "RocksPool" : "VaporPool", engine.InitializeRocksPool ? templates : [], emitters,
+            settings => isRock ? settings.MaxRocksCount : settings.MaxVaporCount);
 }

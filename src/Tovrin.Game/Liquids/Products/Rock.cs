@@ -72,6 +72,7 @@ public sealed class Rock : PollRockOrVapor
         RockBumpEvent.Raise(contact.RelativeVelocity.Length());
         var (target, speed) = (contact.Other.Entity, Vector2.Distance(lastStonePos, frameMinusOnePos) / Time.Step);
         if (speed >= HarmlessSpeed && LayerController.IsKillable(target.Layer))
-            target.Get<Health>()?.GetDamage(GlobalConfigs.Get.rockHitDamage * speed / FullDamageSpeed, Health.DamageType.MECHANIC);
+            target.Get<Health>()?.GetDamage(
+                GlobalConfigs.Get.rockHitDamage * speed / FullDamageSpeed, Health.DamageType.MECHANIC);
     }
 }

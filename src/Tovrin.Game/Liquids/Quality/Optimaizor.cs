@@ -58,7 +58,8 @@ public sealed partial class Optimaizor : Component
         ShowSurface(!preset.SimpleSpheresRenderer);
         if (m_FluidRenderer is { } renderer)
         {
-            (renderer.SurfaceCoarseness, renderer.GlowCoarseness, renderer.Foam) = (preset.thickness1S, preset.thickness2S, preset.foamS);
+            (renderer.SurfaceCoarseness, renderer.GlowCoarseness, renderer.Foam) =
+                (preset.thickness1S, preset.thickness2S, preset.foamS);
             renderer.ThicknessCutoff = preset.thicknessCutoff.Evaluate(resolution.Y);
         }
         particleRenderer.ForEach(source => source.RadiusScale = preset.radiusScale.Evaluate(resolution.Y));
@@ -92,5 +93,6 @@ public sealed partial class Optimaizor : Component
             ShowSurface(Keys.WentDown(Key.F8));
     }
 
-    private static void ShowSurface(bool surface) => World.FindAll<SpheresColor>().ForEach(spheres => spheres.SwitchColor(surface));
+    private static void ShowSurface(bool surface) =>
+        World.FindAll<SpheresColor>().ForEach(spheres => spheres.SwitchColor(surface));
 }

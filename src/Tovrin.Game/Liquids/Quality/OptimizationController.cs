@@ -1,6 +1,8 @@
 namespace Tovrin.Game.Liquids.Quality;
 
-/// <summary>Remembers the presets that the frame-rate watcher has tried in this scene, and sets the scenery back a little.</summary>
+/// <summary>
+/// Remembers the presets that the frame-rate watcher has tried in this scene, and sets the scenery back a little.
+/// </summary>
 public sealed class OptimizationController : Singleton<OptimizationController>
 {
     private const float DepthOffset = 0.1f;

@@ -34,7 +34,8 @@ public sealed class HintEmitters : Component
             return;
         foreach (var emitters in new[] { engine.Acid, engine.Water, engine.Lava })
         {
-            if (emitters is not [var first, ..] || dissolved?.Contains(first.Kind()) != true || !positions[first.Kind()].TryPeek(out var step))
+            if (emitters is not [var first, ..] || dissolved?.Contains(first.Kind()) != true
+                || !positions[first.Kind()].TryPeek(out var step))
                 continue;
             foreach (var (emitter, places) in emitters.Zip(step).Where(pair => pair.First.Slots.Life(0) == 0))
             {

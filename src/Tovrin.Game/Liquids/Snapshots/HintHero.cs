@@ -21,7 +21,8 @@ public sealed class HintHero : Component
 
     public IEnumerable<Wait> LoadPosHero()
     {
-        while (steps is [.., var (target, _)] && hero?.Entity is { } knight && Vector2.Distance(knight.Position, target) > ArrivalDistance)
+        while (steps is [.., var (target, _)] && hero?.Entity is { } knight
+            && Vector2.Distance(knight.Position, target) > ArrivalDistance)
         {
             knight.Position = Maths.Lerp(knight.Position, target, Time.Delta);
             yield return Wait.Frame;

@@ -17,12 +17,12 @@ public sealed class HintRocksAndVapors : Component, IStepIndex
         if (FluidInteraction.instance?.Products is not { } products)
             yield break;
 
-        foreach (var rock in Pulled(products.RocksAcid, LiquidKind.Acid, true).Concat(Pulled(products.RocksWater, LiquidKind.Water, true)))
+        foreach (var rock in Pulled(products.RocksAcid, products.RocksWater, isRocks: true))
         {
             rock.ConvertationOff();
             yield return Wait.Frame;
         }
-        foreach (var puff in Pulled(products.VaporAcid, LiquidKind.Acid, false).Concat(Pulled(products.VaporWater, LiquidKind.Water, false)))
+        foreach (var puff in Pulled(products.VaporAcid, products.VaporWater, isRocks: false))
             puff.ConvertationOff();
     }
 
@@ -32,7 +32,11 @@ public sealed class HintRocksAndVapors : Component, IStepIndex
         WhileAlive(InteractableObject.ImSavePosEmitters, AddStepIndex);
     }
 
-    private IEnumerable<PollRockOrVapor> Pulled(PollRockOrVapor[][] pool, LiquidKind kind, bool isRocks) => (steps.LastOrDefault() ?? [])
-        .Where(pull => pull.IsRocks == isRocks && pull.Emitter.Kind() == kind).Take(1)
-        .SelectMany(pull => pool[pull.Row][pull.Start..pull.End]).Where(Alive);
+    private IEnumerable<PollRockOrVapor> Pulled(PollRockOrVapor[][] acid, PollRockOrVapor[][] water, bool isRocks) =>
+        Pulled(acid, LiquidKind.Acid, isRocks).Concat(Pulled(water, LiquidKind.Water, isRocks));
+
+    private IEnumerable<PollRockOrVapor> Pulled(PollRockOrVapor[][] pool, LiquidKind kind, bool isRocks) =>
+        (steps.LastOrDefault() ?? [])
+            .Where(pull => pull.IsRocks == isRocks && pull.Emitter.Kind() == kind).Take(1)
+            .SelectMany(pull => pool[pull.Row][pull.Start..pull.End]).Where(Alive);
 }

@@ -21,7 +21,8 @@ public sealed class CargoAudioManager : Component
 
     protected override void OnStep()
     {
-        if (!canReplayFall || !canPlay || hasCollision || !(Get<Body>()?.Velocity.Length() > FallSpeed) || CargoFallSounds.IsPlaying)
+        if (!canReplayFall || !canPlay || hasCollision || !(Get<Body>()?.Velocity.Length() > FallSpeed)
+            || CargoFallSounds.IsPlaying)
             return;
         Log.Info($"FallSound {canReplayFall} {canPlay} {hasCollision} {Get<Body>()!.Velocity.Length()}");
         canReplayFall = false;

@@ -2,7 +2,9 @@ using Tovrin.Game.Liquids.Products;
 
 namespace Tovrin.Game.Liquids.Sounds;
 
-/// <summary>The sounds of a level's liquids: a loop for each that fades as it drains, the hiss of steam, rumbling rocks and fire.</summary>
+/// <summary>
+/// The sounds of a level's liquids: a loop for each that fades as it drains, the hiss of steam, rumbling rocks and fire.
+/// </summary>
 public sealed class LiquidAudioManager : Component
 {
     private const float PitchSpread = 0.1f;

@@ -12,8 +12,9 @@ public sealed class EdgeToBox : Component
     {
         foreach (var (from, to) in edge.Points.Zip(edge.Points.Skip(1)))
         {
-            new Entity("Box", Entity) { Layer = Layers.Named("Floor"), LocalPosition = (from + to) / 2, LocalRotation = (to - from).Angle() }
-                .Add(new BoxCollider { Size = new Vector2(Vector2.Distance(from, to), 2 * edge.Radius) + new Vector2(Margin) });
+            var box = new Entity("Box", Entity) { Layer = Layers.Named("Floor") };
+            (box.LocalPosition, box.LocalRotation) = ((from + to) / 2, (to - from).Angle());
+            box.Add(new BoxCollider { Size = new Vector2(Vector2.Distance(from, to), 2 * edge.Radius) + new Vector2(Margin) });
             new Entity("Joint", Entity) { LocalPosition = from }.Add(new CircleCollider { Radius = edge.Radius });
         }
         edge.Enabled = false;

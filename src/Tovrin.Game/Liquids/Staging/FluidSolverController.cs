@@ -17,8 +17,8 @@ public sealed class FluidSolverController : Singleton<FluidSolverController>
         switch (World.FindEntities(entity => entity.Name == "Background"))
         {
             case []:
-                Log.Info("<color=red>[BackGround] Нет объекта с именем Background! должен быть один, иначе жидкости будут пропадать, "
-                    + "этот объект обычно является СТЕНОЙ с камнями!!!!</color>");
+                Log.Info("<color=red>[BackGround] Нет объекта с именем Background! должен быть один, "
+                    + "иначе жидкости будут пропадать, этот объект обычно является СТЕНОЙ с камнями!!!!</color>");
                 break;
             case [{ Z: < 0.08f or > 0.12f } misplaced]:
                 misplaced.Z = BackgroundDepth;
@@ -26,7 +26,8 @@ public sealed class FluidSolverController : Singleton<FluidSolverController>
                 break;
             case { Count: > 1 } several:
                 several.ForEach(background => background.Z = CrowdedDepth);
-                Log.Info("<color=blue>[BackGround] больше чем один объект с именем Background! должен быть только один!!!</color>");
+                Log.Info(
+                    "<color=blue>[BackGround] больше чем один объект с именем Background! должен быть только один!!!</color>");
                 break;
         }
     }

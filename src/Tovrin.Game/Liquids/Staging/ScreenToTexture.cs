@@ -17,7 +17,8 @@ public sealed class ScreenToTexture : Component
         yield return Wait.EndOfFrame;
         if (Camera.Main is { } camera)
             LayPlane(Plane, camera);
-        foreach (var flame in World.FindEntities(entity => entity.HasTag(TagController.Tag.Fire)).SelectMany(fire => fire.Children))
+        foreach (var flame in World.FindEntities(entity => entity.HasTag(TagController.Tag.Fire))
+            .SelectMany(fire => fire.Children))
             flame.Layer = LiquidKinds.FireLayer;
     }
 

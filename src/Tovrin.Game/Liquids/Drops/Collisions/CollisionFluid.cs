@@ -14,7 +14,8 @@ public sealed class CollisionFluid : Component
 
     private void Solver_OnCollision()
     {
-        if (Log.IsVerbose && Lava != null && Solver.Emitters.Any(other => other != Lava && Solver.Touch(Lava, other, TouchingGap)))
+        if (Log.IsVerbose && Lava != null
+            && Solver.Emitters.Any(other => other != Lava && Solver.Touch(Lava, other, TouchingGap)))
             Log.Info("Gold In Lava");
 
         foreach (ref readonly var contact in Solver.Contacts)

@@ -1,6 +1,8 @@
 namespace Tovrin.Game.Liquids.Drops.Collisions;
 
-/// <summary>What happens when sprite drops of two liquids meet: first to the two drops, then to the bodies that they belong to.</summary>
+/// <summary>
+/// What happens when sprite drops of two liquids meet: first to the two drops, then to the bodies that they belong to.
+/// </summary>
 public abstract class DropReaction : Component
 {
     protected const float BodyDropSeconds = 0.4f;

@@ -1,6 +1,8 @@
 namespace Tovrin.Game.Liquids.Drops.Collisions;
 
-/// <summary>A hand-made reaction: lava that reaches a trigger swaps itself and the water for rocks, and acid there taints the water.</summary>
+/// <summary>
+/// A hand-made reaction: lava that reaches a trigger swaps itself and the water for rocks, and acid there taints the water.
+/// </summary>
 public sealed class WaterWithLava : Component
 {
     private const float TouchingGap = 0.001f;
@@ -18,7 +20,8 @@ public sealed class WaterWithLava : Component
             return;
         foreach (ref readonly var contact in Solver.Contacts)
         {
-            if (contact.Distance < TouchingGap && Solver.ColliderOf(contact)?.Entity == trigger.Entity && React(contact.Particle, trigger))
+            if (contact.Distance < TouchingGap && Solver.ColliderOf(contact)?.Entity == trigger.Entity
+                && React(contact.Particle, trigger))
                 return;
         }
     }
