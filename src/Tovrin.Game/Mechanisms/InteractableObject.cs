@@ -33,6 +33,10 @@ public abstract class InteractableObject : Component
     /// <summary>Whether the level's input lock lets a mechanism be worked now.</summary>
     protected static bool InputIsFree => ActionsController.Get?.IsBusy() == false;
 
+    /// <summary>The mechanism with an id, among those that share a parent with a piece of a level.</summary>
+    public static InteractableObject? WithId(int? id, Entity piece) =>
+        piece.Parent?.AllInChildren<InteractableObject>().FirstOrDefault(mechanism => mechanism.iD == id);
+
     public abstract void Highlight();
 
     /// <summary>Acts as if the player had worked it, and tells whether that was allowed.</summary>

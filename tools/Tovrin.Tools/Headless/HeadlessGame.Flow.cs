@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Services.Consent;
@@ -8,6 +9,9 @@ namespace Tovrin.Tools.Headless;
 // Short cuts past the start-up.
 public sealed partial class HeadlessGame
 {
+    private const int MostTaps = 60;
+    private const float SecondsPerTap = 0.5f;
+
     /// <summary>Starts the game and goes straight into a level: see <see cref="EnterLevel"/>.</summary>
     public static HeadlessGame StartInLevel(string level, string config = "{}")
     {
@@ -29,6 +33,16 @@ public sealed partial class HeadlessGame
         WaitForCurtain();
         SceneLoader.Get.LoadGameplayLevel(info);
         WaitForCurtain();
+    }
+
+    /// <summary>Taps through a dialogue, if one is open.</summary>
+    public void ReadDialogue()
+    {
+        for (var taps = 0; taps < MostTaps && World.Find<UI_Panel_DialoguePanel>() is { } panel; taps++)
+        {
+            Tap(Screen.Size / 2);
+            WaitUntil(() => !panel.IsLive, SecondsPerTap);
+        }
     }
 
     /// <summary>Runs until a scene switch or level start that is under way has ended and its curtain is gone.</summary>

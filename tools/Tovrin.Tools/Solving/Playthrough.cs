@@ -23,8 +23,11 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
     /// <summary>Why a move could not be made, if one could not.</summary>
     public string? Obstacle { get; private set; }
 
-    public void AwaitEntrance() =>
+    public void AwaitEntrance()
+    {
         game.WaitUntil(() => Hero.instance != null && GameplayController.Get?.IsInputAllowed() == true, EntranceSeconds);
+        game.ReadDialogue();
+    }
 
     /// <summary>Has a patient player ask for a hint before each move, if the hints lead along this solution.</summary>
     public void FollowHints(Solution solution) =>

@@ -30,7 +30,9 @@ public sealed partial class AdController
             return;
         }
         prevLvlHasInter = false;
-        if (!mainAdController.IsInited)
+        if (UI_WinScreenTutor.IsTutorLevel)
+            onClosed?.Invoke();
+        else if (!mainAdController.IsInited)
             InterstitialOnClose();
         else if (debug || NeedToShowInterstitial(placement))
             ShowDueInterstitial(placement);

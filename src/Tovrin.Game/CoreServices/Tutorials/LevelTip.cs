@@ -1,0 +1,28 @@
+namespace Tovrin.Game.CoreServices.Tutorials;
+
+/// <summary>A word of advice that forbids nothing. It stays until the first move, or until the mechanism it points at is worked.</summary>
+public sealed class LevelTip : Component, IChecked
+{
+    public required TutorialGuide guide;
+    public Term tip;
+
+    /// <summary>The id of a mechanism on which the finger shows how it is worked.</summary>
+    public int? pointAt;
+
+    public void Check(ContentCheck check) => check.Require(
+        pointAt == null || InteractableObject.WithId(pointAt, Entity) != null, nameof(pointAt), $"no mechanism has the id {pointAt}");
+
+    protected override void OnEnable()
+    {
+        WhileEnabled(InteractableObject.ImTurnOn, Notice);
+        WhileEnabled(InteractableObject.ObjectUsed, Notice);
+    }
+
+    protected override void OnStart() => guide.Show(InteractableObject.WithId(pointAt, Entity), tip);
+
+    private void Notice(InteractableObject worked)
+    {
+        if (pointAt == null || worked.iD == pointAt)
+            guide.Hide();
+    }
+}
