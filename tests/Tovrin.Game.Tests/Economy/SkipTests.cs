@@ -18,6 +18,7 @@ public sealed class SkipTests
         game.TapAndWait("Skip", 7);
         Assert.False(IsShown("SkipShop"));
         game.TapAndLoad("Next");
+        game.ReadDialogue();
         game.TapAndWait("Skip");
         Assert.True(IsShown("SkipShop"));
     }

@@ -75,7 +75,7 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
     public void AShufflePackIsMarkedOnlyWhenItsLastLevelIsWon()
     {
         var catalogue = LevelsController.Get;
-        var pack = new ShuffleLevelPack { startOrderedLevels = ["FirstGold"], levelsForShuffle = ["TheChute", "MindTheGap"] };
+        var pack = new ShuffleLevelPack { startOrderedLevels = ["FirstGold"], levelsForShuffle = ["LongWayDown", "MindTheGap"] };
         SceneLoader.Get.SetAndStartShuffleLevel(pack);
         foreach (var name in pack.Levels)
         {

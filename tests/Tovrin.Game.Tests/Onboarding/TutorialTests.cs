@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Tests.Levels;
@@ -24,7 +25,7 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
 
         Pull(1);
         Assert.Null(World.Find<PointingFinger>());
-        Assert.True(Game.WaitUntil(() => Outcomes is [CoreServices.EGameEvent.Win], 10));
+        Assert.True(Game.WaitUntil(() => Outcomes is [EGameEvent.Win], 10));
     }
 
     [Fact]
@@ -44,7 +45,7 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
     public void ATapFinishesAFadeAndThePictureStaysWhileItsSpeakerGoesOn()
     {
         var ends = 0;
-        Phrase Say(string term) => new() { speakerType = Speaker.SPRITE_PUMPKIN, term = term };
+        Phrase Say(string term) => new() { speakerType = DialogueController.Speaker.SPRITE_PUMPKIN, term = term };
         DialogueController.Get!.OpenDialogue(new Dialogue { phrases = [Say("Common/yes"), Say("Common/no")] }, () => ends++);
         Panel.Tap();
         Game.Wait(1);

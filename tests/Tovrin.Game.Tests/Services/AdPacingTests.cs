@@ -65,6 +65,7 @@ public sealed class AdPacingTests : IDisposable
         {
             open();
             game.Wait(8);
+            game.ReadDialogue();
             Assert.True(AdController.Get.BannerState);
             var bannerTop = AdController.Get.BannerHeight;
             Assert.DoesNotContain(World.FindAll<Button>(), button => button.Get<Box>()!.ScreenRect.Min.Y < bannerTop);
