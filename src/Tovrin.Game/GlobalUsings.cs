@@ -42,6 +42,8 @@ global using Tovrin.Game.Levels.Loading;
 global using Tovrin.Game.Levels.Paths;
 global using Tovrin.Game.Levels.Play;
 global using Tovrin.Game.Mechanisms;
+global using Tovrin.Game.Mechanisms.Ropes;
+global using Tovrin.Game.Mechanisms.Swipes;
 global using Tovrin.Game.Services.Ads;
 global using Tovrin.Game.Services.Ads.Widgets;
 global using Tovrin.Game.Services.Analytics;

@@ -97,7 +97,11 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     public void DisableZoom() => blockZoom = true;
 
-    protected override void OnCreate() => startPosotion = Entity.Position;
+    protected override void OnCreate()
+    {
+        startPosotion = Entity.Position;
+        WhileAlive(SliceRect.onDrag, pointer => Drag(pointer.Delta));
+    }
 
     protected override void OnEnable()
     {

@@ -8,6 +8,7 @@ public sealed class GameRig : Component
     public required UI_GameCanvas gameCanvas;
     public required WinLooseCondition winLooseCondition;
     public TutorUnlocker? tutorUnlocker;
+    public GlowRopesManager? glowRopesManager;
     public CoinsSucker? coinsSucker;
 
     public void Init()
@@ -17,5 +18,6 @@ public sealed class GameRig : Component
         winLooseCondition.Init();
         tutorUnlocker?.Init();
         coinsSucker?.Init();
+        glowRopesManager?.Init();
     }
 }

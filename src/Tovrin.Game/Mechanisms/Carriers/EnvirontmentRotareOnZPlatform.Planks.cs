@@ -1,0 +1,62 @@
+namespace Tovrin.Game.Mechanisms.Carriers;
+
+// A box around each plank finds both what it carries and what it runs into.
+public sealed partial class EnvirontmentRotareOnZPlatform
+{
+    public Vector2 overlapSize = Vector2.One;
+
+    /// <summary>What a plank can carry.</summary>
+    public LayerMask overlapMask;
+
+    /// <summary>What blocks a turn.</summary>
+    public LayerMask obstaclesMask;
+
+    public Collider[] ignoreColliders = [];
+
+    /// <summary>The seconds between two tests for obstacles; 0 makes none.</summary>
+    public float checkObstacleTime;
+
+    private readonly List<(Entity Body, Entity Plank)> riders = [];
+    private float untilObstacleTest;
+
+    protected override void OnContactBegin(Contact contact) { }
+
+    protected override void OnContactEnd(Contact contact) { }
+
+    protected override void OnStep()
+    {
+        if (!isMoving || checkObstacleTime <= 0 || (untilObstacleTest -= Time.Step) > 0)
+            return;
+        untilObstacleTest = checkObstacleTime;
+        if (clearPlatformTransform.SelectMany(plank => Around(plank, obstaclesMask)).FirstOrDefault(IsObstacle) is not { } obstacle)
+            return;
+        Log.Info($"MOVE TRIGGER {obstacle.Entity.Name}  OBSTACLED - ");
+        TurnBack();
+    }
+
+    private static bool CanRide(Collider collider) =>
+        !collider.Entity.IsOn(LayerController.Layer.Default) && (collider.Get<MovableCreature>() != null || collider.Get<Chest>() != null);
+
+    private bool IsObstacle(Collider collider) => !Array.Exists(ignoreColliders, ignored => ignored.Entity == collider.Entity);
+
+    private List<Collider> Around(Entity plank, LayerMask layers) => Query.OverlapBox(plank.Position, overlapSize, 0, layers, triggers: false);
+
+    private void SeatRiders()
+    {
+        ReleaseRiders();
+        foreach (var plank in clearPlatformTransform)
+        {
+            if (Around(plank, overlapMask).Find(CanRide)?.Entity is not { } body)
+                continue;
+            Log.Info($"MOVE PLATFORMEM {body.Name}  OVERLAPED - ");
+            Rider.Board(body, plank);
+            riders.Add((body, plank));
+        }
+    }
+
+    private void ReleaseRiders()
+    {
+        riders.ForEach(rider => Rider.Leave(rider.Body, rider.Plank, LevelLoader.GarbageParent));
+        riders.Clear();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Tovrin.Game.Mechanisms.Swipes;
+
+/// <summary>Takes the strokes that land on neither a button nor a mechanism, draws their trail and passes them on.</summary>
+/// <remarks>It reads the pointer itself, since a box over the whole screen would keep every press from the pins.</remarks>
+public sealed partial class SliceRect : Singleton<SliceRect>
+{
+    private const float ScareRadius = 2;
+    private const float SharpTurn = 0.3f;
+    private const float LeastStroke = 0.15f;
+
+    public static readonly Signal<PointerEvent> onPointerDown = new();
+    public static readonly Signal<PointerEvent> onDrag = new();
+    public static readonly Signal<PointerEvent> onPointerUp = new();
+
+    /// <summary>Follows the finger in the world.</summary>
+    public required Entity Slicer;
+
+    public required Trail sliceTrailRender;
+    public RandomPlaySound? sliceSound;
+    public ESliceLogic sliceLogic = ESliceLogic.MainGame;
+
+    private Vector2? pressPosition;
+    private Vector2 lastDirection;
+
+    public enum ESliceLogic { RatsMiniGame, MainGame, ThrowBottle }
+
+    protected override void OnCreate() => sliceTrailRender.Enabled = false;
+
+    protected override void OnFrame()
+    {
+        if (Camera.Main is not { } cam)
+            return;
+        if (Pointer.WentDown && PointerRouter.EntityAt(Pointer.Position) == null)
+            pressPosition = Pointer.Position;
+        if (pressPosition is not { } pressed)
+            return;
+
+        var pointer = new PointerEvent(Pointer.Position, Pointer.Delta, pressed);
+        if (Pointer.WentDown)
+            Press(pointer, cam.ScreenToWorld(pointer.Position));
+        else if (!Pointer.IsDown)
+            Release(pointer);
+        else if (pointer.Delta != Vector2.Zero)
+            Drag(pointer, cam);
+    }
+
+    protected override void OnDisable() => (pressPosition, sliceTrailRender.Enabled) = (null, false);
+
+    private void Press(PointerEvent pointer, Vector2 point)
+    {
+        onPointerDown.Raise(pointer);
+        (Slicer.Position, lastDirection, sliceTrailRender.Enabled) = (point, Vector2.Zero, true);
+    }
+
+    private void Drag(PointerEvent pointer, Camera cam)
+    {
+        onDrag.Raise(pointer);
+        var point = cam.ScreenToWorld(pointer.Position);
+        Swish(point - Slicer.Position);
+        ProceduralCreaturesController.Get?.ScareCreaturesInPos(point, ScareRadius);
+        Slicer.Position = point;
+    }
+
+    private void Release(PointerEvent pointer)
+    {
+        onPointerUp.Raise(pointer);
+        (pressPosition, sliceTrailRender.Enabled) = (null, false);
+    }
+
+    /// <summary>Sounds as a stroke gets under way, and again at each sharp turn.</summary>
+    private void Swish(Vector2 stroke)
+    {
+        if (stroke.Length() < LeastStroke)
+            return;
+        if (Vector2.Dot(lastDirection, stroke.Normalized()) < SharpTurn)
+            sliceSound?.RandomPlay();
+        lastDirection = stroke.Normalized();
+    }
+}
