@@ -114,6 +114,9 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     private void ZoomWhenOver(Condition condition, EGameEvent outcome)
     {
+        // A view that the player has dragged away comes back for the ending.
+        if (settings.allowDragMotion && camTarget == null)
+            SetTarget(Hero.instance?.Entity);
         if (!IsFilming && !blockZoom)
             Run(After(Wait.Until(() => !isActiveGetPanel), () => camZoom = true));
     }

@@ -45,11 +45,11 @@ public sealed class EnvirontmentRotareOnYPlatform : EnvMoveRotateKill
             movableTransform = null;
     }
 
-    private static void Place(Entity? thing, Vector2 from, float toX, float share)
+    private static void Place(Entity? thing, Vector2 start, float toX, float share)
     {
         if (!Alive(thing))
             return;
-        thing.Position = from with { X = float.Lerp(from.X, toX, share) };
+        thing.Position = start with { X = float.Lerp(start.X, toX, share) };
         thing.Get<Body>()?.Velocity = Vector2.Zero;
     }
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Ambient;
+
 namespace Tovrin.Game.Mechanisms.Swipes;
 
 /// <summary>Takes the strokes that land on neither a button nor a mechanism, draws their trail and passes them on.</summary>
