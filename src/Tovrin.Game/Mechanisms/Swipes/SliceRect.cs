@@ -4,7 +4,7 @@ namespace Tovrin.Game.Mechanisms.Swipes;
 
 /// <summary>Takes the strokes that land on neither a button nor a mechanism, draws their trail and passes them on.</summary>
 /// <remarks>It reads the pointer itself, since a box over the whole screen would keep every press from the pins.</remarks>
-public sealed partial class SliceRect : Singleton<SliceRect>
+public sealed class SliceRect : Singleton<SliceRect>
 {
     private const float ScareRadius = 2;
     private const float SharpTurn = 0.3f;
@@ -16,6 +16,9 @@ public sealed partial class SliceRect : Singleton<SliceRect>
 
     /// <summary>Follows the finger in the world.</summary>
     public required Entity Slicer;
+
+    /// <summary>Covers the level while a bottle is aimed, which keeps the finger from the mechanisms.</summary>
+    public required Box panel;
 
     public required Trail sliceTrailRender;
     public RandomPlaySound? sliceSound;
@@ -32,7 +35,8 @@ public sealed partial class SliceRect : Singleton<SliceRect>
     {
         if (Camera.Main is not { } cam)
             return;
-        if (Pointer.WentDown && PointerRouter.EntityAt(Pointer.Position) == null)
+        panel.BlocksPointer = sliceLogic == ESliceLogic.ThrowBottle;
+        if (Pointer.WentDown && (PointerRouter.EntityAt(Pointer.Position) ?? panel.Entity) == panel.Entity)
             pressPosition = Pointer.Position;
         if (pressPosition is not { } pressed)
             return;
