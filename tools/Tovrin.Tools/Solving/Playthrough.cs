@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Cameras;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Levels.Solutions;
@@ -13,6 +14,10 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
 
     // How long a player waits for the lock to open, or for the camera to bring a handle into view.
     private const float Forbearance = 10;
+
+    private const float EdgeMargin = 20;
+    private const float LongestDrag = 800;
+    private const int MostDrags = 6;
 
     private Move.Pause? pause;
     private bool hasMoved;
@@ -63,6 +68,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
         game.WaitUntil(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
         var hasTimeToAsk = pause is not { IsExact: true };
         (pause, hasMoved) = (null, true);
+        BringIntoView(move);
         game.WaitUntil(() => Chronicle.IsDecided || WhatPrevents(move) == null, Forbearance);
         if (Chronicle.IsDecided)
             return false;
@@ -76,6 +82,16 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
         var (from, to, seconds) = GestureOf(move)!.Value;
         game.Drag(OnScreen(from), OnScreen(to), seconds);
         return true;
+    }
+
+    /// <summary>Drags the view up or down to a hidden mechanism, by the edge of the screen where nothing is cut or pulled.</summary>
+    private void BringIntoView(Move move)
+    {
+        if (move is not Move.Work || World.Find<CameraLevelSettings>() is not { allowDragMotion: true })
+            return;
+        var grip = new Vector2(EdgeMargin, Screen.Height / 2);
+        for (var i = 0; i < MostDrags && GestureOf(move) is { } gesture && WhatHides(gesture.From) != null; i++)
+            game.Drag(grip, grip - new Vector2(0, Math.Clamp(OnScreen(gesture.From).Y - grip.Y, -LongestDrag, LongestDrag)));
     }
 
     private float SecondsToLook() => MathF.Max(pause?.Seconds ?? 0, hasMoved || pace != Pace.Hasty ? pace.Seconds : 0);
