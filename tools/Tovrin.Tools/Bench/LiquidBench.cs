@@ -8,8 +8,8 @@ namespace Tovrin.Tools.Bench;
 /// <summary>A level in which 960 particles of four kinds pour together and react, and what drawing them costs.</summary>
 public static class LiquidBench
 {
-    private const int FallingFrames = 30;
-    private const int ReactingFrames = 120;
+    private const int FallingFrames = 6;
+    private const int ReactingFrames = 90;
     private const int Rounds = 4;
 
     private static readonly (string Kind, Vector2 At)[] Liquids =
@@ -43,7 +43,7 @@ public static class LiquidBench
         new Entity("Camera").Add<Camera>();
         Resources.Load<Template>("Levels/Tower").Instantiate();
         Pour();
-        Measure.Times(2 * FallingFrames, () => game.RunFrame(HeadlessGame.FrameSeconds));
+        Measure.Times(FallingFrames, () => game.RunFrame(HeadlessGame.FrameSeconds));
 
         var withLiquids = Measure.Times(400, game.Window.Draw).Median();
         World.Find<FluidRenderer>()!.Enabled = false;
