@@ -68,6 +68,16 @@ public sealed class HarmTests : IDisposable
         Assert.Equal(hurts, Health.health < 100);
     }
 
+    [Fact]
+    public void TheKnightBreaksARockThatBlocksHim()
+    {
+        lab.Game.EnterLevel("HotHead");
+        for (var row = 0; row < 5; row++)
+            Resources.Load<Template>("Liquids/Rocks/Basalt1").Instantiate(at: new(-0.5f, -6.1f + 0.35f * row));
+        Assert.True(lab.Game.WaitUntil(() => Count<Rock>() == 4));
+        Assert.NotNull(World.Find("Break"));
+    }
+
     private void Cage()
     {
         lab.Game.Wait(1);

@@ -70,7 +70,7 @@ public sealed class FluidWorld
         var total = particles.Length + count;
         Array.Resize(ref particles, total);
         (samples, startVelocities, live, sorted) = (new Vector2[total], new Vector2[total], new int[total], new int[total]);
-        contacts.EnsureCapacity(total);
+        contacts.EnsureCapacity(2 * total);
         walls.Reserve(total);
         blocks.Add(new(this, total - count, count, material, home));
         return blocks[^1];

@@ -18,7 +18,7 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
 
     private readonly List<Touch> touches = [];
 
-    public void Reserve(int particles) => touches.EnsureCapacity(2 * particles);
+    public void Reserve(int particles) => touches.EnsureCapacity(4 * particles);
 
     /// <summary>Finds the surfaces that particles can reach in the substep that starts at a share of the step.</summary>
     public void Find(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, ReadOnlySpan<FluidObstacle> obstacles,
