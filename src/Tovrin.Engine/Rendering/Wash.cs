@@ -7,6 +7,7 @@ public sealed class Wash : Drawable
 
     public Vector2 Size { get; set; } = Vector2.One;
     public Gradient Colors { get; set; } = Gradient.White;
+    public Color Tint { get; set; } = Color.White;
 
     protected override void Draw(Painter painter)
     {
@@ -17,7 +18,7 @@ public sealed class Wash : Drawable
             var (top, bottom) = (band / (float)bands, (band + 1f) / bands);
             mesh.AddQuad(Corner(0, bottom), Corner(1, bottom), Corner(1, top), Corner(0, top));
         }
-        painter.DrawMesh(mesh.Vertices, null, Ink.Plain);
+        painter.DrawMesh(mesh.Vertices, null, new Ink(Tint));
     }
 
     private Vertex Corner(float across, float down) => new(new Vector2(across - 0.5f, 0.5f - down) * Size, Colors.Evaluate(down));

@@ -25,6 +25,7 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public float lavaDPS = 10;
     public float poisonDPS = 5;
     public float rockHitDamage = 40;
+    public List<Liquids.Flasks.Flask> flasks = [];
     public bool flaskGameplayEnabled;
     public List<string> excludeScenes = ["Castle", "Level_Rats"];
 
