@@ -3,6 +3,7 @@ using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Levels.Solutions;
 using Tovrin.Game.Mechanisms;
+using Tovrin.Game.Mechanisms.Swipes;
 
 namespace Tovrin.Tools.Solving;
 
@@ -54,8 +55,14 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
         var point = OnScreen(world);
         if (Vector2.Clamp(point, Vector2.Zero, Screen.Size) != point)
             return $"({world.X:0.0}, {world.Y:0.0}) is off the screen";
-        return PointerRouter.EntityAt(point) is { } cover && cover.Get<Box>() != null ? $"{cover} lies over it" : null;
+        return PointerRouter.EntityAt(point) is { } cover && cover.Get<Box>() != null && !IsForPlay(cover)
+            ? $"{cover} lies over it"
+            : null;
     }
+
+    // A flask is armed and aimed on the interface.
+    private static bool IsForPlay(Entity cover) =>
+        cover.GetInParents<InteractableObject>() != null || cover == SliceRect.Get?.panel.Entity;
 
     private bool Make(Move move)
     {

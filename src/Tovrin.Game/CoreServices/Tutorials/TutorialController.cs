@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms.Lasers;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>Leads the player through a level by hand: of the mechanisms that it lists, only the current step's answers.</summary>
@@ -18,6 +20,7 @@ public sealed class TutorialController : Component, IChecked
     protected override void OnEnable()
     {
         WhileEnabled(ActionsController.ActionRelease, NextStep);
+        WhileEnabled(Laser.OnLaserTouch, NextStep);
     }
 
     // Pins take their locked look as they start, so they must be blocked before that.

@@ -1,4 +1,5 @@
 using Tovrin.Game.Mechanisms.Breakables;
+using Tovrin.Game.Mechanisms.Switches;
 
 namespace Tovrin.Game.Liquids.Fire;
 
@@ -22,6 +23,7 @@ public sealed class FirePit : Component
 
     private readonly List<(ParticleEffect Flame, Sprite? Sprite)> PSFire = [];
     private List<Destructable> Destructables = [];
+    private List<PressablePlate> Buttons = [];
     private List<Body> bodyes = [];
 
     public void Explode(Contact? collision)
@@ -32,6 +34,8 @@ public sealed class FirePit : Component
         if (AffectDesctructables)
             BreakAndBurn(collision);
         CameraController.Get?.ShakeCamera(ShakeSeconds, ExplodePower);
+        if (AffectPlateButtons)
+            Buttons.FindAll(Reaches).ForEach(plate => plate.OnPress());
         foreach (var body in bodyes.FindAll(body => Alive(body)))
             body.AddImpulse(Scatter * RandomDirectionSeenFlat() + body.Entity.Position - Entity.Position);
         foreach (var creature in World.FindAll<CreatureBase>().FindAll(creature => Reaches(creature) && !creature.IsDead))
@@ -44,7 +48,7 @@ public sealed class FirePit : Component
 
     protected override void OnCreate()
     {
-        (bodyes, Destructables) = (World.FindAll<Body>(), World.FindAll<Destructable>());
+        (bodyes, Destructables, Buttons) = (World.FindAll<Body>(), World.FindAll<Destructable>(), World.FindAll<PressablePlate>());
         if (VFXFIreTemplate == null)
             return;
         var kindling = Destructables.SelectMany(whole => whole.removableParts)

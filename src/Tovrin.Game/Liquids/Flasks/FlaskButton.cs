@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Liquids.Flasks;
 
-/// <summary>Shows how many bottles a button has left and whether it is armed, and lets a hint point at it.</summary>
+/// <summary>Shows how many bottles a button has left. To hints and solutions it is two moves: arming, and the throw.</summary>
 public sealed class FlaskButton : InteractableObject
 {
     private const float EmptyAlpha = 0.45f;
@@ -10,12 +10,23 @@ public sealed class FlaskButton : InteractableObject
     public required CanvasGroup group;
     public required Entity armedGlow, tip;
 
+    /// <summary>The place in the level at which a hint advises to throw it.</summary>
+    public Vector2 bestAim;
+
     private FlaskThrower thrower = null!;
     private int thrown;
 
-    public override Gesture Gesture => Gesture.Tap(Camera.Main!.ScreenToWorld(Get<Box>()!.ScreenRect.Center));
+    public override Gesture Gesture => IsArmed
+        ? Gesture.Drag(bestAim - Vector2.UnitY, bestAim)
+        : Gesture.Tap(Camera.Main!.ScreenToWorld(Get<Box>()!.ScreenRect.Center));
 
-    public override void Highlight() => tip.SetActive(true);
+    private bool IsArmed => controller.currentFlaskThrower == thrower;
+
+    public override void Highlight()
+    {
+        tip.Position = Canvas.FromScreen(Camera.Main!.WorldToScreen(Gesture.To));
+        tip.SetActive(true);
+    }
 
     public override bool TryToUse() => false;
 
@@ -28,8 +39,9 @@ public sealed class FlaskButton : InteractableObject
 
     protected override void OnFrame()
     {
-        armedGlow.SetActive(controller.currentFlaskThrower == thrower);
-        if (thrown == thrower.Thrown)
+        var hasMoved = thrown != thrower.Thrown || (IsArmed && !armedGlow.ActiveSelf);
+        armedGlow.SetActive(IsArmed);
+        if (!hasMoved)
             return;
         thrown = thrower.Thrown;
         ShowCount();

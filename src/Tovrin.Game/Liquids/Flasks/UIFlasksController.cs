@@ -1,5 +1,3 @@
-using Tovrin.Game.Combat;
-
 namespace Tovrin.Game.Liquids.Flasks;
 
 /// <summary>A level's flask buttons: one arms its flask, a drag aims it, and letting go throws it.</summary>

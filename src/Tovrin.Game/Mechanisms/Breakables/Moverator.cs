@@ -10,10 +10,24 @@ public sealed class Moverator : Component
     /// <summary>Offsets from where it is placed.</summary>
     public Vector2 startPosition, endPosition;
 
+    /// <summary>A chain that it carries; the first below it, unless content names one.</summary>
+    public Chain? chainChild;
+
+    public EChainBodyType chainBodyType;
+
     private Vector2 StartPos;
     private bool forward;
 
+    public enum EChainBodyType { Kinematic, Dynamic }
+
     protected override void OnCreate() => StartPos = Entity.Position;
+
+    protected override void OnStart()
+    {
+        chainChild ??= Entity.GetInChildren<Chain>();
+        foreach (var link in chainChild?.connectedLinks ?? [])
+            link.Get<Body>()?.Type = chainBodyType == EChainBodyType.Kinematic ? BodyType.Kinematic : BodyType.Dynamic;
+    }
 
     protected override void OnStep()
     {

@@ -29,6 +29,8 @@ public sealed partial class Laser
                 burnSound?.PlayUnlessPlaying();
         }
 
+        Chain.CutMe(target, force: true, Chain.CutType.LASER);
+
         if (Alive(chest) && (target == chest.Entity || (chest.Entity.Children is [var first, ..] && target == first)))
             chest.DestroyChestByLava();
 

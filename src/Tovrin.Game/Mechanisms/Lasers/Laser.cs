@@ -25,8 +25,8 @@ public sealed partial class Laser : InteractableObject, IPressHandler
 
     public required Sprite LaserLine, RotateIcon;
     public RandomPlaySound? rotateSound;
-    public HintGlow? glow;
 
+    private ChainGlow? glow;
     private float delay;
     private float timer;
     private float StartRot;
@@ -55,10 +55,12 @@ public sealed partial class Laser : InteractableObject, IPressHandler
         Shoot();
     }
 
+    public void InitGlow(ChainGlow chainGlow) => glow = chainGlow;
+
     public override void Highlight()
     {
         Log.Info($"Shining{new string('!', Exclamations)}.{Entity.Name}");
-        glow?.Show();
+        glow?.Higlighter(1);
     }
 
     public override bool TryToUse() => false;
@@ -73,7 +75,7 @@ public sealed partial class Laser : InteractableObject, IPressHandler
             OnObjectUsed();
         }
         OnTurnOn();
-        glow?.Hide();
+        glow?.Higlighter(0);
         OnLaserTouch.Raise();
     }
 

@@ -1,6 +1,8 @@
+using Tovrin.Game.Mechanisms.Lasers;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
-/// <summary>Gives the chains of each new level their hint markers.</summary>
+/// <summary>Gives the chains and lasers of each new level their hint markers.</summary>
 public sealed class GlowRopesManager : Component
 {
     public void Init()
@@ -9,5 +11,7 @@ public sealed class GlowRopesManager : Component
             return;
         foreach (var chain in World.FindAll<Chain>())
             chain.InitGlow(chain.Entity.Add<ChainGlow>());
+        foreach (var laser in World.FindAll<Laser>())
+            laser.InitGlow(laser.Entity.Add<ChainGlow>());
     }
 }
