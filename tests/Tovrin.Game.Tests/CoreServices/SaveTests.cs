@@ -23,10 +23,10 @@ public sealed class SaveTests
     {
         using var game = HeadlessGame.Start();
         ResourcesController.Get.AddResource(ResourceType.COIN, 40);
-        var user = SaveLoad.UserId;
+        var user = SaveLoad.GetUserId();
         game.RelaunchWithSave(record => record[field] = JsonNode.Parse(json));
 
-        Assert.Equal((40, user, 5), (Coins, SaveLoad.UserId, SaveLoad.Bugs));
+        Assert.Equal((40, user, 5), (Coins, SaveLoad.GetUserId(), SaveLoad.GetBugs()));
         Assert.Equal(setAside == null ? 0 : 1, game.Errors.Count);
         Assert.Equal(setAside != null, Store.Has($"saveGame.damaged.{setAside}"));
         game.Relaunch();
@@ -46,7 +46,7 @@ public sealed class SaveTests
             record["sR"] = 7;
         });
 
-        Assert.Equal((36, "0.1"), (SaveLoad.UserId.Length, SaveLoad.StartVersion));
+        Assert.Equal((36, "0.1"), (SaveLoad.GetUserId().Length, SaveLoad.StartVersion));
         Assert.Equal((7, 0), (SaveLoad.SofiaReward, SaveLoad.SofiaReward));
         SaveLoad.Save();
         Assert.Equal("""{"bV":9,"kS":0,"fS":3,"oS":0,"dRS":0,"rS":0,"sS":0,"hS":0}""", (string?)Saves.Record["tC"]);
@@ -68,7 +68,7 @@ public sealed class SaveTests
         using var game = HeadlessGame.StartInLevel("00002", $"services: {{ supportAddress: '{support}' }}");
         LevelsController.Get.DebugSkipLevels(1);
         ResourcesController.Get.AddResource(ResourceType.COIN, 40);
-        var user = SaveLoad.UserId;
+        var user = SaveLoad.GetUserId();
         foreach (var button in new[] { "Menu", "DeleteData", "Delete", "Confirm" })
         {
             game.Wait(0.7f);
@@ -77,7 +77,7 @@ public sealed class SaveTests
 
         Assert.True(game.WaitUntil(() => LevelsController.Get.CurLevelInfo != null && !SceneLoader.Get.IsBusy));
         Assert.Equal(("00000", 0, 1f), (LevelsController.Get.CurLevelInfo!.ID, Coins, Time.Scale));
-        Assert.NotEqual(user, SaveLoad.UserId);
+        Assert.NotEqual(user, SaveLoad.GetUserId());
         Assert.False(Store.Has("GDPR"));
         Assert.Equal(
             support == "" ? [] : [$"mailto:{support}?cc=&subject=Clear%20Data&body=UserId%3A%20{user}"],

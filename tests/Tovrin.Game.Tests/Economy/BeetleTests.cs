@@ -16,7 +16,7 @@ public sealed class BeetleTests
             var outOfSight = Resources.Load<Template>("Pieces/HiddenRuby").Instantiate(at: new Vector2(-6, -6));
             game.TapAndWait("Send", 9);
             game.TapAndWait("Send");
-            Assert.Equal((5 - visit, $"{5 - visit}", 40 * visit), (SaveLoad.Bugs, Text("Perch/Count/Amount"), Balance));
+            Assert.Equal((5 - visit, $"{5 - visit}", 40 * visit), (SaveLoad.GetBugs(), Text("Perch/Count/Amount"), Balance));
             Assert.True(outOfSight.IsActive);
         }
     }

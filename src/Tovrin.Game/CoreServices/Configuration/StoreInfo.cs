@@ -10,10 +10,10 @@ public sealed class StoreInfo
 
     public bool AdsIsOn => storeType is StoreType.APPSTORE or StoreType.GOOGLE_PLAY or StoreType.RU_STORE;
 
-    public string BundleId => storeType == StoreType.PREMIUM ? premium.overrideBundleId : bundleIdentifier;
-    public string ProductName => storeType == StoreType.PREMIUM ? premium.overrideProductName : productName;
+    public string GetBunleID() => storeType == StoreType.PREMIUM ? premium.overrideBundleId : bundleIdentifier;
+    public string GetProductName() => storeType == StoreType.PREMIUM ? premium.overrideProductName : productName;
 
-    public string StoreName => storeType switch
+    public string GetStoreName() => storeType switch
     {
         StoreType.GOOGLE_PLAY => "GooglePlay",
         StoreType.RU_STORE => "RuStore",

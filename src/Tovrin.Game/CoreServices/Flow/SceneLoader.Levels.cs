@@ -6,12 +6,13 @@ namespace Tovrin.Game.CoreServices.Flow;
 public sealed partial class SceneLoader
 {
     private Routine levelStart;
+    private ShuffleLevelPack? shuffleLevelPack;
+
+    public bool InShuffle => shuffleLevelPack != null;
+    public bool IsLastShuffleLevel => shuffleLevelPack?.CurrentLevelIsLast() ?? false;
 
     /// <summary>The running shuffle pack, if there is one.</summary>
-    public ShuffleLevelPack? ShuffleLevelPack { get; private set; }
-
-    public bool InShuffle => ShuffleLevelPack != null;
-    public bool IsLastShuffleLevel => ShuffleLevelPack?.CurrentLevelIsLast() ?? false;
+    public ShuffleLevelPack? GetShuffleLevelPack() => shuffleLevelPack;
 
     /// <summary>Starts play: with the next level or, for a player who has come far enough, in the castle.</summary>
     public void LoadFirstLevelFromLogo()
@@ -51,8 +52,8 @@ public sealed partial class SceneLoader
             return;
 
         // A win marks the running pack, so a jump to a level outside it has to end it.
-        if (ShuffleLevelPack?.Levels.Select(Levels.GetLevelInfo).Contains(level) == false)
-            ShuffleLevelPack = null;
+        if (shuffleLevelPack?.Levels.Select(Levels.GetLevelInfo).Contains(level) == false)
+            shuffleLevelPack = null;
         levelStart = Run(StartLevel(level));
     }
 
@@ -66,7 +67,7 @@ public sealed partial class SceneLoader
     {
         if (IsBusy)
             return;
-        ShuffleLevelPack = pack;
+        shuffleLevelPack = pack;
         pack.Init();
         if (!StartNextOfPack())
             LoadCastle();
@@ -75,7 +76,7 @@ public sealed partial class SceneLoader
     /// <summary>Starts the current level again, or the running pack from its first level.</summary>
     public void ReloadScene()
     {
-        if (ShuffleLevelPack is { } pack)
+        if (shuffleLevelPack is { } pack)
         {
             SetAndStartShuffleLevel(pack);
         }
@@ -100,10 +101,10 @@ public sealed partial class SceneLoader
     /// <summary>Starts the running pack's next level, or ends a pack that has none left.</summary>
     private bool StartNextOfPack()
     {
-        if (ShuffleLevelPack?.GetNextLevel() is { } level)
+        if (shuffleLevelPack?.GetNextLevel() is { } level)
             LoadGameplayLevel(level);
         else
-            ShuffleLevelPack = null;
+            shuffleLevelPack = null;
         return InShuffle;
     }
 

@@ -3,18 +3,18 @@ namespace Tovrin.Game.CoreServices.Flow;
 // The ways out of a level that cost a life.
 public sealed partial class SceneLoader
 {
-    private LeaveDir leaveDir;
+    private ELeaveDir leaveDir;
 
-    private enum LeaveDir
+    private enum ELeaveDir
     {
         NONE,
         CASTLE,
         SHOP,
     }
 
-    public void SetLocationCastle() => leaveDir = LeaveDir.CASTLE;
+    public void SetLocationCastle() => leaveDir = ELeaveDir.CASTLE;
 
-    public void SetLocationShop() => leaveDir = LeaveDir.SHOP;
+    public void SetLocationShop() => leaveDir = ELeaveDir.SHOP;
 
     public void ReloadSceneWithSpendLife()
     {
@@ -34,8 +34,8 @@ public sealed partial class SceneLoader
             return;
         }
         LifeController.Get.SpendLife();
-        if (leaveDir == LeaveDir.CASTLE)
+        if (leaveDir == ELeaveDir.CASTLE)
             LoadCastleWithoutDelay();
-        leaveDir = LeaveDir.NONE;
+        leaveDir = ELeaveDir.NONE;
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
         StopRoutines();
         switching = null;
         World.FindAll<UI_LoaderCanvas>().ForEach(curtain => curtain.Entity.Destroy());
-        ShuffleLevelPack = null;
+        shuffleLevelPack = null;
         Levels.ResetLevelInfo();
         Scene.Load(0);
     }
@@ -66,7 +66,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
 
     private void GoToCastle(Template curtain, float delay)
     {
-        ShuffleLevelPack = null;
+        shuffleLevelPack = null;
         AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
         if (delay > 0)
             Run(After(delay, () => PrepareLevel(Levels.CastleScene, curtain), realTime: true));

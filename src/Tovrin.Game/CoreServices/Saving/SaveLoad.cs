@@ -13,11 +13,8 @@ public sealed class SaveLoad : Component
     private static bool isReading;
     private static bool resetFlag;
 
-    public static string UserId => Record.uId!;
     public static string StartVersion => Record.sV!;
     public static bool IsStartWithCurrentVersion => StartVersion == Application.Version;
-    public static int TotalLevelsPlayed => Record.tlP;
-    public static int Bugs => Record.bQ;
     public static bool TutorialIsComplete => CheckFlag(MainSettingsFlags.TUTOR_COMPLETE);
 
     /// <summary>The coins set aside by rats levels. Reading takes them: it leaves 0 behind.</summary>
@@ -63,6 +60,12 @@ public sealed class SaveLoad : Component
         Store.Flush();
     }
 
+    public static string GetUserId() => Record.uId!;
+
+    public static int GetTotalLevelsPlayed() => Record.tlP;
+
+    public static int GetBugs() => Record.bQ;
+
     public static void LevelStart()
     {
         Record.tlP++;
@@ -73,7 +76,7 @@ public sealed class SaveLoad : Component
     public static void AddBugs(int quantity)
     {
         Record.bQ += quantity;
-        BugsAdded.Raise(Bugs, quantity);
+        BugsAdded.Raise(Record.bQ, quantity);
         Save();
     }
 

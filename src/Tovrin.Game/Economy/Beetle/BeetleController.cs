@@ -25,7 +25,7 @@ public sealed class BeetleController : Component
             Log.Info("[REWARD] No closest reward awailable");
             return;
         }
-        if (SaveLoad.Bugs <= 0)
+        if (SaveLoad.GetBugs() <= 0)
             return;
         SaveLoad.AddBugs(-1);
         Log.Info($"Fly to closest reward: {reward.Entity.Name}");
@@ -52,6 +52,6 @@ public sealed class BeetleController : Component
         flying = null;
         beetleInstance.figure.Color = Color.White;
         perch.SetActive(HiddenReward.hiddenRewards.Count > 0);
-        beetleCountText.Show(SaveLoad.Bugs);
+        beetleCountText.Show(SaveLoad.GetBugs());
     }
 }

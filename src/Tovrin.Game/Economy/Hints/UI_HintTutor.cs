@@ -34,7 +34,9 @@ public sealed class UI_HintTutor : Component
     private void Explain()
     {
         waitingToSpeak.Stop();
-        if (GlobalConfigs.Get.storeInfo.AdsIsOn
+        // A level with an objective starts a second time when that has been read.
+        if (!LevelLoader.LevelLoaded
+            && GlobalConfigs.Get.storeInfo.AdsIsOn
             && HintController.Get is { HintsIsAvail: true, HintsCount: > 0 }
             && TutorController.Get.GetTutorInProgress(type)
             && LevelsController.Get.CurLevelType is LevelType.STANDART or LevelType.NEW_LEVEL)

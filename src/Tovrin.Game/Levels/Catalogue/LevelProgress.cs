@@ -6,13 +6,16 @@ namespace Tovrin.Game.Levels.Catalogue;
 /// <summary>Reads and writes the completion flags: one text a level, or in older saves one count a level type.</summary>
 internal static class LevelProgress
 {
+    private const string DamagedKey = SaveReader.Key + ".damaged.levels";
+
     // An older save counted each level of this event as its five stages.
     private const int OldValentineWeight = 5;
 
     private static readonly LevelType[] OldTypes = [LevelType.STANDART, LevelType.RATS, LevelType.EVENT_VALENTINES_DAY];
 
     public static string[] Write(IEnumerable<LevelPackInfo> packs) =>
-        [.. packs.SelectMany(pack => pack.Levels).Select(level => JsonSerializer.Serialize(new Entry(level.ID, level.Flags)))];
+        [.. packs.SelectMany(pack => pack.Levels)
+            .Select(level => JsonSerializer.Serialize(new LevelInfoPackingStruct(level.ID, level.Flags)))];
 
     public static string[] WriteOld(Func<LevelType, int> completed) =>
         [.. OldTypes.Select(type => $$"""{"lT":{{(int)type}},"lC":{{completed(type)}},"аC":0}""")];
@@ -20,7 +23,7 @@ internal static class LevelProgress
     /// <summary>Levels that the catalogue no longer lists are parked in the last pack, and so are saved again.</summary>
     public static void Read(IEnumerable<string> texts, IReadOnlyList<LevelPackInfo> packs, BuildSettingsData catalogue)
     {
-        foreach (var entry in Parse<Entry>(texts))
+        foreach (var entry in Parse<LevelInfoPackingStruct>(texts))
         {
             if (string.IsNullOrEmpty(entry.Id))
                 continue;
@@ -36,7 +39,7 @@ internal static class LevelProgress
 
     public static void ReadOld(IEnumerable<string> texts, IReadOnlyList<LevelPackInfo> packs)
     {
-        foreach (var (type, completed) in Parse<OldEntry>(texts))
+        foreach (var (type, completed) in Parse<LevelsStructPS>(texts))
         {
             var weight = type == LevelType.EVENT_VALENTINES_DAY ? OldValentineWeight : 1;
             var levels = packs.Where(pack => pack.IsIndependent && pack.Type == type).SelectMany(pack => pack.Levels);
@@ -57,17 +60,18 @@ internal static class LevelProgress
             }
             catch (JsonException)
             {
-                Log.Error($"Unreadable level progress: {text}");
+                Store.SetString(DamagedKey, $"{Store.GetString(DamagedKey)}{text}\n");
+                Log.Error($"The level progress {text} cannot be read and is set aside as '{DamagedKey}'");
             }
         }
         return entries;
     }
 
-    private readonly record struct Entry(
+    private readonly record struct LevelInfoPackingStruct(
         [property: JsonPropertyName("id")] string? Id,
         [property: JsonPropertyName("f")] int Flags);
 
-    private readonly record struct OldEntry(
+    private readonly record struct LevelsStructPS(
         [property: JsonPropertyName("lT")] LevelType Type,
         [property: JsonPropertyName("lC")] int Completed);
 }

@@ -23,7 +23,7 @@ public sealed partial class LevelsController : CoreSingleton<LevelsController>, 
     public bool CurLevelIsEvent => CurLevelType >= LevelType.EVENT_VALENTINES_DAY;
     public List<int[]>? LevelSolutions => CurLevelInfo?.LevelData.GetSolutionsList();
 
-    private static ShuffleLevelPack? RunningShuffle => SceneLoader.Get.ShuffleLevelPack;
+    private static ShuffleLevelPack? RunningShuffle => SceneLoader.Get.GetShuffleLevelPack();
 
     public void SetCurLevel(LevelInfo level)
     {

@@ -19,7 +19,7 @@ public sealed class HouseCard : Component
     {
         ended = whenEnded;
         Entity.KeepAcrossScenes();
-        tips?.Children[(tip + SaveLoad.TotalLevelsPlayed) % tips.Children.Count].SetActive(true);
+        tips?.Children[(tip + SaveLoad.GetTotalLevelsPlayed()) % tips.Children.Count].SetActive(true);
         if (seconds > 0)
             Run(Tween(seconds, share => progress?.Fill = share, realTime: true).Then(() => End(finished: true)));
     }

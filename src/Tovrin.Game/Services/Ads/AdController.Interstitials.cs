@@ -40,6 +40,9 @@ public sealed partial class AdController
             onClosed?.Invoke();
     }
 
+    /// <summary>Whether the pacing would let an interstitial through now.</summary>
+    public bool InterstitialIsDue(string placement) => mainAdController.IsInited && NeedToShowInterstitial(placement);
+
     /// <summary>Holds no real interstitial back: a frame after its close, when it has been counted, it is forgotten.</summary>
     public void DebugShowInterstitial() => ShowInterstitial("Debug", debug: true, () =>
         Run(After(Wait.Frame, () => lastAdWatched = OfflineTimeController.UtcNow - LongAgo)));

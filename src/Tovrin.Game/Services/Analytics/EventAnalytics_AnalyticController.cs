@@ -36,9 +36,9 @@ public sealed class EventAnalytics_AnalyticController : Component
         var config = GlobalConfigs.Get;
         if (!config.eventAnalytics)
             return;
-        service.Initialize(config.services.eventAnalyticsAppId, SaveLoad.UserId, ATTController.ATTIsEnable,
+        service.Initialize(config.services.eventAnalyticsAppId, SaveLoad.GetUserId(), ATTController.ATTIsEnable,
             verbose: config.consoleVisible == EConsoleVisible.Always);
-        service.SetUserProperty("StoreType", config.storeInfo.StoreName);
+        service.SetUserProperty("StoreType", config.storeInfo.GetStoreName());
         ABTestsController.UseWhenLoad(() =>
         {
             var tests = ABTestsController.Get;

@@ -25,7 +25,8 @@ public sealed class RequestClearUserData : Component
         if (services.supportAddress != "")
         {
             Application.OpenLink($"mailto:{services.supportAddress}?cc={services.supportCopyAddress}"
-                + $"&subject={Uri.EscapeDataString("Clear Data")}&body={Uri.EscapeDataString("UserId: " + SaveLoad.UserId)}");
+                + $"&subject={Uri.EscapeDataString("Clear Data")}"
+                + $"&body={Uri.EscapeDataString("UserId: " + SaveLoad.GetUserId())}");
         }
         SaveLoad.SetResetFlag();
         ServicesLog.Delete();

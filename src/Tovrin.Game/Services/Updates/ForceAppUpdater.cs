@@ -23,7 +23,7 @@ public sealed class ForceAppUpdater(string serverAddress)
             callback(Report(InternalError, $"Failed send request (internal error) '{serverAddress}' is no web address"));
             yield break;
         }
-        var body = Json.Write(new RequestModel(GlobalConfigs.Get.storeInfo.BundleId, "android", Application.Version));
+        var body = Json.Write(new RequestModel(GlobalConfigs.Get.storeInfo.GetBunleID(), "android", Application.Version));
         Log.Info($"{Tag} Try validate with data: {body}");
         var request = Task.Run(() => Post(address, body));
         yield return Wait.Until(() => request.IsCompleted);

@@ -4,4 +4,6 @@ namespace Tovrin.Game.Ui.Buttons;
 public sealed class LoadScene : Component
 {
     public void GoToCastle() => SceneLoader.Get.LoadCastle();
+
+    public void GoToEnd() => SceneLoader.Get.LoadEndOfTheGame();
 }

@@ -17,7 +17,7 @@ public sealed class ScaleGlow : Component
             field = value;
             animator.SetFlag("Glow", value);
             if (value)
-                Entity.SiblingIndex = 0;
+                Entity.SiblingIndex = int.MaxValue;
         }
     }
 

@@ -3,6 +3,8 @@ namespace Tovrin.Game.Ui.Hud;
 /// <summary>The HUD of a level and of the castle: the play controls, the goal, and the panels that end a level.</summary>
 public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
 {
+    public const string RestartPlacement = "Reload_Level";
+
     public UI_Panel? menuButton;
     public UI_Panel? menuPanel;
     public UI_Panel? skipButton;
@@ -41,7 +43,9 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
             OnGameStart();
         }
         ShowGoal();
-        levelNumpParam?.SetParameter("num", Levels.CurLevelIndex() + 1);
+        
+        // Once every level is won the last is played again, and keeps its number.
+        levelNumpParam?.SetParameter("num", Levels.CurLevelIndex() + (Levels.IsLastLevel() ? 0 : 1));
         InitHints();
     }
 
@@ -62,7 +66,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
         menuPanel?.Hide();
     }
 
-    public void RestartByAd() => AdController.Get.ShowInterstitial("Reload_Level", false, SceneLoader.Get.ReloadScene);
+    public void RestartByAd() => AdController.Get.ShowInterstitial(RestartPlacement, false, SceneLoader.Get.ReloadScene);
 
     public void SpendLifeAction() => reloadLevelForLifeButton?.SetActive(false);
 

@@ -57,11 +57,7 @@ public sealed class UI_MenuPanel : Component
         _permissions.SetActive(ConsentChoiseController.Get.IsInitialized);
     }
 
-    protected override void OnDisable()
-    {
-        OfflineTimeController.ReleaseStopGame(timeStopId);
-        clearUserPanel.Entity.SetActive(false);
-    }
+    protected override void OnDisable() => OfflineTimeController.ReleaseStopGame(timeStopId);
 
     private void Show(SwitchRow row, bool isOn) => row.Show(isOn, isOn ? menuOn : menuOff);
 

@@ -7,6 +7,9 @@ public sealed class UI_Restart : Component
 
     public required UI_Panel panel;
 
+    /// <summary>Offers the restart for an ad in place of the life.</summary>
+    public Entity? adOffer;
+
     public void Yes()
     {
         // One life pays for the restart, and another is needed to play.
@@ -18,4 +21,7 @@ public sealed class UI_Restart : Component
     }
 
     public void No() => panel.Hide();
+
+    // With no ad to show, that button would restart for nothing and make the other a trap.
+    protected override void OnEnable() => adOffer?.SetActive(AdController.Get.InterstitialIsDue(UI_GameCanvas.RestartPlacement));
 }

@@ -65,7 +65,7 @@ public sealed class AdControllerMediation : AdControllerSpecific
 
     /// <summary>The name under which the source reports a placement, such as Next_Level_GooglePlay_1.4.0_B.</summary>
     internal static string PlacementText(string placement) =>
-        $"{placement}_{GlobalConfigs.Get.storeInfo.StoreName}_{Application.Version}{ABTestsController.Get.GetGroupPrefix()}";
+        $"{placement}_{GlobalConfigs.Get.storeInfo.GetStoreName()}_{Application.Version}{ABTestsController.Get.GetGroupPrefix()}";
 
     private IAdUnit UnitOf(AdFormat format, string unitId)
     {
