@@ -46,6 +46,7 @@ public sealed class HudTests
             game.Press(Key.Escape);
             game.Wait(0.5f);
             Assert.Single(World.FindAll<UI_Panel_Exit>(includeInactive: true));
+            Assert.Equal(0, Time.Scale);
             Press(game, answer);
         }
         Assert.True(Application.WantsToQuit);
@@ -63,6 +64,60 @@ public sealed class HudTests
         LifeController.LifeCount = lives;
         Press(game, "Reload", "Yes");
         Assert.Equal((restarts, !restarts, 1), (restarted, refused, LifeController.LifeCount));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(50, false)]
+    public void ARestartForAnAdIsOfferedOnlyWhenOneWouldShow(int firstAdLevel, bool offered)
+    {
+        using var game = HeadlessGame.Start();
+        game.RelaunchWithRemote($$"""{"adInterStart": {{firstAdLevel}}, "adBannerStart": 50}""");
+        game.EnterLevel("LongWayDown");
+        Press(game, "Reload");
+        Assert.Equal((0, offered), (Time.Scale, HeadlessGame.Texts.Contains("Restart for an ad")));
+        Press(game, offered ? "ForAd" : "Yes");
+        if (offered)
+        {
+            game.Wait(6);
+            Press(game, "CloseAd");
+        }
+        game.WaitForCurtain();
+        Assert.Equal((1, offered ? 5 : 4), (Time.Scale, LifeController.LifeCount));
+    }
+
+    [Fact]
+    public void AnObjectiveLeavesByItselfAndDoesNotCallTheFrogBack()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        TutorController.Get.SetSTATE(TutorController.TYPE.Hint, TutorController.STATE.NeedShow);
+        game.EnterLevel("TheFrog");
+        var starts = 0;
+        EventsController.OnGameStart.Add(() => starts++);
+        Press(game, "GotIt");
+        Assert.Contains("New quest!", HeadlessGame.Texts);
+        game.Wait(3);
+        Assert.Equal((1, null, false), (starts, World.Find("Objective"), UI_Panel.EnyBlockPanelIsOpened()));
+    }
+
+    [Fact]
+    public void TheJourneyOpensTheEndingOnceEveryLevelIsWonAndTheLastKeepsItsNumber()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        var total = LevelsController.Get.GetLevelsQuantity(LevelData.LevelType.STANDART);
+        LevelsController.Get.DebugSkipLevels(total);
+        game.EnterLevel(Level);
+        Assert.Contains($"LEVEL {total}", HeadlessGame.Texts);
+
+        SceneLoader.Get.LoadCastleWithoutDelay();
+        game.WaitForCurtain();
+        Press(game, "Journey");
+        Assert.Equal(3, HeadlessGame.Texts.Count(text => text == "Rescued!"));
+        game.Drag(new(900, 900), new(100, 900), 0.1f);
+        game.Wait(2);
+        Press(game, "EndCard/Reached/Watch");
+        game.WaitForCurtain();
+        Assert.Equal(SceneType.THANKS_FOR_WATCHING, SceneLoader.Get.CurSceneType);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Tovrin.Game.Ui.Effects;
 using Tovrin.Game.Ui.Layout;
 using Tovrin.Game.Ui.Results;
+using Tovrin.Game.Ui.Utilities;
 
 namespace Tovrin.Game.Tests.Ui;
 
@@ -93,6 +94,75 @@ public sealed class WidgetTests
             game.Wait(1);
         }
         Assert.False(panel.IsActive);
+    }
+
+    [Theory]
+    [InlineData("CustomContentSizeFitter: { trackRt: Inner, curRt: ., horizontal: true }", 200, 50)]
+    [InlineData("CustomContentSizeFitter: { trackRt: Inner, curRt: ., vertical: true }", 50, 80)]
+    [InlineData("UIChildSizeFitter: { childs: [Inner, Inner], m_rectTransform: . }", 260, 50)]
+    [InlineData("UIChildSizeFitter: { childs: Inner, m_rectTransform: ., sumPosition: false }", 100, 50)]
+    [InlineData("UI_WidthToContetn: { rectTransform: ., childRectTransform: Inner, sideOffset: 8 }", 116, 50)]
+    public void AFitterSizesItsBoxAfterAnother(string fitter, float width, float height)
+    {
+        using var game = Show($$"""
+            Box: { size: 50 }
+            RtRebuilder: { behaviour: ON_ENABLE }
+            {{fitter}}
+            children: [{ name: Inner, at: [-30, 0], scale: 2, Box: { size: [100, 40] } }]
+            """);
+        game.Frames(2);
+        Assert.Equal(new Vector2(width, height), World.Find("Widget")!.Get<Box>()!.Size);
+    }
+
+    [Theory]
+    [InlineData("PublicSetActive: { objectToActive: Off }", ".SetActiveObject", "Widget On Off")]
+    [InlineData("DestroyObject: { objectToDestroy: On }", ":DestroyObject.Destroy(0.2)", "Widget")]
+    [InlineData("SelfDisable: {}", ".Disable", "")]
+    [InlineData("ButtonWithEffects: {}", ".DisappearWithScale", "")]
+    [InlineData("AnimationEvents: { events: [{ name: Cut, boundEvent: On.Destroy }] }", ".InvokeEvent(Cut)", "Widget")]
+    public void AWiredCallSwitchesOrRemovesItsEntity(string component, string call, string leftActive)
+    {
+        using var game = Show($$"""
+            Box: { size: 0.5 }
+            {{component}}
+            CustomEvent: { onStart: "{{call}}" }
+            children: [{ name: "On" }, { name: "Off", active: false }]
+            """);
+        game.Wait(1);
+        Assert.Equal(leftActive, string.Join(' ', ((string[])["Widget", "On", "Off"]).Where(name => World.Find(name) != null)));
+    }
+
+    [Fact]
+    public void WorldHelpersFollowTheCameraAndFadeTheirSprites()
+    {
+        using var game = Show("""
+            children:
+              - { at: [3, 4], Camera: { size: 9.6 } }
+              - { name: Thing, UI_SetFrontOfCamera: {}, PublicSelfDestroy: {}, Sprite: { picture: Dot, alpha: 0 } }
+              - { SpritesAppearController: { sprites: Thing, maxAlpha: 0.8 } }
+              - name: Screen
+                Canvas: {}
+                children:
+                  - name: Marker
+                    Box: { anchor: BottomLeft }
+                    WorldToCanvasUpdater: { holder: ., trToTrack: Thing, targetCanvas: Screen, offset: [0, 70] }
+            """);
+        var thing = World.Find("Thing")!;
+        World.Find<SpritesAppearController>()!.Appear();
+        game.Wait(1);
+        Assert.Equal(0.8f, thing.Get<Sprite>()!.Alpha);
+        Assert.Equal(0, Vector2.Distance(new(0, 70), World.Find("Marker")!.Position), 0.01f);
+
+        thing.Get<PublicSelfDestroy>()!.Remove();
+        game.Frames(2);
+        Assert.False(Alive(thing));
+    }
+
+    [Fact]
+    public void ALinkButtonOpensItsAddress()
+    {
+        using var game = Show("OpenURL: { openURL: 'https://example.org/' }\nCustomEvent: { onStart: .OpenURLBrowser }");
+        Assert.Equal([new Uri("https://example.org/")], game.OpenedLinks);
     }
 
     private static HeadlessGame Show(string widget)

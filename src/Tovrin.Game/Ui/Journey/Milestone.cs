@@ -5,6 +5,8 @@ namespace Tovrin.Game.Ui.Journey;
 /// <summary>A card whose figure stays a shadow until a certain level is won.</summary>
 public sealed class Milestone : Component, IChecked
 {
+    private static readonly Vector2 PopupLift = new(0, 36);
+
     /// <summary>The file of that level; the last of the standard levels when left out.</summary>
     public string? level;
 
@@ -23,7 +25,8 @@ public sealed class Milestone : Component, IChecked
     public void Explain()
     {
         if (ahead.ActiveSelf)
-            popup?.Show(way.Entity.Position, UI_PopupPanel.PopupType.None, "", "Journey/left", "count", levelsLeft, isExtra: true);
+            popup?.Show(way.Entity.Position + PopupLift, UI_PopupPanel.PopupType.None, "",
+                "Journey/left", "count", levelsLeft, isExtra: true);
     }
 
     public void Check(ContentCheck check) =>
