@@ -6,6 +6,7 @@ using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Ui.Buttons;
 using Tovrin.Game.Ui.Hud;
 using Tovrin.Game.Ui.Panels;
@@ -77,11 +78,8 @@ public sealed class HudTests
         Press(game, "Reload");
         Assert.Equal((0, offered), (Time.Scale, HeadlessGame.Texts.Contains("Restart for an ad")));
         Press(game, offered ? "ForAd" : "Yes");
-        if (offered)
-        {
-            game.Wait(6);
-            Press(game, "CloseAd");
-        }
+        Assert.Equal(offered, AdController.Get.IsWatchingInterstitial);
+        Assert.True(game.WaitUntil(() => SceneLoader.Get.IsBusy));
         game.WaitForCurtain();
         Assert.Equal((1, offered ? 5 : 4), (Time.Scale, LifeController.LifeCount));
     }
