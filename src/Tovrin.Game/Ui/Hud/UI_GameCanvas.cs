@@ -43,7 +43,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
             OnGameStart();
         }
         ShowGoal();
-        
+
         // Once every level is won the last is played again, and keeps its number.
         levelNumpParam?.SetParameter("num", Levels.CurLevelIndex() + (Levels.IsLastLevel() ? 0 : 1));
         InitHints();
