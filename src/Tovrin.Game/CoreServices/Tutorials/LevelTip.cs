@@ -22,7 +22,7 @@ public sealed class LevelTip : Component, IChecked
 
     private void Notice(InteractableObject worked)
     {
-        if (pointAt == null || worked.iD == pointAt)
+        if (pointAt == null ? worked.iD >= 0 : worked.iD == pointAt)
             guide.Hide();
     }
 }

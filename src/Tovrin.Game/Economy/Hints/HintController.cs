@@ -87,6 +87,9 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
 
     private void ObjectUsed(InteractableObject mechanism)
     {
+        // A lift that a lever starts, or a saw that starts by itself, has no id and is no move of the player's.
+        if (mechanism.iD < 0)
+            return;
         hintSpend = false;
         currentSolution.Add(mechanism.iD);
         UpdateSolutions();

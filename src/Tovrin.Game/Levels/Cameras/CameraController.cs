@@ -106,6 +106,7 @@ public sealed partial class CameraController : Singleton<CameraController>
     protected override void OnEnable()
     {
         WhileEnabled(EventsController.OnGameOver, ZoomWhenOver);
+        WhileEnabled(WinLooseCondition.PrepareToGameOver, ReturnFromDrag);
         WhileEnabled(LevelLoader.OnLoadLevel, ResetCamZoom);
         WhileEnabled(UI_Panel.Activate, message => isActiveGetPanel |= message == RevealMessage);
         WhileEnabled(UI_Panel.Deactivate, message => isActiveGetPanel &= message != RevealMessage);
@@ -114,11 +115,16 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     private void ZoomWhenOver(Condition condition, EGameEvent outcome)
     {
-        // A view that the player has dragged away comes back for the ending.
-        if (settings.allowDragMotion && camTarget == null)
-            SetTarget(Hero.instance?.Entity);
+        ReturnFromDrag();
         if (!IsFilming && !blockZoom)
             Run(After(Wait.Until(() => !isActiveGetPanel), () => camZoom = true));
+    }
+
+    /// <summary>A view that the player has dragged away comes back for the ending.</summary>
+    private void ReturnFromDrag()
+    {
+        if (settings.allowDragMotion && camTarget == null)
+            SetTarget(Hero.instance?.Entity);
     }
 
     private void ResetCamZoom()

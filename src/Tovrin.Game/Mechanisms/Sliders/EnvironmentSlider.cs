@@ -5,7 +5,7 @@ namespace Tovrin.Game.Mechanisms.Sliders;
 /// <summary>A bar that each use sends to the other of two places on its own axis.</summary>
 public sealed class EnvironmentSlider : InteractableObject, IReturnable, IPressHandler
 {
-    private const float PullLength = 0.4f;
+    private const float PullMargin = 0.4f;
 
     public required Entity motionPart;
 
@@ -36,8 +36,11 @@ public sealed class EnvironmentSlider : InteractableObject, IReturnable, IPressH
     private bool returnByBlock;
     private bool openState;
 
-    public override Gesture Gesture => Gesture.Drag(
-        motionPart.Position, motionPart.Position + Entity.Right * (openState ? 1 : -1) * (PullLength + MathF.Abs(tolerance)));
+    public override Gesture Gesture => tolerance == 0
+        ? Gesture.Tap(motionPart.Position)
+        : Gesture.Drag(motionPart.Position, motionPart.Position + Entity.Right * (openState ? 1 : -1) * PullLength);
+
+    private float PullLength => PullMargin + MathF.Abs(tolerance);
 
     public bool IsReturnByBlock() => returnByBlock;
 
