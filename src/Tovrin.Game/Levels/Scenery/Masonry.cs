@@ -25,6 +25,7 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     private readonly Picture[] stones =
         [.. Enumerable.InfiniteSequence(1, 1).Select(i => sheet.Group($"stone-{i}")).TakeWhile(stone => stone != null)!];
 
+    public Color Tint { get; init; } = Color.White;
     public Mesh Mesh { get; } = new();
     public List<(Picture Picture, Matrix3x2 Pose)> Growths { get; } = [];
 
@@ -75,7 +76,7 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     {
         var rect = Rect.Around(default, size).Inflated(StoneMargin);
         var stone = stones.MinBy(candidate => Distortion(rect.Size / candidate.Size) + Stretch * random.NextSingle())!;
-        Mesh.AddRect(rect, pose, look.stone.Evaluate(random.NextSingle()), PartOfSheet(stone));
+        Mesh.AddRect(rect, pose, look.stone.Evaluate(random.NextSingle()) * Tint, PartOfSheet(stone));
 
         static float Distortion(Vector2 scale) => MathF.Abs(MathF.Log(scale.Y / scale.X));
     }

@@ -15,9 +15,12 @@ public sealed class Polygon
     public IEnumerable<(Vector2 From, Vector2 To)> Edges =>
         Corners.Select((corner, i) => (corner, Corners[(i + 1) % Corners.Length]));
 
-    public bool Contains(Vector2 point) => Edges.Count(edge =>
-        edge.From.Y > point.Y != edge.To.Y > point.Y
-        && point.X < float.Lerp(edge.From.X, edge.To.X, (point.Y - edge.From.Y) / (edge.To.Y - edge.From.Y))) % 2 == 1;
+    public bool Contains(Vector2 point) => Crossings(point.Y).Count(x => point.X < x) % 2 == 1;
+
+    /// <summary>The x of each place where a level line meets the outline.</summary>
+    public IEnumerable<float> Crossings(float y) => Edges
+        .Where(edge => edge.From.Y > y != edge.To.Y > y)
+        .Select(edge => float.Lerp(edge.From.X, edge.To.X, (y - edge.From.Y) / (edge.To.Y - edge.From.Y)));
 
     /// <summary>Cuts the outline into triangles by taking off one empty corner after another.</summary>
     public IEnumerable<(Vector2 A, Vector2 B, Vector2 C)> Triangles()
