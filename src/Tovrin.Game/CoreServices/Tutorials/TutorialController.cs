@@ -21,6 +21,7 @@ public sealed class TutorialController : Component, IChecked
     {
         WhileEnabled(ActionsController.ActionRelease, NextStep);
         WhileEnabled(Laser.OnLaserTouch, NextStep);
+        WhileEnabled(Link.cutEvent, cutEvent);
     }
 
     // Pins take their locked look as they start, so they must be blocked before that.

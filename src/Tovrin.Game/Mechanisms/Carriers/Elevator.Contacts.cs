@@ -61,7 +61,8 @@ public sealed partial class Elevator
         var before = touched;
         var size = m_collider.Size - new Vector2(Clearance);
         touched = Query.OverlapBox(Entity.ToWorld(m_collider.Offset), size, Entity.Rotation, Obstacles, triggers: false);
-        if (Time.Now < nCollisionTime || touched.Except(before).FirstOrDefault(it => !it.Entity.IsWithin(Entity)) is not { } obstacle)
+        var obstacle = touched.Except(before).FirstOrDefault(found => !found.Entity.IsWithin(Entity));
+        if (obstacle == null || Time.Now < nCollisionTime)
             return false;
         nCollisionTime = Time.Now + ObstaclePause;
         Log.Info("EnterCollision");
@@ -73,7 +74,8 @@ public sealed partial class Elevator
     {
         if (ingnorePassenger || passengers == 0 || direction != Direction.UP || Time.Now - collisionTime <= PassengerPause)
             return false;
-        if (!Query.OverlapBox(Entity.Position + HeadOffset, HeadSize, 0, Mechanisms).Exists(it => it.Entity.HasTag(TagController.Tag.Mechanism)))
+        var overhead = Query.OverlapBox(Entity.Position + HeadOffset, HeadSize, 0, Mechanisms);
+        if (!overhead.Exists(found => found.Entity.HasTag(TagController.Tag.Mechanism)))
             return false;
         collisionTime = Time.Now;
         return true;
@@ -87,8 +89,10 @@ public sealed partial class Elevator
 
     private IEnumerable<Wait> Twitch()
     {
-        var twich = (pathPosition.Normalized() * elevatorSpeed * TwitchPerSpeed * (IsOutbound ? 1 : -1)).Rotated(-Entity.Rotation);
-        yield return Wait.For(Tween(OvershootSeconds, t => ElevatorSprite.LocalPosition = spriteRest + twich * float.SinPi(t / 2)));
-        yield return Wait.For(Tween(SettleSeconds, t => ElevatorSprite.LocalPosition = spriteRest + twich * float.CosPi(t / 2)));
+        var heading = (IsOutbound ? pathPosition : -pathPosition).Normalized().Rotated(-Entity.Rotation);
+        yield return Wait.For(Tween(OvershootSeconds, t => Shift(float.SinPi(t / 2))));
+        yield return Wait.For(Tween(SettleSeconds, t => Shift(float.CosPi(t / 2))));
+
+        void Shift(float share) => ElevatorSprite.LocalPosition = spriteRest + heading * elevatorSpeed * TwitchPerSpeed * share;
     }
 }

@@ -28,18 +28,20 @@ public sealed partial class EnvirontmentRotareOnZPlatform
         if (!isMoving || checkObstacleTime <= 0 || (untilObstacleTest -= Time.Step) > 0)
             return;
         untilObstacleTest = checkObstacleTime;
-        if (clearPlatformTransform.SelectMany(plank => Around(plank, obstaclesMask)).FirstOrDefault(IsObstacle) is not { } obstacle)
+        var inTheWay = clearPlatformTransform.SelectMany(plank => Around(plank, obstaclesMask));
+        if (inTheWay.FirstOrDefault(IsObstacle) is not { } obstacle)
             return;
         Log.Info($"MOVE TRIGGER {obstacle.Entity.Name}  OBSTACLED - ");
         TurnBack();
     }
 
-    private static bool CanRide(Collider collider) =>
-        !collider.Entity.IsOn(LayerController.Layer.Default) && (collider.Get<MovableCreature>() != null || collider.Get<Chest>() != null);
+    private static bool CanRide(Collider collider) => !collider.Entity.IsOn(LayerController.Layer.Default)
+        && (collider.Get<MovableCreature>() != null || collider.Get<Chest>() != null);
 
     private bool IsObstacle(Collider collider) => !Array.Exists(ignoreColliders, ignored => ignored.Entity == collider.Entity);
 
-    private List<Collider> Around(Entity plank, LayerMask layers) => Query.OverlapBox(plank.Position, overlapSize, 0, layers, triggers: false);
+    private List<Collider> Around(Entity plank, LayerMask layers) =>
+        Query.OverlapBox(plank.Position, overlapSize, 0, layers, triggers: false);
 
     private void SeatRiders()
     {

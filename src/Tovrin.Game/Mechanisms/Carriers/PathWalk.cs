@@ -9,7 +9,13 @@ public sealed class PathWalk(EnvMoveRotateKill walker)
     private int numberPointPathNow;
     private bool isReverse;
 
-    public enum ActionOnEnd { OnEndPathMoveBack, OnEndPathMoveOnStartPoint, OnEndPathTeleportOnStartPoint, OnEndPathStopAndDontMove }
+    public enum ActionOnEnd
+    {
+        OnEndPathMoveBack,
+        OnEndPathMoveOnStartPoint,
+        OnEndPathTeleportOnStartPoint,
+        OnEndPathStopAndDontMove,
+    }
 
     public bool isStopAndDontMove { get; private set; }
 

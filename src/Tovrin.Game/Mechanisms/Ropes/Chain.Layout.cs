@@ -24,7 +24,7 @@ public sealed partial class Chain
     /// <summary>Stretches the links a little to span the distance exactly, so that the load starts without a jerk.</summary>
     public bool fitsLength;
 
-    private readonly List<float> templateWidths = [];
+    private List<float> templateWidths = [];
 
     public enum ChainMode { One, InTurn, Random }
 
@@ -49,15 +49,20 @@ public sealed partial class Chain
     /// <summary>How much longer a link of this template makes the rope.</summary>
     internal float PitchOf(int template) => (templateWidths[template] + anchorOffset) * scaleFactorX;
 
-    internal int FirstTemplate() => chainMode == ChainMode.InTurn ? (links.Count + queueOffset) % templatesList.Count : Beside(templateId, 0);
+    internal int FirstTemplate() =>
+        chainMode == ChainMode.InTurn ? (links.Count + queueOffset) % templatesList.Count : Beside(templateId, 0);
 
     /// <summary>Makes a loose link that lies from a point on in a direction.</summary>
     internal LinkInfo createBasicPart(int template, Vector2 from, Vector2 direction)
     {
         var width = templateWidths[template];
         var entity = templatesList[template].Instantiate(Entity, from + direction * width * scaleFactorX / 2, made =>
-            (made.Rotation, made.Scale, made.Layer) = (direction.Angle(), new Vector2(scaleFactorX, scaleFactorY), Link.RopeLayer));
-        var info = new LinkInfo(entity, this, width) { templateIdPrev = Beside(template, -1), templateIdNext = Beside(template, 1) };
+            (made.Rotation, made.Scale, made.Layer) = (direction.Angle(), new(scaleFactorX, scaleFactorY), Link.RopeLayer));
+        var info = new LinkInfo(entity, this, width)
+        {
+            templateIdPrev = Beside(template, -1),
+            templateIdNext = Beside(template, 1),
+        };
         info.link.removeMeFromList.Add(() => removeLinkHandler(info));
         return info;
     }
@@ -79,10 +84,9 @@ public sealed partial class Chain
 
     private void defineOriginalSizeOfTemplates()
     {
-        var measured = templatesList.Select(template => (Template: template, Width: WidthOf(template))).Where(it => it.Width > 0).ToList();
-        templatesList = [.. measured.Select(it => it.Template)];
-        templateWidths.Clear();
-        templateWidths.AddRange(measured.Select(it => it.Width));
+        var widths = templatesList.ConvertAll(WidthOf);
+        templatesList = [.. templatesList.Where((_, i) => widths[i] > 0)];
+        templateWidths = widths.FindAll(width => width > 0);
     }
 
     private void LayOut(Vector2 from, Vector2 to)

@@ -38,6 +38,10 @@ public sealed partial class Chain : InteractableObject
     /// <summary>Halfway between the first and the last link.</summary>
     public Vector2 Middle => links is [var first, ..] ? (first.obj.Position + links[^1].obj.Position) / 2 : Entity.Position;
 
+    /// <summary>How long it is when taut, with the part of a link that is being reeled at either end.</summary>
+    public float Length => (links.Sum(link => link.width + anchorOffset) - anchorOffset) * scaleFactorX
+        + new ChainEnd(this, isA: true).Slack + new ChainEnd(this, isA: false).Slack;
+
     public override Gesture Gesture => links.Count > 0 && links[links.Count / 2].obj is var link
         ? Gesture.Swipe(link.Position - link.Up * SwipeReach, link.Position + link.Up * SwipeReach)
         : base.Gesture;
@@ -56,7 +60,8 @@ public sealed partial class Chain : InteractableObject
         (load.Drag, load.AngularDrag) = (HeldDrag, HeldDrag);
     }
 
-    public void snapOffA() => links.Find(link => link.hingle1_IsActiveAndConnectedTo(A?.Get<Body>()))?.hingleJoint_1.Enabled = false;
+    public void snapOffA() =>
+        links.Find(link => link.hingle1_IsActiveAndConnectedTo(A?.Get<Body>()))?.hingleJoint_1.Enabled = false;
 
     public void snapOffB() =>
         links.Find(link => link.hingle2_IsExistActiveAndConnectedTo(B?.Get<Body>()))?.hingleJoint_2?.Enabled = false;

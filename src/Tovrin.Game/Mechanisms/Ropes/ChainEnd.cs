@@ -1,10 +1,10 @@
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 /// <summary>One end of a chain, at which links are tied, paid out and pulled in.</summary>
-/// <remarks>Reeling slides the end link's anchor over its holder, and adds or drops a link whenever one's length has gone by.</remarks>
+/// <remarks>Reeling slides the end link's anchor over its holder, and adds or drops a link at each link's length.</remarks>
 internal readonly struct ChainEnd(Chain chain, bool isA)
 {
-    public const float UnitsPerSpeed = 0.01f;
+    private const float UnitsPerSpeed = 0.01f;
     private const float ArrivalGap = 0.01f;
 
     private Entity Holder => (isA ? chain.A : chain.B)!;
@@ -21,7 +21,11 @@ internal readonly struct ChainEnd(Chain chain, bool isA)
 
     /// <summary>The second link, provided that it hangs together with the outer one.</summary>
     private LinkInfo? Inner => (Outer, LinkAt(1)) is ({ } outer, { } inner)
-        && (isA ? inner.hingle1_IsActiveAndConnectedTo(outer.rb2D) : outer.hingle1_IsActiveAndConnectedTo(inner.rb2D)) ? inner : null;
+        && (isA ? inner.hingle1_IsActiveAndConnectedTo(outer.rb2D) : outer.hingle1_IsActiveAndConnectedTo(inner.rb2D))
+        ? inner : null;
+
+    /// <summary>How far the knot has slid from where the chain is tied.</summary>
+    public float Slack => Vector2.Distance(Knot?.ConnectedAnchor ?? Offset, Offset);
 
     public void Tie(LinkInfo link, Vector2 anchor)
     {

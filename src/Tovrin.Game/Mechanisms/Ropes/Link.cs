@@ -39,8 +39,8 @@ public sealed class Link : Component
     public void Cut()
     {
         LetThrough();
-        if (vfx)
-            parentChain.chainManager?.explodeRope.Instantiate(LevelLoader.GarbageParent, Entity.Position).DestroyAfter(ExplosionSeconds);
+        if (vfx && parentChain.chainManager is { } manager)
+            manager.explodeRope.Instantiate(LevelLoader.GarbageParent, Entity.Position).DestroyAfter(ExplosionSeconds);
     }
 
     public void ForceCut()

@@ -30,13 +30,15 @@ public sealed class LinkInfo
     public Hinge? hingleJoint_2 { get; internal set; }
 
     /// <summary>The square of how far its joint towards A has been pulled apart.</summary>
-    public float SquaredGap => hingleJoint_1 is { Enabled: true, ConnectedBody: { IsLive: true } other, ConnectedAnchor: { } anchor }
+    public float SquaredGap =>
+        hingleJoint_1 is { Enabled: true, ConnectedBody: { IsLive: true } other, ConnectedAnchor: { } anchor }
         ? Vector2.DistanceSquared(obj.ToWorld(hingleJoint_1.Anchor), other.Entity.ToWorld(anchor))
         : 0;
 
     public bool hingle1_IsActiveAndConnectedTo(Body? body) => hingleJoint_1.Enabled && hingleJoint_1.ConnectedBody == body;
 
-    public bool hingle2_IsExistActiveAndConnectedTo(Body? body) => hingleJoint_2 is { Enabled: true } && hingleJoint_2.ConnectedBody == body;
+    public bool hingle2_IsExistActiveAndConnectedTo(Body? body) =>
+        hingleJoint_2 is { Enabled: true } && hingleJoint_2.ConnectedBody == body;
 
     internal void HangOn(LinkInfo previous, float gap)
     {

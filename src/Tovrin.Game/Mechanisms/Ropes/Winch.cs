@@ -15,9 +15,11 @@ public sealed class Winch : Component
     /// <summary>In hundredths of a unit a frame, like the chain's own.</summary>
     public float speed = 3;
 
-    private float paidOut;
+    private float restLength;
     private bool isTurned;
     private Routine turning;
+
+    private float PaidOut => chain.Length - restLength;
 
     public void Reel()
     {
@@ -26,16 +28,17 @@ public sealed class Winch : Component
         turning = Run(TurnTo(isTurned ? travel : 0));
     }
 
+    protected override void OnStart() => restLength = chain.Length;
+
     private IEnumerable<Wait> TurnTo(float goal)
     {
         reelSound.PlayUnlessPlaying();
-        chain.chainController.coilASpeed = MathF.CopySign(speed, goal - paidOut);
-        while (paidOut != goal && !chain.IsCut)
+        var direction = MathF.Sign(goal - PaidOut);
+        chain.chainController.coilASpeed = speed * direction;
+        while ((goal - PaidOut) * direction > 0 && !chain.IsCut && chain.links.Count > 0)
         {
             yield return Wait.Frame;
-            if (Time.Delta > 0)
-                paidOut = Maths.MoveTowards(paidOut, goal, speed * ChainEnd.UnitsPerSpeed);
-            drum.LocalRotation = -paidOut * DegreesPerUnit;
+            drum.LocalRotation = -PaidOut * DegreesPerUnit;
         }
         chain.chainController.coilASpeed = 0;
         reelSound.Stop();
