@@ -35,6 +35,9 @@ public sealed class Core : Component
     /// <summary>Whether the staged start-up has ended.</summary>
     public bool IsInited { get; private set; }
 
+    /// <summary>The progress of the start-up as it was last announced.</summary>
+    public float InitStatus { get; private set; }
+
     internal void InitializeGame()
     {
         if (CurrentState == CoreState.NotInitialized)
@@ -43,6 +46,7 @@ public sealed class Core : Component
 
     protected override void OnCreate()
     {
+        WhileAlive(InitializiationStatusChanged, status => InitStatus = status);
         SaveLoad.Init();
         Time.TargetFrameRate = GlobalConfigs.Get.targetFrameRate;
         Log.Info($"<color=yellow>Set target frame rate {Time.TargetFrameRate}</color>");

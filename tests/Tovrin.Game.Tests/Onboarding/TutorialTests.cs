@@ -76,7 +76,7 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
         Game.Wait(1);
         Assert.NotNull(World.Find<UI_FocusOnUIObject>());
         Game.Tap("Leave/Castle");
-        Game.WaitForCurtain();
+        Game.Wait(5);
         Assert.False(UI_WinScreenTutor.IsTutorLevel);
     }
 

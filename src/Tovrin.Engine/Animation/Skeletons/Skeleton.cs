@@ -28,6 +28,10 @@ public sealed class Skeleton : Drawable, ISkeleton, IChecked
 
     protected override Matrix3x2 Placement => FromPixels * Entity.DrawMatrix;
 
+    public void Play(SkeletonClip clip) => Tracks.Play(0, clip, loop: true);
+
+    public void PlayOnce(SkeletonClip clip) => Tracks.Play(0, clip, loop: false);
+
     public void Check(ContentCheck check) => Puppet.Check(check, Data, Clip, Skin);
 
     /// <summary>From a bone's own space, in pixels about its pivot, to the entity's.</summary>

@@ -1,0 +1,123 @@
+namespace Tovrin.Game.CoreServices.Intro;
+
+/// <summary>Shows the intro once to each new player, with subtitles and a way to skip it.</summary>
+public sealed class Video : Component
+{
+    private const string SaveKey = "videoSave";
+    private const float LeadInSeconds = 1;
+    private const float FadeSeconds = 0.5f;
+
+    public required FilmPlayer videoPlayer;
+    public required Label subtitlesText;
+    public SubtitleItem[] subtitles = [];
+    public required Entity videoObject;
+
+    private Action? watchAction;
+    private bool isShowing;
+    private Routine subtitlesCoroutine;
+    private Routine appearDisappearTextCorotuine;
+
+    /// <summary>Runs the action when the intro is over, which for one who has seen it is at once.</summary>
+    public void PlayVideo(Action action)
+    {
+        watchAction = action;
+        if (Load())
+        {
+            SendEvent();
+            return;
+        }
+        Entity.SetActive(true);
+        Run(After(LeadInSeconds, Begin, realTime: true));
+    }
+
+    public void Skip() => Finish(skipped: true);
+
+    protected override void OnCreate() => WhileAlive(videoPlayer.Ended, Watched);
+
+    protected override void OnDisable() => EndSilence();
+
+    private static bool Load()
+    {
+        try
+        {
+            return Json.Read<PackingStruct>(Store.GetString(SaveKey))?.vW == true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static void Save()
+    {
+        Store.SetString(SaveKey, Json.Write(new PackingStruct(vW: true)));
+        Store.Flush();
+    }
+
+    // The stored switches stay as they are, so that quitting halfway does not leave the game silent for good.
+    private void Begin()
+    {
+        var muted = !SettingsController.SoundsOn && !SettingsController.MusicOn;
+        isShowing = true;
+        SettingsController.AdsSoundOn = false;
+        videoObject.SetActive(true);
+        videoPlayer.Play(muted);
+        subtitlesCoroutine = Run(ShowSubtitles());
+    }
+
+    private void Watched(FilmPlayer source) => Finish(skipped: false);
+
+    private void Finish(bool skipped)
+    {
+        if (!isShowing)
+            return;
+        AnalyticController.Get.IntroVideoEnd(skipped, videoPlayer.Clock);
+        videoPlayer.Stop();
+        subtitlesCoroutine.Stop();
+        videoObject.SetActive(false);
+        EndSilence();
+        Save();
+        SendEvent();
+    }
+
+    private void EndSilence()
+    {
+        if (isShowing)
+            SettingsController.AdsSoundOn = true;
+        isShowing = false;
+    }
+
+    private void SendEvent()
+    {
+        (var action, watchAction) = (watchAction, null);
+        action?.Invoke();
+    }
+
+    private IEnumerable<Wait> ShowSubtitles()
+    {
+        foreach (var item in subtitles)
+        {
+            yield return Wait.Until(() => videoPlayer.Clock >= item.startShowTime);
+            subtitlesText.Term = item.translateKey;
+            Fade(0, 1);
+            yield return Wait.Until(() => videoPlayer.Clock >= item.endShowTime);
+            Fade(1, 0);
+        }
+    }
+
+    private void Fade(float from, float to)
+    {
+        appearDisappearTextCorotuine.Stop();
+        appearDisappearTextCorotuine = Run(Tween(FadeSeconds, t => subtitlesText.Alpha = float.Lerp(from, to, t), realTime: true));
+    }
+
+    /// <summary>A line, and when it comes and goes by the film's clock.</summary>
+    public sealed class SubtitleItem
+    {
+        public required Term translateKey;
+        public float startShowTime;
+        public float endShowTime;
+    }
+
+    private sealed record PackingStruct(bool vW);
+}
