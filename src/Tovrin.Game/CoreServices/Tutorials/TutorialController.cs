@@ -1,4 +1,5 @@
 using Tovrin.Game.Mechanisms.Lasers;
+using Tovrin.Game.Mechanisms.Ropes;
 
 namespace Tovrin.Game.CoreServices.Tutorials;
 
