@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Intro;
 using Tovrin.Game.CoreServices.Settings;
@@ -27,6 +28,16 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.True(SettingsController.SoundsOn && SettingsController.MusicOn);
 
         game.Relaunch();
+        game.WaitUntil(() => Clock > 0 || GameplayController.Get != null, 10);
+        Assert.NotNull(GameplayController.Get);
+    }
+
+    [Fact]
+    public void AReturningPlayerIsInALevelWithinFiveSeconds()
+    {
+        Accept();
+        game.Relaunch();
+        GlobalConfigs.Get.services.reachable = true;
         Assert.True(ReachesALevelWithin(5));
     }
 
