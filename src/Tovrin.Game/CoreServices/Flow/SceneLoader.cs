@@ -23,6 +23,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
     public required Template shadowObject_castle;
 
     private SceneLoad? switching;
+    private Routine delayedSwitch;
 
     public SceneType CurSceneType => Scene.Index switch
     {
@@ -34,7 +35,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
     };
 
     /// <summary>Whether a scene switch or a level start is under way.</summary>
-    public bool IsBusy => switching != null || levelStart.IsRunning;
+    public bool IsBusy => switching != null || delayedSwitch.IsRunning || levelStart.IsRunning;
 
     private static LevelsController Levels => LevelsController.Get;
 
@@ -69,7 +70,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
         shuffleLevelPack = null;
         AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
         if (delay > 0)
-            Run(After(delay, () => PrepareLevel(Levels.CastleScene, curtain), realTime: true));
+            delayedSwitch = Run(After(delay, () => PrepareLevel(Levels.CastleScene, curtain), realTime: true));
         else
             PrepareLevel(Levels.CastleScene, curtain);
     }
