@@ -17,6 +17,8 @@ public sealed class SaveTests
     [InlineData("tC", "[1]", "tC")]
     [InlineData("oTC", """ "{\"gT\":\"{\\\"nDR\\\":\\\"soon\\\"}\"}" """, "OfflineTimeController")]
     [InlineData("aD", "\"{}\"", "AnalyticController")]
+    [InlineData("lf", "\"many\"", "LifeController")]
+    [InlineData("levC", "[\"{garbled\"]", "levels")]
     [InlineData("aD", "\"\"", null)]
     [InlineData("aTC", "\"\"", null)]
     public void ADamagedFieldIsSetAsideAndCostsNoOther(string field, string json, string? setAside)

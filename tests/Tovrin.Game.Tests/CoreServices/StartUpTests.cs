@@ -29,6 +29,18 @@ public sealed class StartUpTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void TheCatalogueReportsAHalfBeforeTheSettingsReportLess()
+    {
+        using var game = HeadlessGame.Empty();
+        List<float> progress = [];
+        Core.InitializiationStatusChanged.Add(progress.Add);
+        CoreRig.EnsureCreated();
+        Time.Scale = 0;
+        game.Wait(0.5f);
+        Assert.Equal([0.5f, 0.15f, 0.2f], progress);
+    }
+
     [Theory]
     [InlineData("""{"appVersion":"1.28","accepted":true}""")]
     [InlineData("""{"appVersion":"1.29","accepted":false}""")]

@@ -80,10 +80,9 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        if (string.IsNullOrEmpty(record.lf))
-            LifeCount = GlobalConfigs.Get.StartLifesQuantity;
-        else if (int.TryParse(record.lf, CultureInfo.InvariantCulture, out var lives))
-            LifeCount = lives;
+        LifeCount = string.IsNullOrEmpty(record.lf)
+            ? GlobalConfigs.Get.StartLifesQuantity
+            : int.Parse(record.lf, CultureInfo.InvariantCulture);
         lastLifeUpdateTime = OfflineTimeController.TryFromBinary(record.lLU) ?? default;
         Init();
     }

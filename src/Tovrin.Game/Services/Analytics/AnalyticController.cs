@@ -44,11 +44,14 @@ public sealed partial class AnalyticController : CoreSingleton<AnalyticControlle
         eventAnalytics.LevelLoose();
     }
 
+    /// <summary>0 for a level that ends no tutorial.</summary>
+    public static int GetTutorStep(int level) => Array.IndexOf(TutorialLevels, level) + 1;
+
     /// <summary>Reports the tutorial step of a level number, once for an installation.</summary>
     public void TutorialComplete(int level)
     {
         const int begun = -1, finished = -2;
-        var (key, step) = ($"CompletedTutorial_{level}", Array.IndexOf(TutorialLevels, level) + 1);
+        var (key, step) = ($"CompletedTutorial_{level}", GetTutorStep(level));
         if (step == 0 || Store.GetInt(key) != 0)
             return;
         Store.SetInt(key, step);

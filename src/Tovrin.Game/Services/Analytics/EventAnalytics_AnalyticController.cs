@@ -29,7 +29,9 @@ public sealed class EventAnalytics_AnalyticController : Component
         [("Level", CurrentLevel), ("Player_Coins", Balances.Coins), ("Hint", GameplayController.Get?.hintUsed ?? 0)];
 
     /// <summary>The service, once it is ready.</summary>
-    private IEventAnalytics? Ready => isInitialized ? service : null;
+    private IEventAnalytics? Ready => CheckEventAnalyticsReady() ? service : null;
+
+    public bool CheckEventAnalyticsReady() => isInitialized;
 
     public void Init()
     {
