@@ -7,20 +7,22 @@ public sealed class DragonFireLayout : Component
 
     public required Template point;
 
-    /// <summary>Each way starts at the dragon's mouth and runs through these places of the level.</summary>
+    /// <summary>Each way starts at the dragon's mouth and runs through these places of the level. Ways may begin alike.</summary>
     public required Vector2[][] ways;
 
     public required Entity mouth;
 
     protected override void OnCreate()
     {
+        Dictionary<Vector2, PointDragonFire> made = [];
         foreach (var corners in ways)
         {
             var way = new Entity("Way", Entity).Add<WayDragonFire>();
             foreach (var (weight, place) in Along(corners).Index())
             {
-                way.wayFire.Add(point.Instantiate<PointDragonFire>(way.Entity, place));
-                way.wayFire[^1].weight = weight;
+                if (!made.TryGetValue(place, out var shared))
+                    (made[place] = shared = point.Instantiate<PointDragonFire>(way.Entity, place)).weight = weight;
+                way.wayFire.Add(shared);
             }
         }
     }
