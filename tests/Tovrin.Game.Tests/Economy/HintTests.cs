@@ -89,7 +89,7 @@ public sealed class HintTests
     [Fact]
     public void AnIdlePlayerIsRemindedUntilTheNextTouch()
     {
-        using var game = HeadlessGame.StartInLevel("00000");
+        using var game = HeadlessGame.StartInLevel("TheChute");
         game.Wait(21);
         Assert.True(IsShown("Reminder"));
         game.Tap(new Vector2(100, 1500));

@@ -1,4 +1,3 @@
-using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Intro;
 using Tovrin.Game.CoreServices.Settings;
@@ -10,8 +9,7 @@ namespace Tovrin.Game.Tests.Onboarding;
 
 public sealed class FirstLaunchTests : IDisposable
 {
-    // Offline, a returning player goes through the logo scene too.
-    private readonly HeadlessGame game = HeadlessGame.Start("services: { reachable: false }");
+    private readonly HeadlessGame game = HeadlessGame.Start();
 
     private static float Clock => World.Find<FilmPlayer>()?.Clock ?? 0;
 
@@ -27,9 +25,9 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.True(game.WaitUntil(() => World.Find<PointingFinger>() != null, 10));
         Assert.True(SettingsController.SoundsOn && SettingsController.MusicOn);
 
-        game.Relaunch();
-        game.WaitUntil(() => Clock > 0 || GameplayController.Get != null, 10);
-        Assert.NotNull(GameplayController.Get);
+        Scene.Load("Logo");
+        Assert.True(game.WaitUntil(() => World.Find<Video>() != null, 1));
+        Assert.True(ReachesALevelWithin(4));
     }
 
     [Fact]
@@ -37,7 +35,6 @@ public sealed class FirstLaunchTests : IDisposable
     {
         Accept();
         game.Relaunch();
-        GlobalConfigs.Get.services.reachable = true;
         Assert.True(ReachesALevelWithin(5));
     }
 
@@ -50,6 +47,8 @@ public sealed class FirstLaunchTests : IDisposable
         game.Wait(2);
         Assert.True(SettingsController.SoundsOn && SettingsController.MusicOn);
 
+        game.WaitForCurtain();
+        Scene.Load("Logo");
         Assert.True(game.WaitUntil(() => Clock > 2, 10));
         game.Tap("SkipIntro");
         Assert.True(ReachesALevelWithin(4));

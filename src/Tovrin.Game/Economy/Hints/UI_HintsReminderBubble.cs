@@ -19,6 +19,10 @@ public sealed class UI_HintsReminderBubble : Component
     protected override void OnFrame()
     {
         idleSeconds = Pointer.IsDown || Pointer.WentDown ? 0 : idleSeconds + Time.Delta;
+
+        // A player whom a finger shows the move needs no hint.
+        if (idleSeconds >= timer && World.Find<PointingFinger>() != null)
+            idleSeconds = 0;
         if (idleSeconds >= timer)
             reminderBubble.Entity.SetActive(true);
         else if (reminderBubble.Entity.IsActive)
