@@ -25,7 +25,8 @@ public sealed class DialogueController : Singleton<DialogueController>
 
         public required Term term;
 
-        public bool SharesSpeakerWith(Phrase? other) => other != null && other.speakerType == speakerType && other.speaker == speaker;
+        public bool SharesSpeakerWith(Phrase? other) =>
+            other != null && other.speakerType == speakerType && other.speaker == speaker;
     }
 
     public sealed class Dialogue

@@ -108,7 +108,8 @@ public sealed class Video : Component
     private void Fade(float from, float to)
     {
         appearDisappearTextCorotuine.Stop();
-        appearDisappearTextCorotuine = Run(Tween(FadeSeconds, t => subtitlesText.Alpha = float.Lerp(from, to, t), realTime: true));
+        appearDisappearTextCorotuine =
+            Run(Tween(FadeSeconds, t => subtitlesText.Alpha = float.Lerp(from, to, t), realTime: true));
     }
 
     /// <summary>A line, and when it comes and goes by the film's clock.</summary>

@@ -1,6 +1,6 @@
 namespace Tovrin.Game.CoreServices.Tutorials;
 
-/// <summary>A word of advice that forbids nothing. It stays until the first move, or until the mechanism it points at is worked.</summary>
+/// <summary>Advice that forbids nothing. It stays until the first move, or until the mechanism it points at is worked.</summary>
 public sealed class LevelTip : Component, IChecked
 {
     public required TutorialGuide guide;
@@ -9,8 +9,10 @@ public sealed class LevelTip : Component, IChecked
     /// <summary>The id of a mechanism on which the finger shows how it is worked.</summary>
     public int? pointAt;
 
-    public void Check(ContentCheck check) => check.Require(
-        pointAt == null || InteractableObject.WithId(pointAt, Entity) != null, nameof(pointAt), $"no mechanism has the id {pointAt}");
+    private InteractableObject? Target => InteractableObject.WithId(pointAt, Entity);
+
+    public void Check(ContentCheck check) =>
+        check.Require(pointAt == null || Target != null, nameof(pointAt), $"no mechanism has the id {pointAt}");
 
     protected override void OnEnable()
     {
@@ -18,7 +20,7 @@ public sealed class LevelTip : Component, IChecked
         WhileEnabled(InteractableObject.ObjectUsed, Notice);
     }
 
-    protected override void OnStart() => guide.Show(InteractableObject.WithId(pointAt, Entity), tip);
+    protected override void OnStart() => guide.Show(Target, tip);
 
     private void Notice(InteractableObject worked)
     {

@@ -21,7 +21,9 @@ public sealed class ProgressBar : Component
         if (immediately)
             Show(value);
         else
-            fillCoroutine = Run(Tween(1 / fillSpeed, t => Show(float.Lerp(start, value, t)), realTime: true).Then(OnFillComplete.Raise));
+            fillCoroutine = Run(Tween(1 / fillSpeed, Move, realTime: true).Then(OnFillComplete.Raise));
+
+        void Move(float share) => Show(float.Lerp(start, value, share));
     }
 
     private void Show(float value) => filler.Fill = curVal = MathF.Min(value, 1);
