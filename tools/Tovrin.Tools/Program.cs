@@ -6,6 +6,7 @@ var verbs = new RootCommand("Drives the headless game and builds its content.")
     new LintVerb(),
     new PlayVerb(),
     new SolveVerb(),
+    new MonkeyVerb(),
     new BenchVerb(),
     new SheetVerb(),
     SoundsVerb.Create(),

@@ -67,12 +67,12 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Makes the process as fresh as a new one, for the next boot.</summary>
     public static void RestoreStatics() => statics.Value.Restore();
 
-    public void Frames(int count = 1)
+    public void Frames(int count = 1, float secondsEach = FrameSeconds)
     {
         for (var i = 0; i < count; i++)
         {
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            GameLoop.RunFrame(FrameSeconds);
+            Clock.Advance(TimeSpan.FromSeconds(secondsEach));
+            GameLoop.RunFrame(secondsEach);
         }
     }
 

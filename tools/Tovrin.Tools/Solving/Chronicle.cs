@@ -7,20 +7,21 @@ using Tovrin.Game.Mechanisms;
 namespace Tovrin.Tools.Solving;
 
 /// <summary>Watches a level being played, to know its outcome and to tell what happened.</summary>
-public sealed class Chronicle
+public sealed class Chronicle : IDisposable
 {
     private readonly List<(float Time, string Text, int Count)> entries = [];
+    private readonly List<Action> farewells = [];
     private readonly float start = Time.Now;
 
     public Chronicle()
     {
-        InteractableObject.ImTurnOn.Add(mechanism => Note($"{Describe(mechanism)} starts"));
-        InteractableObject.CantDoRight.Add(mechanism => Note($"{Describe(mechanism)} is turned back"));
-        WinLooseCondition.PrepareToGameOver.Add(() => IsDecided = true);
-        EventsController.OnCondition.Add(condition => Note($"{condition} is reported"));
+        Listen(InteractableObject.ImTurnOn, mechanism => Note($"{Describe(mechanism)} starts"));
+        Listen(InteractableObject.CantDoRight, mechanism => Note($"{Describe(mechanism)} is turned back"));
+        Listen(WinLooseCondition.PrepareToGameOver, () => IsDecided = true);
+        Listen(EventsController.OnCondition, condition => Note($"{condition} is reported"));
         if (PrincessRunController.ControlWinByRunScript())
-            LevelLoader.OnLoadLevel.Add(ChaseGoesOn);
-        EventsController.OnGameOver.Add((condition, outcome) =>
+            Listen(LevelLoader.OnLoadLevel, ChaseGoesOn);
+        Listen(EventsController.OnGameOver, (condition, outcome) =>
         {
             (IsDecided, Outcome) = (true, Outcome ?? outcome);
             Note($"{(outcome == EGameEvent.Win ? "won" : "lost")} by {condition}, {Knight}");
@@ -49,6 +50,14 @@ public sealed class Chronicle
 
     public override string ToString() => string.Concat(entries.Select(entry =>
         $"\n    {entry.Time,5:0.0} s  {entry.Text}{(entry.Count > 1 ? $" x{entry.Count}" : "")}"));
+
+    public void Dispose() => farewells.ForEach(farewell => farewell());
+
+    private void Listen<T>(SignalOf<T> signal, T listener) where T : Delegate
+    {
+        signal.Add(listener);
+        farewells.Add(() => signal.Remove(listener));
+    }
 
     // A leg of a chase has no game over: leaving it by the door is its win.
     private void ChaseGoesOn()

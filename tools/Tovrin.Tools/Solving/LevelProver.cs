@@ -54,7 +54,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
     {
         using var game = HeadlessGame.Start(new BootOptions { Seed = seed });
         game.EnterLevel(level.Name);
-        var play = new Playthrough(game, pace);
+        using var play = new Playthrough(game, pace);
         play.AwaitEntrance();
         var fault = trial(game, play) ?? (game.Errors is [var error, ..] ? $"logs the error '{error}'" : null);
         return fault == null ? null : $"{subject} {fault} ({pace.Name} player, seed {seed}){play.Chronicle}";

@@ -8,7 +8,7 @@ using Tovrin.Game.Mechanisms.Swipes;
 namespace Tovrin.Tools.Solving;
 
 /// <summary>Plays moves in the level that a headless game is in, by pointer input alone.</summary>
-public sealed class Playthrough(HeadlessGame game, Pace pace)
+public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 {
     private const float EntranceSeconds = 3;
     private const float OutcomeSeconds = 20;
@@ -47,6 +47,8 @@ public sealed class Playthrough(HeadlessGame game, Pace pace)
         if (!game.WaitUntil(() => Chronicle.Outcome != null, seconds))
             Chronicle.NoteStandstill();
     }
+
+    public void Dispose() => Chronicle.Dispose();
 
     private static Vector2 OnScreen(Vector2 world) => Camera.Main!.WorldToScreen(world);
 

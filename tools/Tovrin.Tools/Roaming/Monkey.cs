@@ -1,0 +1,80 @@
+using Tovrin.Game.Levels.Catalogue;
+
+namespace Tovrin.Tools.Roaming;
+
+/// <summary>Tries to break the game. Between bouts of mischief he plays properly, which proves that there was a way out.</summary>
+public sealed partial class Monkey
+{
+    private const int LongestBout = 30;
+    private const int FrameWidth = 135, FrameHeight = 240;
+
+    private readonly HeadlessGame game;
+    private readonly Random dice;
+    private readonly Traveller traveller;
+    private readonly Watchdog watchdog;
+    private readonly (int Weight, Action Play)[] tricks;
+    private double secondsOfEarlierLaunches;
+
+    public Monkey(HeadlessGame game, int seed)
+    {
+        (this.game, dice) = (game, new Random(seed));
+        (traveller, watchdog) = (new(game, Diary), new(game));
+        tricks =
+        [
+            (60, TapButton), (10, TapTwoButtons), (16, TapBlindly), (10, DragBlindly), (3, HoldThroughATrick),
+            (16, WorkMechanism), (8, PlayPartOfAnOrder), (16, Dawdle), (3, PressEscape),
+            (3, LoseFocus), (3, Minimise), (3, JumpClock), (2, Stall), (2, Relaunch), (1, UpsetAds), (2, Draw),
+        ];
+    }
+
+    public Diary Diary { get; } = new();
+    public int Deeds { get; private set; }
+    public int Launches { get; private set; } = 1;
+    public TimeSpan Played => TimeSpan.FromSeconds(secondsOfEarlierLaunches + Time.RealNow);
+
+    /// <summary>Plays for so much game time, and throws at the first fault.</summary>
+    public void Play(TimeSpan duration)
+    {
+        while (Played < duration)
+        {
+            for (var left = dice.Next(LongestBout); left > 0; left--)
+            {
+                PlayTrick();
+                traveller.GiveUpLevel();
+                if (Application.WantsToQuit)
+                    Relaunch();
+                watchdog.Check();
+            }
+            PlayProperly();
+            watchdog.Check();
+        }
+    }
+
+    private void PlayTrick()
+    {
+        Deeds++;
+        var roll = dice.Next(tricks.Sum(trick => trick.Weight));
+        tricks.First(trick => (roll -= trick.Weight) < 0).Play();
+    }
+
+    private void PlayProperly()
+    {
+        CalmAds();
+        if (OneIn(2))
+            traveller.FindFreshLevel();
+        else
+            traveller.WinNext();
+    }
+
+    // Drawing has faults of its own, which a game without a window would never meet.
+    private void Draw() => Screenshot.Take(FrameWidth, FrameHeight).Dispose();
+
+    private static bool HasFinished => LevelsController.Get.LevelPackIsComplete(LevelData.LevelType.STANDART);
+
+    private bool OneIn(int chances) => dice.Next(chances) == 0;
+
+    private T Pick<T>(params IReadOnlyList<T> items) => items[dice.Next(items.Count)];
+
+    /// <summary>Up to so many seconds, and mostly few, since faults hide in short gaps.</summary>
+    private float Moment(float longest) => longest * MathF.Pow(dice.NextSingle(), 3);
+}

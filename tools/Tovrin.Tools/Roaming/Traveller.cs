@@ -1,0 +1,115 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Dialogues;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Ui.Panels;
+using Tovrin.Tools.Solving;
+
+namespace Tovrin.Tools.Roaming;
+
+/// <summary>A sensible player: from any screen he finds his way to a fresh level and wins it, by pointer input alone.</summary>
+public sealed class Traveller(HeadlessGame game, Diary diary)
+{
+    private const float Glance = 0.3f;
+    private const float Patience = 90;
+
+    // Prompts and lessons open a moment after the curtain does.
+    private const float CalmSeconds = 1;
+
+    // After this long without a button that he knows, he tries whatever there is.
+    private const float PuzzledSeconds = 8;
+
+    private static readonly string[] ForALife = ["LivesPanel/Watch"];
+    private static readonly string[] ToDismiss = ["Accept", "Cancel", "GotIt", "Decline", "Continue", "Ok", "Close", "Keep"];
+    private static readonly string[] ToGoOn = ["Next", "Finish", "Castle", "Retry", "Play"];
+    private static readonly string[] ToRestart = ["RestartPanel/Yes", .. ToDismiss, .. ToGoOn, "Reload"];
+
+    private Level? used;
+
+    private static Level? Level => SceneLoader.Get.IsBusy || World.Find<UI_LoaderCanvas>() != null ? null : World.Find<Level>();
+
+    /// <summary>Someone else has had a hand in the present level, so its solution may no longer fit.</summary>
+    public void GiveUpLevel() => used = World.Find<Level>();
+
+    /// <summary>Wins the next level or, where that opens a pack, the whole pack.</summary>
+    public void WinNext()
+    {
+        bool packGoesOn;
+        do
+        {
+            FindFreshLevel();
+            packGoesOn = SceneLoader.Get is { InShuffle: true, IsLastShuffleLevel: false };
+            Win(LevelsController.Get.CurLevelInfo!);
+        }
+        while (packGoesOn);
+    }
+
+    /// <summary>Goes on until an untouched level lies open before him.</summary>
+    public void FindFreshLevel()
+    {
+        var calmSince = Time.RealNow;
+        GoOnUntil("a level that can be played", () =>
+        {
+            if (Level is not { } level || level == used || UI_Panel.EnyBlockPanelIsOpened() || Choose() != null)
+                calmSince = Time.RealNow;
+            return Time.RealNow - calmSince >= CalmSeconds;
+        });
+    }
+
+    /// <summary>Presses the buttons that lead on until he has arrived.</summary>
+    public void GoOnUntil(string goal, Func<bool> hasArrived)
+    {
+        var (start, lastDeed) = (Time.RealNow, Time.RealNow);
+        for (; !hasArrived(); game.Wait(Glance))
+        {
+            if (Time.RealNow - start > Patience)
+                throw new FaultException($"There is no way to {goal}. In reach: {Names(Buttons.InReach)}");
+            if (TakeStep(isPuzzled: Time.RealNow - lastDeed > PuzzledSeconds))
+                lastDeed = Time.RealNow;
+        }
+    }
+
+    private static string Names(IEnumerable<Button> buttons) => string.Join(", ", buttons.Select(button => button.Entity));
+
+    private bool TakeStep(bool isPuzzled)
+    {
+        if ((Choose() ?? (isPuzzled ? Buttons.InReach.MinBy(diary.TapsOn) : null)) is { } button)
+        {
+            diary.NoteTap(button);
+            game.Tap(button.Centre());
+            return true;
+        }
+        if (!isPuzzled && World.Find<UI_Panel_DialoguePanel>() == null)
+            return false;
+        diary.Note("taps the middle of the screen");
+        game.Tap(Screen.Size / 2);
+        return true;
+    }
+
+    private Button? Choose()
+    {
+        var buttons = Buttons.InReach;
+        
+        // One life pays for a restart, and another is needed to play.
+        return (LifeController.LifeCount > 1 ? [] : ForALife)
+            .Concat(Level is { } level && level == used ? ToRestart : [.. ToDismiss, .. ToGoOn])
+            .Select(name => buttons.Find(button => button.IsCalled(name)))
+            .FirstOrDefault(button => button != null);
+    }
+
+    private void Win(LevelInfo level)
+    {
+        GiveUpLevel();
+        var solution = level.LevelData.solutions[diary.Wins.Count % level.LevelData.solutions.Length];
+        diary.Note($"plays {solution}");
+        using var play = new Playthrough(game, Pace.Hasty);
+        play.AwaitEntrance();
+        play.Play(solution.Moves);
+        play.AwaitOutcome();
+        if (play.Chronicle.Outcome != EGameEvent.Win)
+            throw new FaultException($"{solution} does not win a fresh {level}. {play.Obstacle}{play.Chronicle}");
+        diary.Wins.Add(level.Name);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+
+namespace Tovrin.Tools.Roaming;
+
+/// <summary>Checks what must hold whatever the player does.</summary>
+public sealed partial class Watchdog(HeadlessGame game)
+{
+    private Holdings last = new();
+
+    [GeneratedRegex(@"(?<![\w-])-\d+(?=\D)|:-\d|^-\d{2,}|NaN|Infinity|\{\[?\w+\]?\}")]
+    private static partial Regex Nonsense { get; }
+
+    public void Check()
+    {
+        if (game.Errors is [var error, ..])
+            throw new FaultException($"An error was logged: {error}");
+        foreach (var label in HeadlessGame.VisibleLabels.Where(label => Nonsense.IsMatch(label.Text) || !label.Fits))
+            throw new FaultException($"{label.Entity} shows '{label.Text}'{(label.Fits ? "" : ", which does not fit")}");
+
+        var now = new Holdings();
+        foreach (var (name, count) in now.Counters.Where(counter => counter.Value < 0))
+            throw new FaultException($"The player has {count} {name}");
+        if (now.Player == last.Player && last.Progress.Except(now.Progress).ToList() is [_, ..] lost)
+            throw new FaultException($"Progress was lost: {string.Join(", ", lost)}");
+        last = now;
+    }
+
+    /// <summary>Checks that the player's absence costs him nothing.</summary>
+    public void CheckAcross(Action absence)
+    {
+        Check();
+        var before = last;
+        absence();
+        Check();
+        if (last.Player != before.Player)
+            throw new FaultException("The game has forgotten the player");
+        foreach (var (name, count) in last.Counters.Where(counter => counter.Value < before.Counters[counter.Key]))
+            throw new FaultException($"The player left with {before.Counters[name]} {name} and came back to {count}");
+    }
+}
