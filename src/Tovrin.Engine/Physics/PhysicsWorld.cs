@@ -15,6 +15,9 @@ public static class PhysicsWorld
     /// <summary>The colliders that are in the simulation, in the order in which they joined it.</summary>
     public static IReadOnlyList<Collider> Colliders => Present;
 
+    /// <summary>The bodies that the library holds, by which a leak shows.</summary>
+    public static int BodyCount => Native.BodyList.Count;
+
     internal static List<Collider> Present { get; } = [];
     internal static List<Body> Bodies { get; } = [];
     internal static List<Hinge> Hinges { get; } = [];

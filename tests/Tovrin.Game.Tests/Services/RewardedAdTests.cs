@@ -121,6 +121,14 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(watched % 6, Store.GetInt("P_countOfShowedAds"));
     }
 
+    [Fact]
+    public void AClockSetBackLeavesAPlacementWithoutAWaitOpen()
+    {
+        PlacementCooldowns.RecordShow("Health_Up");
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddHours(-1));
+        Assert.True(AdController.Get.Cooldowns.CheckPlacementTimer("Health_Up"));
+    }
+
     private void Ask(float then)
     {
         game.Tap("Test/RewardButton");

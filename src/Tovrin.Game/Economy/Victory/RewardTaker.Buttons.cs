@@ -17,10 +17,18 @@ public sealed partial class RewardTaker
     public required CanvasGroup cGX2Button;
     public required CanvasGroup castleButton;
     public required CanvasGroup next;
+
+    /// <summary>Stands in for Next and Castle once the campaign is won.</summary>
+    public required Entity finish;
+
     public UI_RewardAdButton? rewardAdButton;
 
     private bool rewardGot;
     private bool isDoubling;
+
+    // A tutorial that waits in the castle comes first.
+    private static bool EndingIsDue =>
+        Levels.CurLevelType == LevelType.STANDART && Levels.IsLastLevel() && !TutorController.Get.TutorsNeedToShow();
 
     public void Collect()
     {
@@ -51,6 +59,12 @@ public sealed partial class RewardTaker
         SceneLoader.Get.LoadCastle();
     }
 
+    public void GoToEnding()
+    {
+        Leave();
+        SceneLoader.Get.LoadEndOfTheGame();
+    }
+
     private static void MarkSpent(CanvasGroup button) => (button.Interactable, button.Alpha) = (false, SpentAlpha);
 
     private void ResetButtons()
@@ -62,8 +76,14 @@ public sealed partial class RewardTaker
         buttonsLayer.Entity.SetActive(false);
         goOutLayer.Entity.SetActive(false);
         cGX2Button.Entity.SetActive(AdsIsOn);
-        next.Entity.SetActive(Levels.CurLevelType != LevelType.RATS || Levels.NextLevelIsAvail(LevelType.RATS));
         rewardAdButton?.Init("Extra_Gold_X2", credited, PayDouble, EndDoubling);
+    }
+
+    private void ChooseWaysOut()
+    {
+        finish.SetActive(EndingIsDue);
+        castleButton.Entity.SetActive(!EndingIsDue);
+        next.Entity.SetActive(!EndingIsDue && Levels.NextLevelIsAvail(Levels.CurLevelType));
     }
 
     private void SetInteractable(bool interactable) => buttonsLayer.Interactable = goOutLayer.Interactable = interactable;

@@ -115,6 +115,7 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
             AdController.Get.ShowInterstitial("Next_Level", false, () => isClosed = true);
             yield return Wait.Until(() => isClosed);
         }
+        ChooseWaysOut();
         GoOutButtonsAppear.Raise();
         yield return Wait.For(Appear(goOutLayer));
     }

@@ -28,8 +28,15 @@ public sealed class PlacementCooldowns(params IReadOnlyList<PlacementTimer> plac
     /// <summary>Whether the placement may show an ad now.</summary>
     public bool CheckPlacementTimer(string placement) => GetTimeWhenReset(placement) <= Now;
 
-    public DateTime GetTimeWhenReset(string placement) =>
-        LastShow(placement) is { } last ? GetPlacementTimer(placement).Reopens(last, Count(placement)) : Now;
+    public DateTime GetTimeWhenReset(string placement)
+    {
+        if (LastShow(placement) is not { } last)
+            return Now;
+
+        // A clock that goes back, as it does every autumn, must not close a placement that has no wait at all.
+        var reopens = GetPlacementTimer(placement).Reopens(last, Count(placement));
+        return reopens == last ? Now : reopens;
+    }
 
     /// <summary>Begins a new day of blocks once the last one is used up and over.</summary>
     public void ResetIfNeed(string placement)
