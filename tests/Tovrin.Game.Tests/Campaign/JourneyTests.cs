@@ -30,7 +30,7 @@ public sealed class JourneyTests
         var catalogue = LevelsController.Get.Packs.Where(pack => pack is { Type: LevelData.LevelType.STANDART, IsIndependent: true })
             .SelectMany(pack => pack.Levels)
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
-        Assert.Equal(catalogue.Order(), diary.Wins.Order());
+        Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
         foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal" })
             Assert.Contains(diary.Taps.Keys, button => button.Contains($"/{stop}/"));

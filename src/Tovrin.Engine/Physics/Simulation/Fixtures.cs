@@ -57,6 +57,9 @@ internal sealed class Fixtures(Collider collider)
         else
             fixtures.ForEach(holder.Remove);
         owner?.WeighAgain();
+
+        // The library's spare nodes go on pointing at removed fixtures, which would keep their whole level in memory.
+        fixtures.ForEach(static fixture => fixture.Tag = null);
         fixtures.Clear();
         (holder, owner, staticPose) = (null, null, null);
     }

@@ -36,10 +36,12 @@ internal sealed class Touch
             Report(TouchPhase.Stay);
     }
 
-    public void ReportEnd()
+    /// <summary>Reports the end and lets go of the colliders, or a spare touch would keep their whole level in memory.</summary>
+    public void End()
     {
         if (hasBegun)
             Report(TouchPhase.End);
+        (First, Second) = (null!, null!);
     }
 
     private void Report(TouchPhase phase)

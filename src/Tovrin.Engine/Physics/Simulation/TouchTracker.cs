@@ -58,7 +58,7 @@ internal sealed class TouchTracker
                 continue;
             byPair.Remove((touch.First.Id, touch.Second.Id, touch.IsOverlap));
             spare.Push(touch);
-            touch.ReportEnd();
+            touch.End();
         }
         touches.RemoveAll(static touch => touch.SeenInStep != Time.StepCount);
         foreach (var touch in touches)
