@@ -91,7 +91,7 @@ public sealed class Traveller(HeadlessGame game, Diary diary)
     private Button? Choose()
     {
         var buttons = Buttons.InReach;
-        
+
         // One life pays for a restart, and another is needed to play.
         return (LifeController.LifeCount > 1 ? [] : ForALife)
             .Concat(Level is { } level && level == used ? ToRestart : [.. ToDismiss, .. ToGoOn])
