@@ -18,7 +18,7 @@ public sealed class SolveTests
     [InlineData("[3, 2]", "[3]", "lost by PLAYER_STUCK")]
     [InlineData("[2, 1, 3, tap 0 0]", "[3]", "wins before its last move")]
     [InlineData("[2, tap 40 0]", "[3]", "is off the screen")]
-    [InlineData("[2, 1, 3]", "[2, 1, drag -2.15 3.1 -2.15 3.6]", "the wrong order [2, 1, drag -2.15 3.1 -2.15 3.6] wins")]
+    [InlineData("[2, 1, 3]", "[2, 1, drag -2.15 2 -2.15 2.5]", "the wrong order [2, 1, drag -2.15 2 -2.15 2.5] wins")]
     public void AFalseClaimIsFoundOutAndExplained(string solution, string wrongOrder, string explanation)
     {
         var level = LevelProver.AllLevels().Single(level => level.Name == "MindTheGap");

@@ -89,7 +89,7 @@ public sealed class HudTests
     {
         using var game = HeadlessGame.StartInLevel(Level);
         TutorController.Get.SetSTATE(TutorController.TYPE.Hint, TutorController.STATE.NeedShow);
-        game.EnterLevel("TheFrog");
+        game.EnterLevel("FirstFoe");
         var starts = 0;
         EventsController.OnGameStart.Add(() => starts++);
         Press(game, "GotIt");
