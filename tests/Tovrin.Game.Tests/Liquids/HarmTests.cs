@@ -71,9 +71,9 @@ public sealed class HarmTests : IDisposable
     [Fact]
     public void TheKnightBreaksARockThatBlocksHim()
     {
-        lab.Game.EnterLevel("HotHead");
+        lab.Game.EnterLevel("LongWayDown");
         for (var row = 0; row < 5; row++)
-            Resources.Load<Template>("Liquids/Rocks/Basalt1").Instantiate(at: new(-0.5f, -6.1f + 0.35f * row));
+            Resources.Load<Template>("Liquids/Rocks/Basalt1").Instantiate(at: new(-1.6f, 2.5f + 0.35f * row));
         Assert.True(lab.Game.WaitUntil(() => Count<Rock>() == 4));
         Assert.NotNull(World.Find("Break"));
     }

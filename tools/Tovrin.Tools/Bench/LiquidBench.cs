@@ -1,5 +1,6 @@
 using Tovrin.Engine.Fluids;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Levels.Scenery;
 using Tovrin.Game.Liquids;
 using Tovrin.Game.Liquids.Placeholders;
 
@@ -12,6 +13,10 @@ public static class LiquidBench
     private const int ReactingFrames = 90;
     private const int Rounds = 4;
 
+    // The standard tower's walls, where they cannot harm the knight and end the level.
+    private static readonly Vector2[] Vat = [new(-4.2f, 5.3f), new(-4.2f, -6.6f), new(4.2f, -6.6f), new(4.2f, 5.3f)];
+    private static readonly Vector2 BesideTheLevel = new(20, 0);
+
     private static readonly (string Kind, Vector2 At)[] Liquids =
         [("Oil", new(0, -3)), ("Water", new(-2, 0)), ("Lava", new(-2, 0)), ("Acid", new(2, 0))];
 
@@ -21,7 +26,8 @@ public static class LiquidBench
         for (var round = 0; round < Rounds; round++)
         {
             using var game = HeadlessGame.StartInLevel("HotHead");
-            Pour();
+            Resources.Load<Template>("Pieces/Wall").Instantiate(at: BesideTheLevel, prepare: vat => vat.Get<Wall>()!.points = Vat);
+            Pour(BesideTheLevel);
             game.Frames(FallingFrames);
             bytes = Measure.BytesPerRun(1, () => times = Measure.Times(ReactingFrames, () => game.Frames())) / ReactingFrames;
         }
@@ -42,7 +48,7 @@ public static class LiquidBench
         World.Roots.ToList().ForEach(root => root.SetActive(false));
         new Entity("Camera").Add<Camera>();
         Resources.Load<Template>("Levels/Tower").Instantiate();
-        Pour();
+        Pour(default);
         Measure.Times(FallingFrames, () => game.RunFrame(HeadlessGame.FrameSeconds));
 
         var withLiquids = Measure.Times(400, game.Window.Draw).Median();
@@ -50,14 +56,13 @@ public static class LiquidBench
         yield return new("draw.liquids", withLiquids - Measure.Times(400, game.Window.Draw).Median(), "ms");
     }
 
-    private static void Pour()
+    private static void Pour(Vector2 origin)
     {
         FluidInteraction.Remove();
 
-        // A roof keeps the knight alive, and the level going.
-        Resources.Load<Template>("Pieces/Wall").Instantiate(at: new(0, -4), prepare: roof => roof.Scale = new(4, 1));
+        Resources.Load<Template>("Pieces/Wall").Instantiate(at: origin + new Vector2(0, -4), prepare: bed => bed.Scale = new(4, 1));
         foreach (var (kind, at) in Liquids)
-            Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: at).capacity =
+            Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: origin + at).capacity =
                 EmitFromTemplate.Capacity.Em240;
         FluidInteraction.Init();
     }
