@@ -54,9 +54,7 @@ public sealed class DragonFireController : Component
     {
         for (var i = 0; i < chain.Count - 1; i++)
         {
-            if (tempHelp.Contains(chain[i]))
-                continue;
-            if (IsBlocked(chain[i], chain[i + 1]))
+            if (tempHelp.Contains(chain[i]) || IsBlocked(chain[i], chain[i + 1]))
             {
                 tempHelp.UnionWith(chain.Skip(i));
                 return;

@@ -1,0 +1,108 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Mechanisms.Breakables;
+using Tovrin.Game.Mechanisms.Lasers;
+using Tovrin.Game.Mechanisms.Pins;
+using Tovrin.Game.Mechanisms.Ropes;
+using Tovrin.Game.Mechanisms.Switches;
+
+namespace Tovrin.Game.Tests.Hazards;
+
+public sealed class LaserTests : HazardYard
+{
+    private const float Right = -90;
+
+    [Theory]
+    [InlineData(true, -45, 0)]
+    [InlineData(false, 0, 7)]
+    public void ATapTurnsItOneStepAndNoMoreThanTwiceASecond(bool left, float from, int step)
+    {
+        new Entity("Camera").Add<Camera>();
+        var laser = Aimed("Pieces/Laser", 0, 3, from);
+        laser.LeftRotateOnclick = left;
+        laser.Init();
+        var touches = 0;
+        Laser.OnLaserTouch.Add(() => touches++);
+        Game.Wait(0.6f);
+
+        Game.Tap(Camera.Main!.WorldToScreen(new(0, 3)));
+        Game.Tap(Camera.Main.WorldToScreen(new(0.7f, 3)));
+        Game.Wait(2);
+
+        Assert.Equal((step, 2), (laser.CurrentAgle, touches));
+        Assert.Equal(0, Maths.DeltaAngle(laser.Entity.Rotation, 45 * step), 0.2f);
+    }
+
+    [Fact]
+    public void ItBurnsOnceAFrameHoweverOftenItIsSetUpAndStopsWithTheLevel()
+    {
+        var (victim, laser) = (Dummy(3), Aimed("Pieces/Laser", 0, 0.8f, Right));
+        laser.Init();
+        laser.Init();
+        var before = victim.health;
+        Game.Frames(4);
+        EventsController.OnGameOver.Raise(WinLooseCondition.Condition.PLAYER_DIE, EGameEvent.Loose);
+        Game.Frames(4);
+
+        Assert.Equal(100, before - victim.health);
+        Assert.Single(LaserManager.Lasers);
+    }
+
+    [Fact]
+    public void OnlyAPinOfAllOnTheDefaultLayerShieldsTheChest()
+    {
+        Block(1.5f, 1.5f, "Default");
+        var pin = Place<PinLayout>("Pieces/Pin", 0, 0, layout => (layout.from, layout.to) = (new(3, 3), new(3, 0.1f)));
+        Place("Pieces/Chest", 5, 0);
+        Aimed("Pieces/Laser", 0, 0.6f, Right).Init();
+        Game.Wait(0.2f);
+        Assert.Empty(Reported);
+
+        pin.Entity.Destroy();
+        Game.Wait(0.2f);
+        Assert.Contains(WinLooseCondition.Condition.GOLD_MELTED, Reported);
+    }
+
+    [Fact]
+    public void APrismIsLitThroughAPortalForAsLongAsTheBeamReachesIt()
+    {
+        Place("Pieces/Portal", 0, 0, portal =>
+        {
+            (portal.Find("In")!.Position, portal.Find("In")!.Rotation) = (new(3, 5), 90);
+            (portal.Find("Out")!.Position, portal.Find("Out")!.Rotation) = (new(-6, 8), 180);
+        });
+        var prism = Aimed("Pieces/Prism", -6, 3, 90);
+        prism.Init();
+        Game.Frames(2);
+        Assert.False(prism.Powered);
+
+        Aimed("Pieces/Laser", 0, 5, Right).Init();
+        Game.Frames(2);
+        Assert.True(prism.Powered);
+
+        Block(1.5f, 5);
+        Game.Frames(2);
+        Assert.False(prism.Powered);
+    }
+
+    [Fact]
+    public void ThroughAMirrorItDropsABarrelThatBreaksACrateAndPressesAPlate()
+    {
+        var crate = Place<Destructable>("Pieces/Crate", 4, 0.55f);
+        var plate = Place<PressablePlate>("Pieces/Plate", 4.5f, 0);
+        var barrel = Place("Pieces/Barrel", 4, 3);
+        Place<Chain>("Pieces/IronChain", 4, 7, chain => chain.B = barrel);
+        Aimed("Pieces/Laser", 0, 1, 0);
+        Place("Pieces/Mirror", 0, 5, mirror => mirror.Rotation = 45);
+        Game.Wait(1);
+        Assert.False(plate.isPressed);
+
+        World.Find<Laser>()!.Init();
+        Game.Wait(2);
+
+        Assert.Equal((true, false, true), (barrel.IsDestroyed, crate.Entity.IsActive, plate.isPressed));
+    }
+
+    private static Laser Aimed(string piece, float x, float y, float degrees) =>
+        Place<Laser>(piece, x, y, laser => laser.Entity.Rotation = degrees);
+}
