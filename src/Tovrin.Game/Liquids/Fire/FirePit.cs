@@ -31,9 +31,9 @@ public sealed class FirePit : Component
         if (Entity.IsDestroyed)
             return;
         VFXExplodeTemplate?.Instantiate(LevelLoader.GarbageParent, Entity.Position, Widen);
+        CameraController.Get?.ShakeCamera(ShakeSeconds, ExplodePower);
         if (AffectDesctructables)
             BreakAndBurn(collision);
-        CameraController.Get?.ShakeCamera(ShakeSeconds, ExplodePower);
         if (AffectPlateButtons)
             Buttons.FindAll(Reaches).ForEach(plate => plate.OnPress());
         foreach (var body in bodyes.FindAll(body => Alive(body)))

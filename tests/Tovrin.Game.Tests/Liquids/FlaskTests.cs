@@ -1,3 +1,4 @@
+using Tovrin.Engine.Particles;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Liquids;
@@ -5,7 +6,7 @@ using Tovrin.Game.Liquids.Flasks;
 using Tovrin.Game.Mechanisms.Swipes;
 using Tovrin.Game.Tests.Levels;
 
-namespace Tovrin.Game.Tests.Hazards;
+namespace Tovrin.Game.Tests.Liquids;
 
 public sealed class FlaskTests() : InLevel("TheChute")
 {
@@ -73,6 +74,7 @@ public sealed class FlaskTests() : InLevel("TheChute")
         var belt = Resources.Load<Template>("Pieces/Flasks").Instantiate(LevelLoader.GarbageParent).Find("Belt")!;
         belt.Find("WaterFlask")!.SetActive(true);
         belt.Find("GasFlask")!.SetActive(true);
+        FluidInteraction.Remove();
         FluidInteraction.Init();
         Game.Wait(0.6f);
     }

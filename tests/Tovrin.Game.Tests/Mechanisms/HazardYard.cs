@@ -1,7 +1,7 @@
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Tests.Levels.Creatures;
 
-namespace Tovrin.Game.Tests.Hazards;
+namespace Tovrin.Game.Tests.Mechanisms;
 
 /// <summary>An arena with a long floor at y = 0, on which monsters stand still to be hurt.</summary>
 public abstract class HazardYard : Arena

@@ -1,7 +1,7 @@
 using Tovrin.Game.Mechanisms.Breakables;
 using Tovrin.Game.Mechanisms.Traps;
 
-namespace Tovrin.Game.Tests.Hazards;
+namespace Tovrin.Game.Tests.Mechanisms;
 
 public sealed class TrapTests : HazardYard
 {

@@ -6,7 +6,7 @@ using Tovrin.Game.Mechanisms.Pins;
 using Tovrin.Game.Mechanisms.Ropes;
 using Tovrin.Game.Mechanisms.Switches;
 
-namespace Tovrin.Game.Tests.Hazards;
+namespace Tovrin.Game.Tests.Mechanisms;
 
 public sealed class LaserTests : HazardYard
 {
@@ -34,6 +34,15 @@ public sealed class LaserTests : HazardYard
     }
 
     [Fact]
+    public void AnEverTurningLaserSweepsByItself()
+    {
+        var laser = Place<Laser>("Pieces/FixedLaser", 0, 3, own => own.Type = Laser.LaserType.LaserAlwaysRotated);
+        laser.Init();
+        Game.Wait(5);
+        Assert.Equal(48, laser.Entity.Rotation, 0.5f);
+    }
+
+    [Fact]
     public void ItBurnsOnceAFrameHoweverOftenItIsSetUpAndStopsWithTheLevel()
     {
         var (victim, laser) = (Dummy(3), Aimed("Pieces/Laser", 0, 0.8f, Right));
@@ -52,7 +61,7 @@ public sealed class LaserTests : HazardYard
     public void OnlyAPinOfAllOnTheDefaultLayerShieldsTheChest()
     {
         Block(1.5f, 1.5f, "Default");
-        var pin = Place<PinLayout>("Pieces/Pin", 0, 0, layout => (layout.from, layout.to) = (new(3, 3), new(3, 0.1f)));
+        var pin = Place<PinLayout>("Pieces/FirePin", 0, 0, layout => (layout.from, layout.to) = (new(3, 3), new(3, 0.1f)));
         Place("Pieces/Chest", 5, 0);
         Aimed("Pieces/Laser", 0, 0.6f, Right).Init();
         Game.Wait(0.2f);

@@ -1,9 +1,11 @@
+using Tovrin.Engine.Particles;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Dragons;
 using Tovrin.Game.Liquids.Fire;
 using Tovrin.Game.Mechanisms.Breakables;
+using Tovrin.Game.Tests.Mechanisms;
 
-namespace Tovrin.Game.Tests.Hazards;
+namespace Tovrin.Game.Tests.Liquids;
 
 public sealed class FireTests : HazardYard
 {

@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Loading;
@@ -6,18 +7,19 @@ using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Mechanisms.Darkness;
 using Tovrin.Game.Tests.Levels;
 
-namespace Tovrin.Game.Tests.Hazards;
+namespace Tovrin.Game.Tests.Mechanisms;
 
 public sealed class DarknessTests : InLevel
 {
     private const float SecondsToGrab = 38;
 
     private readonly DarknessController darkness;
-    private readonly int lives = LifeController.LifeCount;
+    private readonly int lives;
 
     public DarknessTests() : base("TheChute")
     {
         darkness = Resources.Load<Template>("Pieces/Darkness").Instantiate(LevelLoader.GarbageParent).GetInChildren<DarknessController>()!;
+        lives = LifeController.LifeCount;
         EventsController.OnGameStart.Raise();
     }
 
@@ -62,6 +64,7 @@ public sealed class DarknessTests : InLevel
         Game.Wait(0.2f);
         Restart();
         Game.Wait(2);
+        Assert.Equal(BackgroundMusicManager.MusicType.Level, World.Find<BackgroundMusicManager>()!.CurMusicType);
         Report(WinLooseCondition.Condition.PLAYER_GET_GOLD);
         Game.Wait(3);
 
