@@ -79,5 +79,6 @@ public sealed class FlaskTests() : InLevel("TheChute")
         Game.Wait(0.6f);
     }
 
-    private void DragToTarget() => Game.Drag(Camera.Main!.WorldToScreen(Target + Vector2.UnitY), Camera.Main.WorldToScreen(Target));
+    private void DragToTarget() =>
+        Game.Drag(Camera.Main!.WorldToScreen(Target + Vector2.UnitY), Camera.Main.WorldToScreen(Target));
 }

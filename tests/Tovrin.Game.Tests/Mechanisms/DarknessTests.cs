@@ -18,7 +18,8 @@ public sealed class DarknessTests : InLevel
 
     public DarknessTests() : base("TheChute")
     {
-        darkness = Resources.Load<Template>("Pieces/Darkness").Instantiate(LevelLoader.GarbageParent).GetInChildren<DarknessController>()!;
+        darkness = Resources.Load<Template>("Pieces/Darkness").Instantiate(LevelLoader.GarbageParent)
+            .GetInChildren<DarknessController>()!;
         lives = LifeController.LifeCount;
         EventsController.OnGameStart.Raise();
     }

@@ -24,5 +24,6 @@ public sealed class HazardLeftoverTests() : InLevel("TheChute")
         Assert.All(made, entity => Assert.True(entity.IsDestroyed));
     }
 
-    private static Entity Spawn(string piece) => Resources.Load<Template>(piece).Instantiate(LevelLoader.GarbageParent, new(20, 20));
+    private static Entity Spawn(string piece) =>
+        Resources.Load<Template>(piece).Instantiate(LevelLoader.GarbageParent, new(20, 20));
 }

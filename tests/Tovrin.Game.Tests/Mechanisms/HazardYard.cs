@@ -11,7 +11,8 @@ public abstract class HazardYard : Arena
     protected HazardYard() => Floor(new(-30, 0), new(30, 0));
 
     protected static T Place<T>(string template, float x, float y, Action<T>? set = null) where T : Component =>
-        Place(template, x, y, made => set?.Invoke(made.GetInChildren<T>(includeInactive: true)!)).GetInChildren<T>(includeInactive: true)!;
+        Place(template, x, y, made => set?.Invoke(made.GetInChildren<T>(includeInactive: true)!))
+            .GetInChildren<T>(includeInactive: true)!;
 
     protected static Health Dummy(float x, float health = Sturdy) => Place<Health>("Creatures/Goblin", x, 0, own =>
     {

@@ -32,7 +32,8 @@ public sealed class TrapTests : HazardYard
     {
         var (near, far) = (Dummy(4), Dummy(6));
         Block(2.5f, 1).Get<Collider>()!.IsTrigger = true;
-        var trap = Place<EnvironmentArrowTrap>("Pieces/ArrowTrap", 0, 0.8f, own => (own.multyUse, own.shootInfinity) = (reloads, repeats));
+        var trap = Place<EnvironmentArrowTrap>("Pieces/ArrowTrap", 0, 0.8f,
+            own => (own.multyUse, own.shootInfinity) = (reloads, repeats));
 
         trap.OnTrap();
         trap.OnTrap();

@@ -14,8 +14,15 @@ public sealed class Dragon : Component
 
     protected override void OnEnable()
     {
-        WhileEnabled(EventsController.OnGameOver, (_, outcome) => Play(mood = outcome == EGameEvent.Win ? sulk : gloat, loop: true));
+        WhileEnabled(EventsController.OnGameOver, React);
         Run(Live());
+    }
+
+    private void React(Condition condition, EGameEvent outcome)
+    {
+        mood = outcome == EGameEvent.Win ? sulk : gloat;
+        if (figure.Tracks.Current(0)?.Clip == doze)
+            Play(mood, loop: true);
     }
 
     private IEnumerable<Wait> Live()

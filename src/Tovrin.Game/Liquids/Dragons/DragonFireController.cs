@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Liquids.Dragons;
 
-/// <summary>A dragon's breath: now and then flames flare along its ways, as far as no blocker has ever let them through.</summary>
+/// <summary>A dragon's breath: now and then flames flare along its ways, as far as they have ever lain open.</summary>
 public sealed class DragonFireController : Component
 {
     private static readonly Vector2 Parking = new(100, 100);
@@ -47,8 +47,8 @@ public sealed class DragonFireController : Component
     }
 
     // Only blockers are looked for, so that a creature which stands before one does not let the fire past it.
-    private static bool IsBlocked(PointDragonFire from, PointDragonFire to) =>
-        Query.Line(from.Entity.Position, to.Entity.Position, LayerController.GetLayerForMask(LayerController.Layer.Buttons)) != null;
+    private static bool IsBlocked(PointDragonFire from, PointDragonFire to) => Query.Line(
+        from.Entity.Position, to.Entity.Position, LayerController.GetLayerForMask(LayerController.Layer.Buttons)) != null;
 
     private void Follow(List<PointDragonFire> chain)
     {

@@ -3,7 +3,7 @@ using Tovrin.Game.Liquids.Mixing;
 
 namespace Tovrin.Game.Liquids.Fire;
 
-/// <summary>An oil blast. Hidden at first, it flares when shown, bursts from the bottom up, and burns all that it has touched.</summary>
+/// <summary>An oil blast: once shown it flares, bursts from the bottom up, and burns all that it has touched.</summary>
 public sealed class ExplodeOil : GazInteraction
 {
     private const float Burn = 500;

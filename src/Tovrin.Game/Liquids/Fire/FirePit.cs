@@ -21,7 +21,7 @@ public sealed class FirePit : Component
     public bool AffectPlateButtons = true;
     public Template? VFXExplodeTemplate, VFXFIreTemplate;
 
-    private readonly List<(ParticleEffect Flame, Sprite? Sprite)> PSFire = [];
+    private readonly List<(Entity Flame, Sprite? Sprite)> PSFire = [];
     private List<Destructable> Destructables = [];
     private List<PressablePlate> Buttons = [];
     private List<Body> bodyes = [];
@@ -48,14 +48,16 @@ public sealed class FirePit : Component
 
     protected override void OnCreate()
     {
-        (bodyes, Destructables, Buttons) = (World.FindAll<Body>(), World.FindAll<Destructable>(), World.FindAll<PressablePlate>());
+        bodyes = World.FindAll<Body>();
+        Destructables = World.FindAll<Destructable>();
+        Buttons = World.FindAll<PressablePlate>();
         if (VFXFIreTemplate == null)
             return;
         var kindling = Destructables.SelectMany(whole => whole.removableParts)
             .SelectMany(part => part.Get<Destructable>()?.removableParts ?? []);
         foreach (var piece in kindling)
         {
-            var flame = VFXFIreTemplate.Instantiate<ParticleEffect>(piece.Entity, piece.Entity.Position, made => made.SetActive(false));
+            var flame = VFXFIreTemplate.Instantiate(piece.Entity, piece.Entity.Position, made => made.SetActive(false));
             PSFire.Add((flame, piece.Get<Sprite>()));
         }
     }
@@ -73,12 +75,15 @@ public sealed class FirePit : Component
         return Maths.Direction(Chance.Range(0f, 360f)) * MathF.Sqrt(1 - depth * depth);
     }
 
-    private bool Reaches(Component thing) => Alive(thing) && Vector2.Distance(thing.Entity.Position, Entity.Position) < ExplodeRadius;
+    private bool Reaches(Component thing) => Reaches(thing.Entity);
+
+    private bool Reaches(Entity thing) => Alive(thing) && Vector2.Distance(thing.Position, Entity.Position) < ExplodeRadius;
 
     private void Widen(Entity blast)
     {
         var effect = blast.Get<ParticleEffect>()!;
-        (effect.Radius, effect.Size) = (ExplodeRadius, new Spread(effect.Size.Least * ExplodeRadius, effect.Size.Most * ExplodeRadius));
+        effect.Radius = ExplodeRadius;
+        effect.Size = new Spread(effect.Size.Least * ExplodeRadius, effect.Size.Most * ExplodeRadius);
     }
 
     private void BreakAndBurn(Contact? collision)
@@ -90,7 +95,7 @@ public sealed class FirePit : Component
         }
         foreach (var (flame, sprite) in PSFire.FindAll(piece => Reaches(piece.Flame)))
         {
-            flame.Entity.SetActive(true);
+            flame.SetActive(true);
             sprite?.Color = Charred;
         }
     }

@@ -20,7 +20,12 @@ public sealed class InitFlaskEmmitter
 
     private static void Prepare(Flask flask)
     {
-        var store = new Vector2(flask.flaskType switch { Flask.EFlaskType.Lava => -100, Flask.EFlaskType.Acid => -125, _ => -150 });
+        var store = new Vector2(flask.flaskType switch
+        {
+            Flask.EFlaskType.Lava => -100,
+            Flask.EFlaskType.Acid => -125,
+            _ => -150,
+        });
         if (flask.flaskType != Flask.EFlaskType.Gas)
         {
             if (flask.liquidTemplate?.Instantiate<EmitFromTemplate>(LevelLoader.GarbageParent, store) is { } liquid)

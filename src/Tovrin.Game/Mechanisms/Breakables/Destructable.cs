@@ -62,7 +62,7 @@ public sealed class Destructable : Component
     {
         if (!depthDebug)
             return;
-        foreach (var sprite in removableParts.Select(part => part.Entity.GetInChildren<Sprite>(includeInactive: true)).OfType<Sprite>())
+        foreach (var sprite in removableParts.SelectMany(part => part.Entity.AllInChildren<Sprite>()))
         {
             var first = CopyOf(sprite);
             CopyOf(sprite);

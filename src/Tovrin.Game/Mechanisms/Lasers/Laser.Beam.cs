@@ -81,7 +81,8 @@ public sealed partial class Laser
         return hit;
     }
 
-    private LaserMirror? MirrorAt(Hit? hit) => hit?.Entity.Get<LaserMirror>() is { } mirror && Mirrors.Contains(mirror) ? mirror : null;
+    private LaserMirror? MirrorAt(Hit? hit) =>
+        hit?.Entity.Get<LaserMirror>() is { } mirror && Mirrors.Contains(mirror) ? mirror : null;
 
     /// <summary>Of all that lies on the default layer, only pins and their like stop a beam.</summary>
     private Hit? Cast(Vector2 start, Vector2 direction)

@@ -13,7 +13,8 @@ public sealed partial class Laser
     private List<FirePit> Bombs = [];
     private Chest? chest;
 
-    private void FindTargets() => (Chars, Bombs, chest) = (World.FindAll<FightingCreature>(), World.FindAll<FirePit>(), World.Find<Chest>());
+    private void FindTargets() =>
+        (Chars, Bombs, chest) = (World.FindAll<FightingCreature>(), World.FindAll<FirePit>(), World.Find<Chest>());
 
     private void Strike(Entity target)
     {

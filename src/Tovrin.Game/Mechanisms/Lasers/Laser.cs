@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Mechanisms.Lasers;
 
-/// <summary>Shoots a beam along its up axis, and turns a step at each tap. It heeds neither the input lock nor the phase.</summary>
+/// <summary>Shoots a beam along its up axis and turns a step at each tap, heedless of the input lock.</summary>
 public sealed partial class Laser : InteractableObject, IPressHandler
 {
     private const int StepsInATurn = 8;

@@ -20,7 +20,8 @@ public sealed class EnvironmentSawSimple : Component, IChecked
 
     public SawPath currentPath { get; private set; } = null!;
 
-    public void Check(ContentCheck check) => check.Require(sawPoints.Count > 0, nameof(sawPoints), "a saw needs a stretch to run on");
+    public void Check(ContentCheck check) =>
+        check.Require(sawPoints.Count > 0, nameof(sawPoints), "a saw needs a stretch to run on");
 
     public void SetSawStopped(bool stop) => isStopped = stop;
 
@@ -52,7 +53,8 @@ public sealed class EnvironmentSawSimple : Component, IChecked
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (LayerController.IsKillable(other.Entity.Layer) && other.Get<Health>()?.GetDamage(damage, Health.DamageType.MECHANIC) == true)
+        if (LayerController.IsKillable(other.Entity.Layer)
+            && other.Get<Health>()?.GetDamage(damage, Health.DamageType.MECHANIC) == true)
             onHit.Raise();
     }
 
