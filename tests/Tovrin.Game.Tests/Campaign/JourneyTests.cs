@@ -27,7 +27,8 @@ public sealed class JourneyTests
             watchdog.Check();
         });
 
-        var catalogue = LevelsController.Get.Packs.Where(pack => pack is { Type: LevelData.LevelType.STANDART, IsIndependent: true })
+        var catalogue = LevelsController.Get.Packs
+            .Where(pack => pack is { Type: LevelData.LevelType.STANDART, IsIndependent: true })
             .SelectMany(pack => pack.Levels)
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());

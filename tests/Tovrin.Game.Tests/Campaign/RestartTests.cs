@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.CoreServices.Flow;
@@ -47,9 +48,7 @@ public sealed class RestartTests
         using var game = HeadlessGame.Start();
         var finale = LevelsController.Get.GetLastLevel(LevelData.LevelType.STANDART)!;
         game.EnterLevel(finale.Name);
-
-        // A sound makes its player when it is first heard, and the frog on the HUD croaks when he pleases.
-        World.FindAll<RandomPlaySound>().ForEach(sound => _ = sound.playSound);
+        MakeSoundPlayers();
         List<WeakReference> gone = [];
         List<Census> counts = [];
         for (var restart = 1; restart <= Restarts; restart++)
@@ -68,6 +67,12 @@ public sealed class RestartTests
         Assert.Empty(game.Errors);
     }
 
+    // A sound makes its player when it is first heard, and the frog on the HUD croaks when he pleases.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MakeSoundPlayers() => World.FindAll<RandomPlaySound>().ForEach(sound => _ = sound.playSound);
+
+    // Inlined, either of these would leave a level on the test's own stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WatchLevel() => new(World.Find<Level>());
 
     private static void Restart(HeadlessGame game, IEnumerable<Move> firstMake, float thenWait = 0)

@@ -10,7 +10,9 @@ public sealed partial class Monkey
     private const string AllAds = """{ "interDelay": 30, "adInterStart": 2, "adBannerStart": 2 }""";
 
     private static readonly TimeSpan[] Spans =
-        [TimeSpan.FromSeconds(5), TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(25), TimeSpan.FromHours(9), TimeSpan.FromDays(40)];
+    [
+        TimeSpan.FromSeconds(5), TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(25), TimeSpan.FromHours(9), TimeSpan.FromDays(40),
+    ];
 
     private static LocalAdSource Ads => CoreRig.Manager<LocalAdSource>();
 
@@ -55,11 +57,16 @@ public sealed partial class Monkey
         Diary.Note($"relaunches after {away}{(showsAllAds ? ", with banners and interstitials" : "")}");
         secondsOfEarlierLaunches += Time.RealNow;
         Launches++;
-        game.Relaunch(away, () => File.WriteAllText(Path.Join(game.DataFolder, LocalRemoteConfig.FileName), showsAllAds ? AllAds : "{}"));
+        var remote = Path.Join(game.DataFolder, LocalRemoteConfig.FileName);
+        game.Relaunch(away, () => File.WriteAllText(remote, showsAllAds ? AllAds : "{}"));
+        Referee.Appoint();
     });
 
     private void UpsetAds()
     {
+        // A start without a network logs an error by design.
+        if (!Ads.IsInitialized)
+            return;
         SetAds(reachable: !OneIn(3), loads: !OneIn(3), displays: !OneIn(3), delay: Moment(4));
         Diary.Note($"upsets the ads: online {GlobalConfigs.Get.services.reachable}, failing to load {Ads.failsToLoad}, "
             + $"failing to display {Ads.failsToDisplay}, {Ads.rewardDelay:0.0} s late");

@@ -1,5 +1,4 @@
 using Tovrin.Game.Levels.Catalogue;
-using Tovrin.Game.Levels.Solutions;
 using Tovrin.Game.Mechanisms;
 using Tovrin.Tools.Solving;
 
@@ -8,14 +7,15 @@ namespace Tovrin.Tools.Roaming;
 // What he does with the pointer and the keys.
 public sealed partial class Monkey
 {
-    private const string Deletion = "ClearData/Confirm";
-    private const int DeletionOdds = 20;
+    private const int DeletionOdds = 50;
+
+    private static readonly string[] WayToDeletion = ["Menu", "DeleteData", "ClearData/Delete", "ClearData/Confirm"];
 
     private Vector2 AnyPoint => Vector2.Round(new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size);
 
     /// <summary>Prefers the buttons that he has pressed least, and seldom deletes a campaign that he has not finished.</summary>
     private Button? AnyButton() => Buttons.InReach
-        .Where(button => !button.IsCalled(Deletion) || HasFinished || OneIn(DeletionOdds))
+        .Where(button => !button.IsCalled(WayToDeletion[^1]) || HasFinished || OneIn(DeletionOdds))
         .MinBy(button => dice.NextSingle() * (1 + Diary.TapsOn(button)));
 
     private void TapButton()
@@ -85,16 +85,26 @@ public sealed partial class Monkey
         return new(camera.WorldToScreen(from), camera.WorldToScreen(to), seconds);
     }
 
-    private void PlayPartOfAnOrder()
+    /// <summary>A solution, the wrong order or the moves in any order; he may not wait to see what comes of it.</summary>
+    private void PlaySomeOrder()
     {
         if (LevelsController.Get.CurLevelInfo?.LevelData is not { solutions: [_, ..] } record)
             return;
-        var order = (OneIn(2) ? record.wrongOrder : null) ?? Pick(record.solutions);
-        var part = new Solution([.. order.Moves.SkipLast(OneIn(3) ? 1 : 0)]);
-        Diary.Note($"tries {part}");
+        var solution = Pick(record.solutions);
+        var order = Pick(solution, record.wrongOrder ?? solution, new([.. solution.Moves.OrderBy(_ => dice.Next())]));
+        Diary.Note($"tries {order}");
         using var play = new Playthrough(game, Pace.Hasty);
-        play.Play(part.Moves);
-        play.AwaitOutcome(dice.Next(8));
+        play.Play(order.Moves);
+        play.AwaitOutcome(dice.Next(12));
+    }
+
+    private void StartOver()
+    {
+        foreach (var name in WayToDeletion)
+        {
+            Tap(Buttons.InReach.Find(button => button.IsCalled(name)) ?? throw new FaultException($"'{name}' is out of reach"));
+            game.Wait(1);
+        }
     }
 
     private void Dawdle()

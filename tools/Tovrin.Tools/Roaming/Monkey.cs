@@ -2,7 +2,7 @@ using Tovrin.Game.Levels.Catalogue;
 
 namespace Tovrin.Tools.Roaming;
 
-/// <summary>Tries to break the game. Between bouts of mischief he plays properly, which proves that there was a way out.</summary>
+/// <summary>Tries to break the game. Between bouts of mischief he plays properly, to prove that there is a way out.</summary>
 public sealed partial class Monkey
 {
     private const int LongestBout = 30;
@@ -19,10 +19,11 @@ public sealed partial class Monkey
     {
         (this.game, dice) = (game, new Random(seed));
         (traveller, watchdog) = (new(game, Diary), new(game));
+        Referee.Appoint();
         tricks =
         [
             (60, TapButton), (10, TapTwoButtons), (16, TapBlindly), (10, DragBlindly), (3, HoldThroughATrick),
-            (16, WorkMechanism), (8, PlayPartOfAnOrder), (16, Dawdle), (3, PressEscape),
+            (16, WorkMechanism), (6, PlaySomeOrder), (16, Dawdle), (3, PressEscape),
             (3, LoseFocus), (3, Minimise), (3, JumpClock), (2, Stall), (2, Relaunch), (1, UpsetAds), (2, Draw),
         ];
     }
@@ -31,6 +32,11 @@ public sealed partial class Monkey
     public int Deeds { get; private set; }
     public int Launches { get; private set; } = 1;
     public TimeSpan Played => TimeSpan.FromSeconds(secondsOfEarlierLaunches + Time.RealNow);
+
+    /// <summary>The most levels that he ever had behind him, won or skipped.</summary>
+    public int Furthest { get; private set; }
+
+    private static bool HasFinished => LevelsController.Get.LevelPackIsComplete(LevelData.LevelType.STANDART);
 
     /// <summary>Plays for so much game time, and throws at the first fault.</summary>
     public void Play(TimeSpan duration)
@@ -45,6 +51,7 @@ public sealed partial class Monkey
                     Relaunch();
                 watchdog.Check();
             }
+            Furthest = Math.Max(Furthest, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));
             PlayProperly();
             watchdog.Check();
         }
@@ -60,16 +67,16 @@ public sealed partial class Monkey
     private void PlayProperly()
     {
         CalmAds();
-        if (OneIn(2))
-            traveller.FindFreshLevel();
+        traveller.FindFreshLevel();
+        if (HasFinished && OneIn(3))
+            StartOver();
         else
-            traveller.WinNext();
+            Pick<Action>(traveller.WinNext, traveller.WinNext, PlaySomeOrder, PlaySomeOrder, Dawdle)();
+        traveller.GiveUpLevel();
     }
 
     // Drawing has faults of its own, which a game without a window would never meet.
     private void Draw() => Screenshot.Take(FrameWidth, FrameHeight).Dispose();
-
-    private static bool HasFinished => LevelsController.Get.LevelPackIsComplete(LevelData.LevelType.STANDART);
 
     private bool OneIn(int chances) => dice.Next(chances) == 0;
 

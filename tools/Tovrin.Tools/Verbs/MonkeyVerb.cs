@@ -40,8 +40,8 @@ public sealed class MonkeyVerb : Verb
 
         foreach (var (button, count) in arguments.GetValue(listsTaps) ? diary.Taps : [])
             Console.WriteLine($"{count,6}  {button}");
-        Console.WriteLine($"no fault in {monkey.Played.TotalMinutes:0} minutes: {monkey.Deeds} tricks, {monkey.Launches} launches, "
-            + $"{diary.Taps.Count} different buttons, {diary.Wins.Count} wins in {diary.Wins.Distinct().Count()} levels");
+        Console.WriteLine($"no fault in {monkey.Played.TotalMinutes:0} minutes: {monkey.Deeds} tricks, "
+            + $"{monkey.Launches} launches, {diary.Taps.Count} different buttons, {monkey.Furthest} levels behind him at most");
         return true;
     }
 }
