@@ -33,10 +33,6 @@ public abstract class InteractableObject : Component
     /// <summary>Whether the level's input lock lets a mechanism be worked now.</summary>
     protected static bool InputIsFree => ActionsController.Get?.IsBusy() == false;
 
-    /// <summary>The phase machine to report to, unless the level is over, which a late report would open again.</summary>
-    protected static GameplayController? OpenPhases =>
-        GameplayController.Get is { gameplayState: not EGameplayState.GameOver } phases ? phases : null;
-
     /// <summary>The mechanism with an id, among those that share a parent with a piece of a level.</summary>
     public static InteractableObject? WithId(int? id, Entity piece) =>
         piece.Parent?.AllInChildren<InteractableObject>().FirstOrDefault(mechanism => mechanism.iD == id);

@@ -13,7 +13,7 @@ public sealed class LivesTests
     [InlineData(2, 70, 4, 1800)]
     [InlineData(4, 70, 5, 1800)]
     [InlineData(3, 10, 3, 1200)]
-    [InlineData(3, -10, 3, 2400)]
+    [InlineData(3, -2880, 3, 1800)]
     public void TimeAwayBringsLivesBack(int lives, int minutesAway, int expected, int countdown)
     {
         using var game = HeadlessGame.Start(HalfHourly);

@@ -63,7 +63,7 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
         Assert.Empty(Outcomes);
         Assert.Equal(0, rig.hintUsed);
         Assert.False(rig.needToGetRewardByForce || rig.conditionsLocked || rig.goldenTangleUsed);
-        Assert.NotEqual(BY_SKIP, Counter.CurCondition);
+        Assert.NotEqual(BY_SKIP, Counter.curCondition);
         Assert.All(LevelsController.Get.LevelLooseConditions()!, entry => Assert.Equal(0, entry.curQuantity));
 
         Report(PLAYER_GET_GOLD);

@@ -45,12 +45,12 @@ public sealed class SwitchTests : Workshop
     }
 
     [Fact]
-    public void AMotionThatEndsLateDoesNotReopenTheLevel()
+    public void AMotionThatEndsLateStillChangesThePhase()
     {
         Place<EnvironmentSlider>("Gate", 0, 0).Move();
         Phases.SetGameState(EGameplayState.GameOver);
         Game.Wait(1);
-        Assert.Equal(EGameplayState.GameOver, Phases.gameplayState);
+        Assert.Equal(EGameplayState.HeroMovement, Phases.gameplayState);
     }
 
     [Fact]

@@ -21,9 +21,13 @@ public sealed class PrincessBoostLimitData
 
     internal int Activations => Now - OfflineTimeController.FromBinary(lastUpdateTime) >= Window ? 0 : currentProgress;
 
-    internal float SecondsLeft => (float)Math.Max(0, (End - Now).TotalSeconds);
+    internal float SecondsLeft => (float)Math.Max(0, (End - (Now > Began ? Now : Began)).TotalSeconds);
 
     private static DateTime Now => OfflineTimeController.UtcNow;
+
+
+    // A clock set back to before this must not make the boost last longer.
+    private DateTime Began => OfflineTimeController.TryFromBinary(startTime) ?? OfflineTimeController.FromBinary(lastUpdateTime);
 
     private DateTime End => OfflineTimeController.FromBinary(timer);
 

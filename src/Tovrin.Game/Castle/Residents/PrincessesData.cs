@@ -23,7 +23,7 @@ public static class PrincessesData
         var lastPaid = OfflineTimeController.TryFromBinary(stored?.lastRewardTimeUpdate);
         if (stored != null && lastPaid == null)
             DamagedValue.SetAside(Key);
-        RewardManager.Get.lastRewardUpdateTime = lastPaid ?? OfflineTimeController.UtcNow;
+        RewardManager.Get.lastRewardUpdateTime = OfflineTimeController.NoLaterThanNow(lastPaid ?? DateTime.MaxValue);
         RewardManager.Get.CheckTimeReward();
     }
 

@@ -33,6 +33,9 @@ public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>
             ? new DateTime(bits & TicksMask, (bits & UtcBit) != 0 ? DateTimeKind.Utc : DateTimeKind.Unspecified)
             : null;
 
+    /// <summary>A moment of the past, which a clock that was set back would show in the future.</summary>
+    public static DateTime NoLaterThanNow(DateTime moment) => moment > UtcNow ? UtcNow : moment;
+
     /// <summary>Stops game time until the returned id, and every other, is released or the scene switches.</summary>
     public static int AddStopGame() => pauses.Add();
 

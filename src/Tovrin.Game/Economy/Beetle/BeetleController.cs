@@ -39,7 +39,7 @@ public sealed class BeetleController : Component
         beetleInstance = NewBeetle();
         beetleInstance.Entity.SiblingIndex = beetleButton.Entity.SiblingIndex + 1;
         WhileAlive(SaveLoad.BugsAdded, (count, _) => beetleCountText.Show(count));
-        WhileAlive(EventsController.OnGameStart, StartLevel);
+        WhileAlive(LevelLoader.OnLoadLevel, StartLevel);
     }
 
     private BeetleFlight NewBeetle() =>

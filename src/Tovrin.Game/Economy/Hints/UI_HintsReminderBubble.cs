@@ -10,6 +10,9 @@ public sealed class UI_HintsReminderBubble : Component
 
     private float idleSeconds;
 
+    // Not while a window is being read, nor when the frog would only refuse.
+    private static bool HasAdvice => HintController.Get.HaveNextStep() && !UI_Panel.EnyBlockPanelIsOpened();
+
     protected override void OnEnable()
     {
         idleSeconds = 0;
@@ -18,10 +21,14 @@ public sealed class UI_HintsReminderBubble : Component
 
     protected override void OnFrame()
     {
-        idleSeconds = Pointer.IsDown || Pointer.WentDown ? 0 : idleSeconds + Time.Delta;
+        idleSeconds = Pointer.IsDown || Pointer.WentDown || !HasAdvice ? 0 : idleSeconds + Time.Delta;
 
         // A player whom a finger shows the move needs no hint.
         if (idleSeconds >= timer && World.Find<PointingFinger>() != null)
+            idleSeconds = 0;
+
+        // Asked only now, since the search is too slow for every frame.
+        if (idleSeconds >= timer && !reminderBubble.Entity.IsActive && TutorialController.IsGuiding)
             idleSeconds = 0;
         if (idleSeconds >= timer)
             reminderBubble.Entity.SetActive(true);

@@ -14,6 +14,8 @@ public sealed partial class LifeController
     /// <summary>Grants the lives that have come back since the last change, and sets the countdown.</summary>
     public static void CheckRecoveredLife()
     {
+        // After the clock was set back, the wait counts from now instead of growing.
+        lastLifeUpdateTime = OfflineTimeController.NoLaterThanNow(lastLifeUpdateTime);
         var elapsed = OfflineTimeController.UtcNow - lastLifeUpdateTime;
         if (!IsFull && elapsed < Interval)
         {

@@ -8,6 +8,8 @@ public sealed class UI_Panel_ExtraLifes : UI_Panel
     private const string TakenKey = "GettedExtraLifes";
     private const int Gift = 5;
 
+    public required ResourceTile tile;
+
     private static bool IsTaken => Store.GetInt(TakenKey) != 0;
 
     public void CollectExtraLifes()
@@ -20,6 +22,7 @@ public sealed class UI_Panel_ExtraLifes : UI_Panel
 
     protected override void OnStart()
     {
+        tile.InitResource(ResourceType.LIFE, Gift);
         Entity.SetActive(false);
         ABTestsController.UseWhenLoad(() =>
         {

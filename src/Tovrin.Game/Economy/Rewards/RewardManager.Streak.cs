@@ -72,16 +72,21 @@ public sealed partial class RewardManager
             DecreaseRewardMultiply();
         if (outcome != EGameEvent.Win)
             return;
-        IncreaseRewardMultiply();
         AddCompleteLevelReward();
+        IncreaseRewardMultiply();
         RefreshTapRewards();
     }
 
     private void SetMultiply(int multiply, bool isHeld)
     {
         (rewardMultiply, MaxMultiply) = (multiply, isHeld);
-        Store.SetInt(MultiplyKey, multiply);
-        Store.SetInt(MaxMultiplyKey, isHeld ? 1 : 0);
+        SaveRewardMultiplyData();
+    }
+
+    private void SaveRewardMultiplyData()
+    {
+        Store.SetInt(MultiplyKey, rewardMultiply);
+        Store.SetInt(MaxMultiplyKey, MaxMultiply ? 1 : 0);
         Store.Flush();
     }
 

@@ -28,11 +28,17 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
     /// <summary>The seconds of cooldown that are left.</summary>
     public double AdRemainTimer { get; private set; }
 
-    public bool CanWatchAD => AdRemainTimer <= 0;
+    public bool canWatchAD => AdRemainTimer <= 0;
 
     public bool NeedShowSkipReminder { get; set; }
 
     public int GetQuantity() => quantity;
+
+    public int GetSoftCost() => softCost;
+
+    public int GetAddQuantityBySoft() => addQuantityBySoft;
+
+    public int GetAddQuantityByAd() => addQuantityByAd;
 
     /// <summary>Wins the level for a skip or, when there is none, opens the skip shop.</summary>
     public bool Skip()
@@ -73,7 +79,7 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
         var saved = Json.Read<PackingData>(record.sC);
         (quantity, todayWatched) = (saved?.q ?? StartQuantity, saved?.tW ?? 0);
         lastDayWatchedAD = OfflineTimeController.TryFromBinary(saved?.bLDWA) ?? OfflineTimeController.Now.Date;
-        resetAdDateTime = OfflineTimeController.TryFromBinary(saved?.rADT) ?? default;
+        resetAdDateTime = OfflineTimeController.NoLaterThanNow(OfflineTimeController.TryFromBinary(saved?.rADT) ?? default);
         CheckAdTimeCooldown();
     }
 
@@ -86,10 +92,10 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
 
     protected override void OnFrame()
     {
-        if (CanWatchAD)
+        if (canWatchAD)
             return;
         AdRemainTimer -= Time.Delta * RewardManager.Get.debugBoosMultiply;
-        if (CanWatchAD)
+        if (canWatchAD)
             OnAdCanWatch.Raise();
     }
 
@@ -97,7 +103,7 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
     {
         Log.Info($"SKIP DATA - {resetAdDateTime}");
         AdRemainTimer = (TimeSpan.FromHours(adHoursCooldown) - (OfflineTimeController.UtcNow - resetAdDateTime)).TotalSeconds;
-        if (CanWatchAD)
+        if (canWatchAD)
             Log.Info($"SKIP DATA - can watch");
     }
 

@@ -22,15 +22,15 @@ public sealed class UI_SkipShop : Component
     public void GetSkipsBySoft()
     {
         var wallet = ResourcesController.Get;
-        if (wallet.GetResource(ResourceType.COIN) < Skips.softCost)
+        if (wallet.GetResource(ResourceType.COIN) < Skips.GetSoftCost())
         {
             ResourcesController.AskForCoins();
             return;
         }
 
         // Granted first, so that the save which follows the payment holds both.
-        Skips.AddSkips(Skips.addQuantityBySoft);
-        wallet.AddResource(ResourceType.COIN, -Skips.softCost, free: true, "Skip_Panel");
+        Skips.AddSkips(Skips.GetAddQuantityBySoft());
+        wallet.AddResource(ResourceType.COIN, -Skips.GetSoftCost(), free: true, "Skip_Panel");
     }
 
     protected override void OnCreate()
@@ -40,17 +40,17 @@ public sealed class UI_SkipShop : Component
             part.SetActive(store.AdsIsOn);
         foreach (var part in softObjects)
             part.SetActive(store.storeType is StoreType.CHINA or StoreType.PREMIUM);
-        T_PlusByAD.Text = $"+ {Skips.addQuantityByAd}";
-        T_SoftAmount.Text = $"+ {Skips.addQuantityBySoft}";
-        T_SoftPrice.Text = $"{ResourcesController.Shown(ResourceType.COIN, Skips.softCost)}";
+        T_PlusByAD.Text = $"+ {Skips.GetAddQuantityByAd()}";
+        T_SoftAmount.Text = $"+ {Skips.GetAddQuantityBySoft()}";
+        T_SoftPrice.Text = $"{ResourcesController.Shown(ResourceType.COIN, Skips.GetSoftCost())}";
         rewardAdButton.Init("Skip_Level", 1, Skips.AddSkipsByAd, null);
     }
 
     protected override void OnLateFrame()
     {
-        rewardAdButton.Entity.SetActive(Skips.CanWatchAD);
-        cooldown.SetActive(!Skips.CanWatchAD);
-        if (!Skips.CanWatchAD)
+        rewardAdButton.Entity.SetActive(Skips.canWatchAD);
+        cooldown.SetActive(!Skips.canWatchAD);
+        if (!Skips.canWatchAD)
             cooldownText.Text = RewardManager.UpdateTimer((float)Skips.AdRemainTimer);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         ResetButtons();
         if (HasNoCoinsToGather)
             Run(After(Overture, CoinTake));
-        if (WinLooseCondition.Get?.CurCondition == Condition.BY_SKIP)
+        if (WinLooseCondition.Get?.curCondition == Condition.BY_SKIP)
             count.FromZero();
         Run(MainCoroutine());
     }

@@ -58,11 +58,17 @@ public sealed partial class CameraController : Singleton<CameraController>
         startPosotion = Entity.Position;
     }
 
-    /// <summary>Follows an entity, or the point halfway between two.</summary>
-    public void SetTarget(Entity? target, Entity? second = null)
+    public void SetTarget(Entity? target)
     {
         Log.Info($"Set target: {target?.Name ?? "null"}");
-        (camTarget, secondTarget, settings.cameraTarget) = (target, second, null);
+        (camTarget, secondTarget, settings.cameraTarget) = (target, null, null);
+    }
+
+    /// <summary>Follows the point halfway between two entities.</summary>
+    public void SetTarget(Entity? target, Entity? second)
+    {
+        Log.Info($"Cam set target: {target?.Name}");
+        (camTarget, secondTarget) = (target, second);
     }
 
     public void ClearTarget() => SetTarget(null);
@@ -86,7 +92,10 @@ public sealed partial class CameraController : Singleton<CameraController>
     /// <summary>Lets a finger push the view, where the level allows it.</summary>
     public void Drag(Vector2 screenDelta)
     {
-        if (!settings.allowDragMotion || screenDelta.Length() <= LeastDrag)
+        if (!settings.allowDragMotion)
+            return;
+        Log.Info($"{screenDelta.Length():f2}");
+        if (screenDelta.Length() <= LeastDrag)
             return;
         ClearTarget();
         Entity.Position -= screenDelta * settings.touchInputSensitivity * Time.Delta * DragScale;
@@ -144,8 +153,11 @@ public sealed partial class CameraController : Singleton<CameraController>
         Log.Info("Look at temporary target");
         yield return Wait.Seconds(seconds);
         DropTemporaryTarget();
-        if (!Alive(camTarget) && Hero.instance is { } knight)
-            SetTarget(knight.Entity);
+        if (Hero.instance is { } knight)
+        {
+            Log.Info("[CAM] Look at hero instance");
+            SetTarget(knight.IsDead ? knight.ghostTransform : knight.Entity, secondTarget);
+        }
         LookAtMainTarget.Raise();
     }
 

@@ -13,8 +13,14 @@ public sealed partial class EnvironmentDoor1
 
     private readonly HashSet<MovableCreature> travellers = [];
 
-    public static IEnumerable<Wait> FadeOutTargetTo(bool toBlack, CreatureBase creature) => creature.GetAnimator()?.FadeRoutineTo(
-        toBlack ? CreatureSkeletalAnimator.EFade.Black : CreatureSkeletalAnimator.EFade.White, FadeSeconds) ?? [];
+    public static IEnumerable<Wait> FadeOutTargetTo(bool toBlack, CreatureBase creature) =>
+        creature.GetAnimator()?.skeletonAnimation is { } figure ? IEFadeOutIn(figure, toBlack) : [];
+
+    public static IEnumerable<Wait> IEFadeOutIn(Skeleton figure, bool toBlack)
+    {
+        Log.Info("Fade out material");
+        yield return Wait.For(Tween(FadeSeconds, t => figure.Color = Color.Lerp(Color.White, Color.Black, toBlack ? t : 1 - t)));
+    }
 
     /// <param name="fadeOut">Lets the creature fade into the dark of the doorway, and out of it again.</param>
     /// <param name="delay">The seconds that it stays away.</param>

@@ -45,8 +45,12 @@ public sealed partial class GameplayController : Singleton<GameplayController>
     {
         if (Core.AlreadyDestroyed)
             return;
-        ui_object?.SetActive(true);
-        if (Scene.Index != LevelsController.Get.CastleScene)
+        if (ui_object is { ActiveSelf: false })
+        {
+            ui_object.SetActive(true);
+            Log.Info($"{ui_object.Name}{ui_object.ActiveSelf}");
+        }
+        if (!InCastle)
             World.Find("Visual")?.Add<EdgeToBoxManager>();
         if (gameplayState != EGameplayState.Development)
             gameplayState = EGameplayState.PlayerInput;

@@ -30,14 +30,14 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
     public bool EndState { get; private set; }
 
     /// <summary>What ended the level, or <see cref="Condition.BY_SKIP"/> once a skip was asked for.</summary>
-    public Condition CurCondition { get; private set; }
+    public Condition curCondition { get; private set; }
 
     public void Init()
     {
         if (Core.AlreadyDestroyed)
             return;
         winning.Stop();
-        (EndState, CurCondition, levelWinDelay) = (false, default, null);
+        (EndState, curCondition, levelWinDelay) = (false, default, null);
         if (LevelsController.Get.CurLevelInfo is { } level)
             SetLevelData(level.LevelData);
     }
@@ -68,13 +68,13 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
             EndState = true;
             EventsController.OnGameOver.Raise(condition, EGameEvent.Loose);
             LifeController.Get.SpendLife();
-            CurCondition = condition;
+            curCondition = condition;
         }
     }
 
     public void WinBySkip()
     {
-        CurCondition = Condition.BY_SKIP;
+        curCondition = Condition.BY_SKIP;
         GameplayController.Get?.goldenTangleUsed = true;
         EventsController.OnCondition.Raise(Condition.BY_SKIP);
     }
@@ -105,7 +105,7 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
             yield break;
         EndState = true;
         EventsController.OnGameOver.Raise(condition, EGameEvent.Win);
-        CurCondition = condition;
+        curCondition = condition;
     }
 
     /// <summary>An entry of a win or loss list: a record, or just the condition where one report is enough.</summary>

@@ -74,6 +74,6 @@ public sealed class EnvironmentSaw : EnvMoveRotateKill
     private static void Park(bool isSafe)
     {
         if (isSafe)
-            OpenPhases?.OnConstructionMotionDone();
+            GameplayController.Get?.OnConstructionMotionDone();
     }
 }

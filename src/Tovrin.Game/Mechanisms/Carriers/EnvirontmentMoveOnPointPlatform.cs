@@ -42,12 +42,12 @@ public sealed class EnvirontmentMoveOnPointPlatform : EnvMoveRotateKill
             return;
         Action();
         isStart = true;
-        OpenPhases?.OnKnightMotionDone();
+        GameplayController.Get?.OnKnightMotionDone();
     }
 
     private void Arrive()
     {
         motionEffects?.MoweFX_Stop();
-        OpenPhases?.OnConstructionMotionDone();
+        GameplayController.Get?.OnConstructionMotionDone();
     }
 }

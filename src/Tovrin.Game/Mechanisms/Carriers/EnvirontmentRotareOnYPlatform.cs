@@ -74,6 +74,6 @@ public sealed class EnvirontmentRotareOnYPlatform : EnvMoveRotateKill
         }
         deck?.Scale = new Vector2(-facing, 1);
         other?.Get<Collider>()?.Enabled = true;
-        OpenPhases?.OnConstructionMotionDone();
+        GameplayController.Get?.OnConstructionMotionDone();
     }
 }

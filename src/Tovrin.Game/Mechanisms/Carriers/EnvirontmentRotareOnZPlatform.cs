@@ -86,7 +86,7 @@ public sealed partial class EnvirontmentRotareOnZPlatform : EnvMoveRotateKill
             ReleaseRiders();
         (isMoving, m_Routine) = (false, default);
         motionEffects?.MoweFX_Stop();
-        OpenPhases?.OnConstructionMotionDone();
+        GameplayController.Get?.OnConstructionMotionDone();
         GoOnIfEndless();
     }
 }

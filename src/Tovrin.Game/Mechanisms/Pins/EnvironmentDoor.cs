@@ -49,13 +49,17 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
         look.RefreshVisual(blocked);
     }
 
-    public void OnPress(PointerEvent pointer)
+    public void OnPress(PointerEvent pointer) => OnClick();
+
+    public void OnRelease(PointerEvent pointer) => OnPointerUp();
+
+    public void OnClick()
     {
         if (InputIsFree && !inMotion && !blocked && !dragCheck.IsRunning)
             dragCheck = Run(Pull.Watch(Entity, tolerance, OpenState, TryPull));
     }
 
-    public void OnRelease(PointerEvent pointer)
+    public void OnPointerUp()
     {
         dragCheck.Stop();
         glow.Hide();
@@ -69,8 +73,8 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
 
     protected override void OnEnable()
     {
-        WhileEnabled(ActionsController.ActionBusy, () => DropGlowUnless(inMotion || dragCheck.IsRunning));
-        WhileEnabled(ActionsController.ActionRelease, () => DropGlowUnless(inMotion));
+        WhileEnabled(ActionsController.ActionBusy, OffHighlight);
+        WhileEnabled(ActionsController.ActionRelease, OnHighlight);
         WhileEnabled(Hero.OnAppear, LetKnightThrough);
     }
 
@@ -92,9 +96,15 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
         return true;
     }
 
-    private void DropGlowUnless(bool isBeingWorked)
+    private void OffHighlight()
     {
-        if (!isBeingWorked)
+        if (!inMotion && !dragCheck.IsRunning)
+            glow.Hide();
+    }
+
+    private void OnHighlight()
+    {
+        if (!inMotion)
             glow.Hide();
     }
 

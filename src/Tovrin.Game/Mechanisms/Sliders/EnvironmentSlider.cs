@@ -113,7 +113,7 @@ public sealed class EnvironmentSlider : InteractableObject, IReturnable, IPressH
     {
         inMotion = false;
         stopSound?.RandomPlay();
-        OpenPhases?.OnConstructionMotionDone();
+        GameplayController.Get?.OnConstructionMotionDone();
         ActionsController.Get?.Unlock(releaseActionDelay);
         (returnByBlock, openState) = (false, !openState);
         PointArrow();

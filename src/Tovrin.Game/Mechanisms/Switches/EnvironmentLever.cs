@@ -82,6 +82,6 @@ public sealed class EnvironmentLever : InteractableObject, IPressHandler
         }
         state = autoReturn ? oldState : newState;
         if (onInputDoneEvent)
-            OpenPhases?.OnInputDone();
+            GameplayController.Get?.OnInputDone();
     }
 }

@@ -21,16 +21,15 @@ public class CreatureTests : Arena
     }
 
     [Theory]
-    [InlineData(0.02f, false)]
-    [InlineData(1, true)]
-    public void AFallingWeightCrushesOnlyAtSpeed(float drop, bool crushes)
+    [InlineData("Boulder", 0.02f, false)]
+    [InlineData("Boulder", 1, true)]
+    [InlineData("DeathBall", 0.02f, true)]
+    public void ABoulderKillsOnlyAtSpeedAndADeathBallAtATouch(string ball, float drop, bool kills)
     {
         Enter([new(0, 0)]);
-        var weight = new Entity("Weight") { Position = new(0, 2.2f + drop) };
-        weight.Add(new DamagableObject { rb = weight.Add<Body>() });
-        weight.Add<BoxCollider>();
-        Game.Wait(1);
-        Assert.Equal(crushes, Knight.IsDead);
+        Place($"Pieces/{ball}", 0, 2.25f + drop);
+        Game.Wait(0.6f);
+        Assert.Equal(kills, Knight.IsDead);
     }
 
     [Fact]

@@ -1,0 +1,52 @@
+namespace Tovrin.Game.Ui.Hud;
+
+/// <summary>Moves a remark aside when it would hide something that the player has to work.</summary>
+public sealed class ClearOfHandles : Component
+{
+    private const float HandleRadius = 50;
+
+    public required Box bubble;
+    public required Box tail;
+
+    /// <summary>The other place of each.</summary>
+    public required Vector2 bubbleAside, tailAside;
+
+    public required float tailTurn;
+    public required float widthAside;
+
+    private (Vector2 Bubble, Vector2 Tail, Vector2 Size) usual;
+    private List<InteractableObject> mechanisms = [];
+
+    protected override void OnCreate() => usual = (bubble.Position, tail.Position, bubble.Size);
+
+    protected override void OnEnable()
+    {
+        (bubble.Position, tail.Position, bubble.Size) = usual;
+        tail.Entity.LocalRotation = 0;
+        mechanisms = World.FindAll<InteractableObject>().FindAll(mechanism => mechanism.iD >= 0);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!HidesAHandle())
+            return;
+        (bubble.Position, tail.Position, bubble.Width, tail.Entity.LocalRotation) = (bubbleAside, tailAside, widthAside, tailTurn);
+        mechanisms.Clear();
+    }
+
+    private bool HidesAHandle()
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+
+        // Measured at full size, though it may still be popping up.
+        var corner = Entity.Position + usual.Bubble - usual.Size * bubble.Pivot;
+        var covered = new Rect(corner, usual.Size).Inflated(HandleRadius);
+        foreach (var mechanism in mechanisms)
+        {
+            if (Alive(mechanism) && covered.Contains(Canvas.FromScreen(camera.WorldToScreen(mechanism.Gesture.From))))
+                return true;
+        }
+        return false;
+    }
+}
