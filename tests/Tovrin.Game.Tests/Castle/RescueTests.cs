@@ -46,10 +46,10 @@ public sealed class RescueTests
     }
 
     [Fact]
-    public void AChaseIsCompleteOnlyWhenItsLastLegRescuesThePrincess()
+    public void AChaseIsCompleteOnlyWhenItsLastLegEndsInTheRescue()
     {
         using var game = HeadlessGame.StartInLevel("FirstGold");
-        var start = LevelsController.Get.GetLevelInfo("SofiaRuns")!;
+        var start = LevelsController.Get.GetLevelInfo("HopAlong")!;
         foreach (var earlier in LevelsController.Get.GetLevelPackInfo(start)!.Levels.TakeWhile(level => level != start))
             earlier.MarkCompleted();
         LevelsController.Get.ResetLevelInfo();
@@ -62,7 +62,7 @@ public sealed class RescueTests
 
         Solve(game);
         game.WaitForCurtain();
-        Assert.Equal(("Sofia", false), (LevelsController.Get.CurLevelInfo!.Name, start.IsCompleted));
+        Assert.Equal(("FrogInAFix", false), (LevelsController.Get.CurLevelInfo!.Name, start.IsCompleted));
         Assert.Empty(Roster);
 
         Solve(game);

@@ -186,7 +186,7 @@ public sealed class HudTests
     [Fact]
     public void AWinInTheMiddleOfAPackOpensNoResult()
     {
-        using var game = HeadlessGame.StartInLevel("SofiaRuns");
+        using var game = HeadlessGame.StartInLevel("HopAlong");
         SceneLoader.Get.SetAndStartShuffleLevel(LevelsController.Get.CurLevelInfo!.LevelData.shufflePack!);
         game.WaitForCurtain();
         Hud.Dev_WinEvent();
