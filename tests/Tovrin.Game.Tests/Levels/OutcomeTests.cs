@@ -38,6 +38,24 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
         Assert.Equal(lives - 1, LifeController.LifeCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestartAndALossTogetherCostOneLife(bool lossComesFirst)
+    {
+        var lives = LifeController.LifeCount;
+        if (lossComesFirst)
+            Report(PLAYER_DIE);
+        SceneLoader.Get.ReloadSceneWithSpendLife();
+        Game.Wait(0.3f);
+        Report(PLAYER_DIE);
+        Game.WaitForCurtain();
+        Assert.Equal((lives - 1, lossComesFirst ? 1 : 0), (LifeController.LifeCount, Outcomes.Count));
+
+        Report(PLAYER_DIE);
+        Assert.Equal(lives - 2, LifeController.LifeCount);
+    }
+
     [Fact]
     public void AGameOverThatBypassesTheCounterClosesIt()
     {

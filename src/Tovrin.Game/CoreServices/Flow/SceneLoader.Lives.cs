@@ -20,7 +20,7 @@ public sealed partial class SceneLoader
     {
         if (IsBusy || !LifeController.CanPlay)
             return;
-        LifeController.Get.SpendLife();
+        LifeController.Get.PayForAttempt();
         ReloadScene();
     }
 
@@ -33,7 +33,7 @@ public sealed partial class SceneLoader
             UIPlayButton.OnAllLifeSpendCallPanelFromSettings.Raise();
             return;
         }
-        LifeController.Get.SpendLife();
+        LifeController.Get.PayForAttempt();
         if (leaveDir == ELeaveDir.CASTLE)
             LoadCastleWithoutDelay();
         leaveDir = ELeaveDir.NONE;

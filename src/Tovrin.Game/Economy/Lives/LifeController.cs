@@ -8,6 +8,8 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
     private const string LimitKey = "RecoverableLifeLimit";
     private const string RingKey = "RingAdditionalLifes";
 
+    private bool attemptIsPaid;
+
     public static int LifeCount { get; set; }
     public static bool CanPlay => LifeCount > 0;
     public static int RecoverableLifeLimit { get; private set; } = 3;
@@ -25,6 +27,15 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
         RingAdditionalLife = Store.GetInt(RingKey);
         CheckRecoveredLife();
         FinishInit();
+    }
+
+    /// <summary>Spends the life that the present attempt at a level costs, unless a loss or a restart has done so.</summary>
+    public void PayForAttempt()
+    {
+        if (attemptIsPaid)
+            return;
+        attemptIsPaid = true;
+        SpendLife();
     }
 
     public void SpendLife()
@@ -92,6 +103,8 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
         record.lf = LifeCount.ToString(CultureInfo.InvariantCulture);
         record.lLU = OfflineTimeController.ToBinary(lastLifeUpdateTime);
     }
+
+    protected override void OnEnable() => WhileEnabled(LevelLoader.OnLoadLevel, () => attemptIsPaid = false);
 
     protected override void OnFrame()
     {

@@ -32,6 +32,9 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
     /// <summary>What ended the level, or <see cref="Condition.BY_SKIP"/> once a skip was asked for.</summary>
     public Condition curCondition { get; private set; }
 
+    // The level runs on while the curtain falls, but what happens behind it is not held against the player.
+    private static bool IsBeingLeft => LevelLoader.LevelLoaded && SceneLoader.Get.IsBusy;
+
     public void Init()
     {
         if (Core.AlreadyDestroyed)
@@ -63,11 +66,11 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
             if (!winning.IsRunning)
                 winning = Run(Win(condition));
         }
-        else if (Count(looseConditions, condition))
+        else if (!IsBeingLeft && Count(looseConditions, condition))
         {
             EndState = true;
             EventsController.OnGameOver.Raise(condition, EGameEvent.Loose);
-            LifeController.Get.SpendLife();
+            LifeController.Get.PayForAttempt();
             curCondition = condition;
         }
     }

@@ -47,7 +47,7 @@ public sealed partial class DarknessController
     private IEnumerable<Wait> Grab(Hero knight)
     {
         yield return Wait.For(CloseOn(knight.Entity));
-        LifeController.Get.SpendLife();
+        LifeController.Get.PayForAttempt();
         HoldConditions(true);
         hand_ik.Position = knight.Entity.Position;
         yield return Wait.Seconds(HoldSeconds);
