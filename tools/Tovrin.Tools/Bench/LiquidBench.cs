@@ -26,7 +26,8 @@ public static class LiquidBench
         for (var round = 0; round < Rounds; round++)
         {
             using var game = HeadlessGame.StartInLevel("HotHead");
-            Resources.Load<Template>("Pieces/Wall").Instantiate(at: BesideTheLevel, prepare: vat => vat.Get<Wall>()!.points = Vat);
+            Resources.Load<Template>("Pieces/Wall")
+                .Instantiate(at: BesideTheLevel, prepare: vat => vat.Get<Wall>()!.points = Vat);
             Pour(BesideTheLevel);
             game.Frames(FallingFrames);
             bytes = Measure.BytesPerRun(1, () => times = Measure.Times(ReactingFrames, () => game.Frames())) / ReactingFrames;
@@ -60,7 +61,8 @@ public static class LiquidBench
     {
         FluidInteraction.Remove();
 
-        Resources.Load<Template>("Pieces/Wall").Instantiate(at: origin + new Vector2(0, -4), prepare: bed => bed.Scale = new(4, 1));
+        Resources.Load<Template>("Pieces/Wall")
+            .Instantiate(at: origin + new Vector2(0, -4), prepare: bed => bed.Scale = new(4, 1));
         foreach (var (kind, at) in Liquids)
             Resources.Load<Template>("Pieces/" + kind).Instantiate<EmitFromTemplate>(at: origin + at).capacity =
                 EmitFromTemplate.Capacity.Em240;
