@@ -12,7 +12,7 @@ public sealed class BeetleTests
         Assert.False(IsShown("Send"));
         for (var visit = 1; visit <= 2; visit++)
         {
-            game.EnterLevel("TheBackDoor");
+            game.EnterLevel("SlideOver");
             var outOfSight = Resources.Load<Template>("Pieces/HiddenRuby").Instantiate(at: new Vector2(-6, -6));
             game.TapAndWait("Send", 9);
             game.TapAndWait("Send");

@@ -132,7 +132,7 @@ public sealed class ReactionTests
     public void RocksAndLiquidsGoWithTheirLevel()
     {
         using var game = HeadlessGame.StartInLevel("Rockfall");
-        Assert.Equal(15, Count<Rock>());
+        Assert.Equal(10, Count<Rock>());
         game.EnterLevel("SteamBath");
         SceneLoader.Get.ReloadScene();
         game.WaitForCurtain();

@@ -5,7 +5,14 @@ public sealed class DialogueController : Singleton<DialogueController>
 {
     public required UI_Panel_DialoguePanel panel;
 
-    public enum Speaker { SPRITE = 0, SKELETAL_KNIGHT = 256, SKELETAL_PRINCESS_OLIVIA = 257, SPRITE_PUMPKIN = 258 }
+    public enum Speaker
+    {
+        SPRITE = 0,
+        SKELETAL_KNIGHT = 256,
+        SKELETAL_PRINCESS_OLIVIA = 257,
+        SPRITE_PUMPKIN = 258,
+        SKELETAL_PRINCESS_SOFIA = 259,
+    }
 
     /// <summary>Runs the action when the last phrase is read, or at once when there is nothing to say.</summary>
     public void OpenDialogue(Dialogue? dialogue, Action? action)

@@ -17,6 +17,7 @@ public sealed class UI_Panel_DialoguePanel : UI_Panel
     public required Image imagePhrase;
     public required Entity skeletalKnight;
     public required Entity skeletalPrincessOlivia;
+    public required Entity skeletalPrincessSofia;
     public required Entity spritePumpkin;
     public RandomPlaySound? randomPlaySound;
 
@@ -91,6 +92,7 @@ public sealed class UI_Panel_DialoguePanel : UI_Panel
         imagePhrase.Entity.SetActive(phrase.speakerType == Speaker.SPRITE);
         skeletalKnight.SetActive(phrase.speakerType == Speaker.SKELETAL_KNIGHT);
         skeletalPrincessOlivia.SetActive(phrase.speakerType == Speaker.SKELETAL_PRINCESS_OLIVIA);
+        skeletalPrincessSofia.SetActive(phrase.speakerType == Speaker.SKELETAL_PRINCESS_SOFIA);
         spritePumpkin.SetActive(phrase.speakerType == Speaker.SPRITE_PUMPKIN);
     }
 }

@@ -3,6 +3,7 @@ namespace Tovrin.Game.Economy.Treasure;
 /// <summary>One coin: it tumbles, melts, or is taken, flies off and pops. The reward does not depend on their number.</summary>
 public sealed partial class Coin : Component
 {
+    private const float TumbleSpeed = 1;
     private const float ClinkSpeed = 1;
     private const float SecondsAfterPop = 5;
 
@@ -99,15 +100,20 @@ public sealed partial class Coin : Component
             Entity.Add(new Tappable(this));
     }
 
-    protected override void OnFrame() => LifeTime += Time.Delta;
+    protected override void OnFrame()
+    {
+        LifeTime += Time.Delta;
+
+        // A heap is laid with its coins held from rolling, so that it stands until it is knocked over or loses its footing.
+        if (m_rigidbody.FreezeRotation && m_rigidbody.Velocity.Length() > TumbleSpeed)
+            m_rigidbody.FreezeRotation = false;
+    }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (contact.RelativeVelocity.Length() <= ClinkSpeed)
             return;
         CoinCollide.Raise();
-
-        // A heap is laid with its coins held from rolling, so that it stands until something knocks it over.
         if (m_rigidbody.FreezeRotation)
             m_rigidbody.FreezeRotation = false;
     }

@@ -5,6 +5,8 @@ namespace Tovrin.Game.Levels.Creatures;
 public partial class FightingCreature
 {
     private const float StrikeReach = 1.5f;
+    private const float StackWidth = 0.7f;
+    private const float StackHeight = 2.3f;
     private const float WaitingShare = 0.7f;
     private const float ShortestBreather = 0.5f;
     private const float LongestBreather = 1.5f;
@@ -50,6 +52,9 @@ public partial class FightingCreature
 
     private static bool Stands([NotNullWhen(true)] FightingCreature? fighter) => Alive(fighter) && !fighter.IsDead;
 
+    // One who has landed on the other's head can come no nearer.
+    private static bool AreStacked(Vector2 way) => MathF.Abs(way.X) < StackWidth && MathF.Abs(way.Y) < StackHeight;
+
     private void CombatLobbyLogic()
     {
         if (IsDead)
@@ -87,7 +92,7 @@ public partial class FightingCreature
     {
         agrSound?.PlayUnlessPlaying();
         FlipByDirrection(way.X);
-        if (distanceToClosest > StrikeReach)
+        if (distanceToClosest > StrikeReach && !AreStacked(way))
         {
             SetMotionVector(way);
             return;

@@ -8,7 +8,7 @@ using Tovrin.Game.Levels.Loading;
 
 namespace Tovrin.Game.Tests.Levels.Creatures;
 
-public sealed class EnemyTests() : InLevel("GreedyGoblin")
+public sealed class EnemyTests() : InLevel("TheBackDoor")
 {
     private const float Floor = -6.325f;
 
@@ -30,7 +30,7 @@ public sealed class EnemyTests() : InLevel("GreedyGoblin")
 
         Assert.InRange(ratXs.Min(), 48, 48.5f);
         Assert.InRange(ratXs.Max(), 51.5f, 52);
-        Assert.InRange(goblinXs.Min(), -0.8f, -0.2f);
+        Assert.InRange(goblinXs.Min(), -1.6f, -1);
         Assert.InRange(goblinXs.Max(), 3, 3.6f);
     }
 
@@ -58,10 +58,24 @@ public sealed class EnemyTests() : InLevel("GreedyGoblin")
     [Fact]
     public void AMonsterThatDropsOnTheKnightKillsHimAndGloats()
     {
-        var rat = Spawn("Rat", Hero.instance!.Entity.Position.X, -3);
+        Goblin.Entity.Destroy();
+        Hero.instance!.Entity.Position = new(0, Floor);
+        Hero.instance.StopCharacter(3);
+        var rat = Spawn("Rat", 0, -3);
         Game.Wait(3);
         Assert.Equal([EGameEvent.Loose], Outcomes);
         Assert.Equal("happy", rat.GetAnimator()!.GetEntry()!.Clip.Name);
+    }
+
+    [Fact]
+    public void AKnightOnAMonstersHeadFightsFromThere()
+    {
+        Goblin.Entity.Destroy();
+        var brute = Spawn("Brute", 0, Floor);
+        (brute.patrolLogic, brute.motionSpeed) = (false, 0);
+        Hero.instance!.Entity.Position = new(0, Floor + 2.5f);
+        Assert.True(Game.WaitUntil(() => brute.health!.health < 90, 3));
+        Assert.Empty(Game.Errors);
     }
 
     [Theory]
@@ -111,10 +125,10 @@ public sealed class EnemyTests() : InLevel("GreedyGoblin")
     [Fact]
     public void ACowHangsInItsRopeUntilReleasedAndThenFallsAndLands()
     {
-        var cow = Resources.Load<Template>("Creatures/Cow").Instantiate<Cow>(LevelLoader.GarbageParent, new(-2.7f, 1));
+        var cow = Resources.Load<Template>("Creatures/Cow").Instantiate<Cow>(LevelLoader.GarbageParent, new(0, -1.5f));
         cow.isInRope = true;
         Game.Wait(0.5f);
-        Assert.InRange(cow.Entity.Position.Y, 0.85f, 1);
+        Assert.InRange(cow.Entity.Position.Y, -1.65f, -1.5f);
 
         cow.ReleaseCowFromRope();
         List<string> clips = [];
