@@ -64,6 +64,8 @@ public sealed partial class EnvironmentDoor1
         float gap;
         do
         {
+            if (creature.GetState() == CreatureBase.ECreatureState.COMBAT)
+                yield return Wait.For(LetFight(creature));
             gap = doorCenter.Position.X - creature.Entity.Position.X;
             creature.SetMotionVector(new Vector2(gap, 0), Entity);
             Log.Info($"Distance is: {MathF.Abs(gap):f2} for md:{creature.Entity.Name} dir: {creature.motionDirrectionRaw:f2}");
@@ -71,5 +73,13 @@ public sealed partial class EnvironmentDoor1
         }
         while (MathF.Abs(gap) > DoorwayReach);
         creature.StopCharacter(0);
+    }
+
+    // A monster in the doorway has to be beaten first, or the door would push its traveller against it for ever.
+    private IEnumerable<Wait> LetFight(MovableCreature creature)
+    {
+        creature.RemoveOwner(Entity);
+        yield return Wait.Until(() => !creature.IsDead && creature.GetState() != CreatureBase.ECreatureState.COMBAT);
+        creature.SetControllOwner(Entity);
     }
 }

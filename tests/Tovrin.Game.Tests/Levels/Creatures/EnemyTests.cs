@@ -78,6 +78,15 @@ public sealed class EnemyTests() : InLevel("TheBackDoor")
         Assert.Empty(Game.Errors);
     }
 
+    [Fact]
+    public void AMonsterInATeleportsDoorwayIsBeatenBeforeTheKnightGoesThrough()
+    {
+        (Goblin.patrolLogic, Goblin.motionSpeed, Goblin.Entity.Position) = (false, 0, new(3.3f, Floor));
+        Hero.instance!.Entity.Position = new(2.45f, Floor);
+        Assert.True(Game.WaitUntil(() => Hero.position.Y > -1, 20));
+        Assert.True(Goblin.IsDead);
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(6, true)]
