@@ -81,7 +81,9 @@ public partial class MovableCreature
     private void Land()
     {
         OnGrounded();
-        if (m_creatureAnimator is { grounded: { } landing })
+
+        // Rubble rolls from under a fighter again and again, and each landing would cut his strike short.
+        if (GetState() != ECreatureState.COMBAT && m_creatureAnimator is { grounded: { } landing })
             StopCharacter(m_creatureAnimator.PlayAnimation(landing));
     }
 

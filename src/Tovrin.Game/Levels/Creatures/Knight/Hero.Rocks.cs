@@ -37,7 +37,7 @@ public sealed partial class Hero
         var rock = onContactStayGO.Where(thing => thing.IsOn(LayerController.Layer.Rock) && Ahead(thing) >= 0).MaxBy(Ahead);
         if (rock == null)
         {
-            if (!hasReportedNoRock)
+            if (!hasReportedNoRock && !IsInCombat())
                 Log.Error($"STUCK AND NULL STONE LVL: {CompletedLevels()}");
             hasReportedNoRock = true;
             return;
