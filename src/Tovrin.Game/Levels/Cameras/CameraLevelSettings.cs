@@ -25,5 +25,8 @@ public sealed class CameraLevelSettings : Component
     public bool autoSetTarget = true;
     public Entity? greenBack;
 
+    /// <summary>Brings a view that the player has dragged away back to the knight, for a stretch that must be seen.</summary>
+    public void FollowKnight() => CameraController.Get?.SetTarget(Hero.instance?.Entity);
+
     protected override void OnStart() => greenBack?.SetActive(GlobalConfigs.Get.uABuild);
 }
