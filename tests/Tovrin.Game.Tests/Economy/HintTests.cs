@@ -108,4 +108,42 @@ public sealed class HintTests
         game.Relaunch();
         Assert.Equal(4, Hints.HintsCount);
     }
+
+    [Theory]
+    [InlineData(-6.8f, true)]
+    [InlineData(0, false)]
+    public void TheReminderStepsAsideForAHandle(float handleY, bool aside)
+    {
+        using var game = HeadlessGame.StartInLevel("TheChute");
+        Hints.NextStep!.Entity.Position = new(-1, handleY);
+        game.Wait(21);
+        var bubble = World.Find("Reminder")!.Find("Bubble")!.Get<Box>()!.ScreenRect;
+        Assert.Equal(aside, bubble.Top < 200);
+        Assert.All(HeadlessGame.VisibleLabels, label => Assert.True(label.Fits));
+    }
+
+    [Fact]
+    public void TheFrogOffersNoHelpThatHeWouldRefuse()
+    {
+        using var game = HeadlessGame.StartInLevel("TheChute");
+        InteractableObject.ObjectUsed.Raise(World.FindAll<InteractableObject>().Single(pin => pin.iD == 1));
+        game.Wait(21);
+        Assert.False(IsShown("Reminder"));
+    }
+
+    [Theory]
+    [InlineData("FrogTutorState", 3, "HintGift", 8)]
+    [InlineData("NeedShowAddHintScreen", 1, "HintsPanel", 7)]
+    public void AStoredRequestOpensTheFrogsWindowOnce(string key, int value, string window, int hints)
+    {
+        using var game = HeadlessGame.Start();
+        Store.SetInt(key, value);
+        foreach (var isShown in new[] { true, false })
+        {
+            game.EnterLevel("TheChute");
+            game.Wait(1);
+            Assert.Equal((isShown, hints), (IsShown(window), Hints.HintsCount));
+            game.Relaunch();
+        }
+    }
 }

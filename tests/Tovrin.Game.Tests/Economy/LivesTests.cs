@@ -1,5 +1,6 @@
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Loading;
 using static Tovrin.Game.Levels.Play.WinLooseCondition;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
 
@@ -78,6 +79,19 @@ public sealed class LivesTests
         gift.CollectExtraLifes();
         gift.CollectExtraLifes();
         Assert.Equal(10, LifeController.LifeCount);
+    }
+
+    [Fact]
+    public void LeavingByTheMenuWithoutALifeOpensItsOwnWindowWhichCanBeClosed()
+    {
+        using var game = HeadlessGame.StartInLevel("TheChute");
+        SpendDownTo(0);
+        game.TapAndWait("Menu", 1);
+        game.TapAndWait("ToCastle", 1);
+        Assert.Contains("MenuLivesWindow", $"{World.Find("LivesPanel")}");
+        game.TapAndWait("LivesPanel/Window/Frame/Close", 1);
+        Assert.False(IsShown("LivesPanel"));
+        Assert.NotNull(World.Find<Level>());
     }
 
     private static void SpendDownTo(int lives)

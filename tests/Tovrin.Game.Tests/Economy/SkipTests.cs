@@ -63,4 +63,13 @@ public sealed class SkipTests
         game.TapAndLoad("Retry");
         Assert.Equal("Too tricky?\nSkip it!", Text("Reminder/Bubble/Words"));
     }
+
+    [Fact]
+    public void AClockSetBackDoesNotLengthenTheCooldown()
+    {
+        using var game = HeadlessGame.Start();
+        SkipController.Get.AddSkipsByAd();
+        game.Relaunch(TimeSpan.FromDays(-2));
+        Assert.Equal(SkipController.Get.adHoursCooldown * 3600, SkipController.Get.AdRemainTimer, tolerance: 1);
+    }
 }

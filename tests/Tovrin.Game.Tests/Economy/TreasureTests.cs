@@ -77,6 +77,20 @@ public sealed class TreasureTests() : InLevel("TheChute")
         Assert.Equal(1, paid);
     }
 
+    [Fact]
+    public void ABagThatIsCarriedOffFollowsTheHand()
+    {
+        var (bag, rat) = (Place<GoldBag>("Pieces/GoldBag"), Resources.Load<Template>("Creatures/Rat").Instantiate());
+        Game.Frames();
+        bag.OnTakenByRat(rat.Find("Figure")!.Get<Skeleton>()!);
+        Game.Frames(2);
+        var before = bag.Entity.Position;
+        rat.Position += new Vector2(1, 0);
+        Game.Frames(2);
+        Assert.Equal(before.X + 1, bag.Entity.Position.X, 0.2f);
+        Assert.Empty(Game.Errors);
+    }
+
     private static T Place<T>(string template, Action<Entity>? prepare = null) where T : Component =>
         Resources.Load<Template>(template).Instantiate<T>(LevelLoader.GarbageParent, new(0, -6.3f), prepare);
 }

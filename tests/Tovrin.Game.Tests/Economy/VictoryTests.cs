@@ -1,8 +1,11 @@
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Ui.Results;
 using static Tovrin.Game.Levels.Play.WinLooseCondition;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
@@ -94,5 +97,49 @@ public sealed class VictoryTests
         ((ISaveOwner)ResourcesController.Get).ReadFrom(Json.Read<SaveInfoPS>(record)!);
         game.Relaunch();
         Assert.Equal(coins, Balance);
+    }
+
+    [Fact]
+    public void ALossBelowTheCapKeepsTheStreak()
+    {
+        using var game = HeadlessGame.StartInLevel("TheChute", WithoutAds);
+        RewardManager.Get.IncreaseRewardMultiply();
+        game.EnterLevel("TheChute");
+        game.EndLevel(Condition.PLAYER_DIE);
+        game.TapAndLoad("Retry");
+        Assert.Equal((2, 11), (RewardManager.Get.CurRewardMultiply, RewardManager.Get.CurLevelReward));
+    }
+
+    [Fact]
+    public void NextAfterTheLastLevelOfAPackLoadsTheFirstThatIsNotWon()
+    {
+        using var game = HeadlessGame.StartInLevel("TheChute");
+        SceneLoader.Get.SetAndStartShuffleLevel(LevelsController.Get.GetLevelInfo("SofiaRuns")!.LevelData.shufflePack!);
+        while (!SceneLoader.Get.IsLastShuffleLevel)
+        {
+            game.WaitForCurtain();
+            SceneLoader.Get.LoadNextLevel();
+        }
+        game.WaitForCurtain();
+        game.ReadDialogue();
+        game.EndLevel(Condition.BY_SKIP);
+        game.TapAndLoad("Next");
+        Assert.Equal(("00000", false), (LevelsController.Get.CurLevelInfo!.ID, SceneLoader.Get.InShuffle));
+    }
+
+    [Fact]
+    public void ARatsLevelGetsARigOfItsOwnWithoutHintsLivesWindowOrNext()
+    {
+        using var game = HeadlessGame.StartInLevel("TheChute", WithoutAds);
+        var (loader, level, rig) = (LevelLoader.Get!, LevelsController.Get.CurLevelInfo!, World.Find<GameRig>());
+        loader.gameRigAddresses = [new() { type = level.LevelData.type = LevelData.LevelType.RATS, address = "Standard" }];
+        LifeController.LifeCount = 0;
+        loader.InitLevel(level, World.Find<Level>());
+        game.Wait(1);
+        Assert.NotSame(rig, World.Find<GameRig>());
+        Assert.False(IsShown("Hint") || IsShown("Skip") || IsShown("LivesPanel"));
+
+        game.EndLevel(Condition.BY_SKIP);
+        Assert.Equal((true, false), (IsShown("Castle"), IsShown("Next")));
     }
 }
