@@ -141,10 +141,14 @@ public sealed class ResidentTests : IDisposable
         Assert.Equal("2", Hero.instance!.Entity.GetInChildren<Skeleton>()!.Skin);
         Assert.Null(World.Find<ChangeSkinEffect>());
 
-        EquipementController.SetSkin("Knight", "0", 0);
+        var button = new Entity("Button").Add(new SelectSkin { owner = "Knight", skin = "1" });
+        button.SetSkin();
+        Assert.Null(World.Find<ChangeSkinEffect>());
+        button.skin = "0";
+        button.SetSkin();
         game.Wait(2);
         Assert.NotNull(World.Find<ChangeSkinEffect>());
-        UI_CanChangeSkinEvent.CanChangeSkinEvent.Raise();
+        button.Entity.Add<UI_CanChangeSkinEvent>().OnCanChangeSkin();
         game.Wait(2);
         Assert.Null(World.Find<ChangeSkinEffect>());
     }
@@ -158,6 +162,21 @@ public sealed class ResidentTests : IDisposable
             var name = skeletons.GetValueOrDefault(skin.creatureKeyName, skin.creatureKeyName);
             Assert.Contains(skin.skinName, Resources.Load<SkeletonData>($"Skeletons/{name}").Skins);
         }
+    }
+
+    [Fact]
+    public void AClockSetBackProlongsNeitherBoostNorWarpAndIncomeGoesOn()
+    {
+        SpeedUp(30);
+        Rewards.SaveWarpRewardTime();
+        var coolDown = Rewards.princessesWarpTimer;
+        game.Relaunch(TimeSpan.FromDays(-2));
+        Assert.Equal(1800, Rewards.pincessIdleX2Timer, 5f);
+        Assert.Equal(coolDown, Rewards.princessesWarpTimer, 5f);
+        Assert.True(Rewards.warpRewardIsCharging);
+
+        game.Relaunch(TimeSpan.FromMinutes(11));
+        Assert.Equal(2, Frog.coinsCount);
     }
 
     private static void SpeedUp(int minutes)

@@ -1,3 +1,4 @@
+using Tovrin.Engine.Animation.Skeletons;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Economy.Wallet;

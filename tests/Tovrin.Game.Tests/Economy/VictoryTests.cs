@@ -3,9 +3,11 @@ using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Victory;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Ui.Results;
 using static Tovrin.Game.Levels.Play.WinLooseCondition;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
@@ -114,7 +116,8 @@ public sealed class VictoryTests
     public void NextAfterTheLastLevelOfAPackLoadsTheFirstThatIsNotWon()
     {
         using var game = HeadlessGame.StartInLevel("TheChute");
-        SceneLoader.Get.SetAndStartShuffleLevel(LevelsController.Get.GetLevelInfo("SofiaRuns")!.LevelData.shufflePack!);
+        var packs = LevelsController.Get.Packs.SelectMany(pack => pack.Levels).Select(level => level.LevelData.shufflePack);
+        SceneLoader.Get.SetAndStartShuffleLevel(packs.OfType<ShuffleLevelPack>().First());
         while (!SceneLoader.Get.IsLastShuffleLevel)
         {
             game.WaitForCurtain();
@@ -141,5 +144,19 @@ public sealed class VictoryTests
 
         game.EndLevel(Condition.BY_SKIP);
         Assert.Equal((true, false), (IsShown("Castle"), IsShown("Next")));
+    }
+
+    [Fact]
+    public void ABannerThatIsTooTallDrawsTheButtonsTogether()
+    {
+        using var game = HeadlessGame.Start();
+        game.RelaunchWithRemote("""{"adBannerStart": 0, "adInterStart": 1000}""");
+        game.Wait(5);
+        game.EnterLevel("TheChute");
+        game.EndLevel(Condition.BY_SKIP);
+        var (screen, spacing) = (RewardTaker.Get!, RewardTaker.Get!.buttonsVerticalGroup!.Spacing);
+        screen.maxBannerSizeBeforeMoveButtons = AdController.Get.BannerHeight - 15;
+        AdController.NewBannerState.Raise();
+        Assert.Equal(spacing - 15, screen.buttonsVerticalGroup!.Spacing);
     }
 }

@@ -25,6 +25,8 @@ public static class PrincessesData
             DamagedValue.SetAside(Key);
         RewardManager.Get.lastRewardUpdateTime = OfflineTimeController.NoLaterThanNow(lastPaid ?? DateTime.MaxValue);
         RewardManager.Get.CheckTimeReward();
+        if (lastPaid > OfflineTimeController.UtcNow)
+            SaveData();
     }
 
     public static void SaveData()

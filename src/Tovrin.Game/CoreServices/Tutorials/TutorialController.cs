@@ -10,8 +10,6 @@ public sealed class TutorialController : Component, IChecked
     public int curStep;
     public TutorialGuide? guide;
 
-    public static bool IsGuiding => World.Find<TutorialController>() is { } lesson && lesson.curStep < lesson.steps.Length;
-
     public void NextStep() => curStep++;
 
     public void Check(ContentCheck check)

@@ -26,10 +26,6 @@ public sealed class UI_HintsReminderBubble : Component
         // A player whom a finger shows the move needs no hint.
         if (idleSeconds >= timer && World.Find<PointingFinger>() != null)
             idleSeconds = 0;
-
-        // Asked only now, since the search is too slow for every frame.
-        if (idleSeconds >= timer && !reminderBubble.Entity.IsActive && TutorialController.IsGuiding)
-            idleSeconds = 0;
         if (idleSeconds >= timer)
             reminderBubble.Entity.SetActive(true);
         else if (reminderBubble.Entity.IsActive)

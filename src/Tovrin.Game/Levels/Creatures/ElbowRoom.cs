@@ -11,7 +11,8 @@ public sealed class ElbowRoom : Component
     // A walker gives way this far before it must, so that it seems to slow down rather than to run on the spot.
     private const float Cushion = 0.3f;
 
-    private static readonly LayerMask Solid = LayerMask.Named("Default", "IntoTexture", "Floor", "Player", "Enemy", "Princess");
+    private static readonly LayerMask Walls = LayerMask.Named("Default", "IntoTexture", "Floor");
+    private static readonly LayerMask WallsAndNeighbours = Walls | LayerController.killableMask;
 
     public required MovableCreature creature;
     public required Skeleton figure;
@@ -24,10 +25,16 @@ public sealed class ElbowRoom : Component
 
     public WidePose[] widePoses = [];
 
+    /// <summary>What goes along with the figure, such as the health bar.</summary>
+    public Entity[] companions = [];
+
     private float shift;
 
     protected override void OnStep()
     {
+        if (creature is { IsDead: true, health.deathType: Health.EDeathType.Ragdoll })
+            return;
+
         var (behind, ahead) = Reach();
         var (left, right) = figure.FlipX ? (ahead, behind) : (behind, ahead);
         var (leftWall, rightWall) = (DistanceToWall(-1, left), DistanceToWall(1, right));
@@ -42,8 +49,11 @@ public sealed class ElbowRoom : Component
         var next = Maths.MoveTowards(shift, wanted, ShiftSpeed * Time.Step);
         if (next == shift || (MathF.Abs(next) > MathF.Abs(shift) && creature.isGrounded && !HasFloorAt(next)))
             return;
+        var move = new Vector2(next - shift, 0);
         shift = next;
-        figure.Entity.LocalPosition = figure.Entity.LocalPosition with { X = shift };
+        figure.Entity.LocalPosition += move;
+        foreach (var companion in companions)
+            companion.LocalPosition += move;
     }
 
     private static float Softened(float overlap) =>
@@ -62,11 +72,11 @@ public sealed class ElbowRoom : Component
 
     private float DistanceToWall(int side, float extent)
     {
-        var nearest = extent + FarthestShift;
+        var (nearest, solid) = (extent + FarthestShift, creature.IsDead ? Walls : WallsAndNeighbours);
         foreach (var height in heights)
         {
             var origin = Entity.Position + new Vector2(0, height);
-            if (Query.Ray(origin, new(side, 0), nearest, Solid, triggers: false) is { Normal.Y: < SteepestSlope } wall)
+            if (Query.Ray(origin, new(side, 0), nearest, solid, triggers: false) is { Normal.Y: < SteepestSlope } wall)
                 nearest = wall.Distance;
         }
         return nearest;

@@ -4,7 +4,7 @@ namespace Tovrin.Game.Levels.Decorations;
 public sealed class HeartSkeletal : Component
 {
     public required UiSkeleton skeletonGraphic;
-    public required SkeletonClip heartHit;
+    public required SkeletonClip heartHit, idle;
     public required Sprite glowEffect;
     public float disappearGlowEffectSpeed = 1;
 
@@ -12,6 +12,12 @@ public sealed class HeartSkeletal : Component
     {
         skeletonGraphic.Tracks.Play(0, heartHit, loop: false);
         Run(FadeGlow());
+    }
+
+    protected override void OnEnable()
+    {
+        skeletonGraphic.Tracks.Play(0, idle, loop: true).MixDuration = 0;
+        glowEffect.Alpha = 1;
     }
 
     private IEnumerable<Wait> FadeGlow()

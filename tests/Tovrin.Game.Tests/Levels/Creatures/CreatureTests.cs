@@ -1,3 +1,5 @@
+using Tovrin.Engine.Animation.Skeletons;
+using Tovrin.Game.Combat;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Paths;
 using static Tovrin.Game.Levels.Creatures.Health;
@@ -98,6 +100,30 @@ public class CreatureTests : Arena
         Assert.Null(KnightPathPoint.GetNextAwailablePoint(walker, true));
         Assert.True(right.IsDeadEnd(walker));
         Assert.Equal(left, KnightPathPoint.GetNextAwailablePoint(other, true));
+    }
+
+    [Fact]
+    public void GoldThatIsNoCoinIsNotBurnt()
+    {
+        Floor(new(-5, 0), new(5, 0));
+        var gold = Block(-0.7f, 1.5f, "Gold");
+        var goblin = Place("Creatures/Goblin", 0, 0).Get<Enemy>()!;
+        goblin.patrolLogic = false;
+        goblin.SetMotionVector(-Vector2.UnitX);
+        Game.Wait(1);
+        Assert.Equal(-0.1f, goblin.Entity.Position.X, 0.05f);
+        Assert.True(Alive(gold));
+    }
+
+    [Fact]
+    public void AnExplosionThrowsARagdollsPartsAwayFromIt()
+    {
+        var ragdoll = Place("Creatures/Skeleton", 0, 0).GetInChildren<CombatRagdollController>()!;
+        Game.Frames();
+        ragdoll.SetRagdollEnabled(true);
+        ragdoll.AddExplosionForce(new(-1, 1), radius: 2, force: 4);
+        Game.Frames(2);
+        Assert.All(ragdoll.Get<Ragdoll>()!.Parts, part => Assert.True(part.Velocity.X > 0));
     }
 
     private static Brawler Foe(float x)
