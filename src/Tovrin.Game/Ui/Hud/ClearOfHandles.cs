@@ -26,11 +26,15 @@ public sealed class ClearOfHandles : Component
         mechanisms = World.FindAll<InteractableObject>().FindAll(mechanism => mechanism.iD >= 0);
     }
 
+    // The HUD outlives the level, and must not hold on to it.
+    protected override void OnDisable() => mechanisms.Clear();
+
     protected override void OnLateFrame()
     {
         if (!HidesAHandle())
             return;
-        (bubble.Position, tail.Position, bubble.Width, tail.Entity.LocalRotation) = (bubbleAside, tailAside, widthAside, tailTurn);
+        (bubble.Position, bubble.Width) = (bubbleAside, widthAside);
+        (tail.Position, tail.Entity.LocalRotation) = (tailAside, tailTurn);
         mechanisms.Clear();
     }
 
