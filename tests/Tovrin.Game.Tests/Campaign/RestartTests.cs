@@ -13,7 +13,7 @@ namespace Tovrin.Game.Tests.Campaign;
 public sealed class RestartTests
 {
     private const int Restarts = 200;
-    private const int RestartsPerPlay = 40;
+    private const int RestartsPerPlay = 100;
 
     // Tables grow to their high-water mark, and the test runner is at work meanwhile.
     private const long SlackBytes = 1024 * 1024;
