@@ -16,7 +16,7 @@ public sealed partial class FluidInteraction : Component
     public static readonly Signal<FluidEmitter, int> addOilEmitter = new();
     public static readonly Signal<FluidEmitter, int> addGasEmitter = new();
 
-    /// <summary>A dissolving emitter and the particles that it has left.</summary>
+    /// <summary>An emitter that dissolves or is switched, and the particles that it has now.</summary>
     public static readonly Signal<FluidEmitter, int> changeEmitterCount = new();
 
     public static readonly Signal<FluidEmitter> OnDissolutionEmitter = new();
@@ -85,6 +85,7 @@ public sealed partial class FluidInteraction : Component
     private static void Switch(FluidEmitter emitter, bool on)
     {
         emitter.SetAllLives(on ? FlaskLifeSeconds : 0);
+        changeEmitterCount.Raise(emitter, on ? emitter.Slots.Count : 0);
         foreach (var effect in emitter.Entity.AllInChildren<ParticleEffect>(includeInactive: true))
             effect.Entity.SetActive(on);
     }

@@ -1,3 +1,4 @@
+using Tovrin.Engine.Particles;
 using Tovrin.Game.Liquids.Drops;
 using Tovrin.Game.Liquids.Drops.Collisions;
 using Tovrin.Game.Liquids.Products;
@@ -42,11 +43,56 @@ public sealed class DropTests : IDisposable
         Assert.Equal(3, Black());
     }
 
+    [Fact]
+    public void LavaMeltsGoldLightsOilAndMakesRocksOfBothSortsInAcid()
+    {
+        Entity lava = Body("Lava", 2), gold = Body("Gold", 3), oil = Body("Oil", 2), acid = Body("Acid", 2);
+        var (script, rock) = (new Entity("Script"), Resources.Load<Template>("Liquids/Rocks/Basalt1"));
+        oil.Add(new AddVfxToChilds { ParticleGO = Resources.Load<Template>("Effects/Flame") });
+        oil.Add<AddOilVfxScriptToChilds>();
+        var flames = oil.AllInChildren<ParticleEffect>();
+        flames.ForEach(flame => flame.Stop());
+
+        script.Add(new CollOilWithLava { Oil = oil, Lava = lava }).CollideOilWithLava(oil.Children[0], lava.Children[0]);
+        script.Add(new CollGoldLava { Gold = gold, Lava = lava }).CollideGoldWithLava(gold.Children[0], lava.Children[0]);
+        script.Add(new CollLavaWithAcidOrWater
+        {
+            Lava = lava,
+            Acid = acid,
+            RocksTemplatesAcid = [rock],
+            MaxRocksCountAcid = 1,
+            RocksTemplatesWater = [rock],
+            MaxRocksCountWater = 2,
+        }).CollideLavaWithWaterOrAcid(lava.Children[1], acid.Children[0]);
+        game.Wait(4);
+        Assert.Equal((0, 0, 0, 3), (lava.Children.Count, gold.Children.Count, acid.Children.Count, World.FindAll<Rock>().Count));
+        Assert.All(flames, flame => Assert.True(flame.IsPlaying));
+    }
+
+    [Fact]
+    public void WaterDilutesAcidAndBubblesOnlyOnAFloor()
+    {
+        Entity water = Body("Water_01", 1), acid = Body("Acid", 2), floor = Body("Floor", 0), script = new("Script");
+        water.Add(new AddVfxToChilds { ParticleGO = Resources.Load<Template>("Effects/Flame") });
+        water.Add<AddWaterVfxScriptToChilds>();
+        script.Add<WaterBubbles>();
+        var (drop, meeting) = (water.Children[0], script.Add(new CollWaterWithDefault { Water = water }));
+        var bubbles = drop.Get<WaterVfx>()!.particleSystem!;
+
+        meeting.CollideOilWithLava(drop, acid.Children[0]);
+        Assert.False(bubbles.IsPlaying);
+        meeting.CollideOilWithLava(drop, floor);
+        script.Add(new CollAcidWater { Acid = acid, Water = water }).CollideAcidWithWater(acid.Children[0], drop);
+        game.Wait(2);
+        Assert.Equal((true, new Spread(3, 8)), (bubbles.IsPlaying, bubbles.Life));
+        Assert.All(acid.AllInChildren<Sprite>(), sprite => Assert.Equal(0.28f, sprite.Color.R, 0.01f));
+    }
+
     private static Entity Body(string layer, int drops)
     {
         var body = new Entity(layer) { Layer = Layers.Named(layer), Position = new(30) };
         for (var i = 0; i < drops; i++)
-            new Entity("Drop", body) { Layer = body.Layer }.Add<Sprite>().Entity.Add<WaterSR>();
+            new Entity("Drop", body) { Layer = body.Layer }.Add<Sprite>().Entity.Add<WaterSR>().Entity.Add<AcidSR>();
         return body;
     }
 }

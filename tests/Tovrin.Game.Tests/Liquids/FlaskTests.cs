@@ -69,6 +69,17 @@ public sealed class FlaskTests() : InLevel("TheChute")
         Assert.Equal(SliceRect.ESliceLogic.MainGame, SliceRect.Get!.sliceLogic);
     }
 
+    [Fact]
+    public void WithoutLiquidsAThrowOnlyDisarms()
+    {
+        Offer();
+        FluidInteraction.Remove();
+        Game.Tap("WaterFlask");
+        DragToTarget();
+        Assert.Null(World.Find("Water flask"));
+        Assert.Equal(SliceRect.ESliceLogic.MainGame, SliceRect.Get!.sliceLogic);
+    }
+
     private void Offer()
     {
         var belt = Resources.Load<Template>("Pieces/Flasks").Instantiate(LevelLoader.GarbageParent).Find("Belt")!;

@@ -119,4 +119,30 @@ public sealed class CarrierTests : Workshop
         AssertNear(new(2, 0), knight.Position, 0.12f);
         AssertNear(new(-1, 0.5f), table.environtGO.Position, 0.12f);
     }
+
+    [Fact]
+    public void AnEndlessWheelRumblesOnAndLooksOutForPinsOnEveryTurn()
+    {
+        var wheel = Place<EnvirontmentRotareOnZPlatform>("Wheel", 0, 0, it =>
+            it.m_PlatformBehavior = EnvirontmentRotareOnZPlatform.PlatformBehavior.OnStartRotateAndNotStopped);
+        Game.Wait(2.4f);
+        Assert.InRange(Maths.DeltaAngle(-180, wheel.Entity.Rotation), -15, 0);
+        Assert.True(wheel.motionEffects!.MoweSound!.IsPlaying);
+
+        Pin(new(5, -1.2f), new(2, -1.2f));
+        Assert.InRange(Worst(3, () => MathF.Abs(Maths.DeltaAngle(-180, wheel.Entity.Rotation))), 10, 40);
+    }
+
+    [Fact]
+    public void APlatformAndALiftCanStartWithoutATap()
+    {
+        var platform = Place<EnvirontmentMoveOnPointPlatform>("Ferry", 5, 0, it =>
+            (it.pointPath, it.m_StartMovePlatform) =
+            ([new(7, 0)], EnvirontmentMoveOnPointPlatform.StartMovePlatform.DistanceTrigger));
+        var lift = Place<Elevator>("Lift", 0, 0, it => (it.pathPosition, it.moveByCollision) = (new(0, 2), true));
+        StandKnight(0, 0.3f);
+        Game.Wait(4);
+        AssertNear(new(7, 0), platform.Entity.Position, 0.02f);
+        AssertNear(new(0, 2), lift.Entity.Position);
+    }
 }

@@ -40,9 +40,9 @@ public sealed class DarknessTests : InLevel
     }
 
     [Fact]
-    public void AWinBeforeTheGrabEndsIt()
+    public void EvenAWinInTheLastSecondEndsIt()
     {
-        Game.Wait(SecondsToGrab - 3);
+        Game.Wait(SecondsToGrab - 0.5f);
         Report(WinLooseCondition.Condition.PLAYER_GET_GOLD);
         Game.Wait(10);
 

@@ -1,8 +1,9 @@
+using static Tovrin.Game.Levels.Play.GameplayController;
 using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Liquids.Sounds;
 using Tovrin.Game.Mechanisms;
 using Tovrin.Game.Mechanisms.Ropes;
 using Tovrin.Game.Mechanisms.Switches;
-using static Tovrin.Game.Levels.Play.GameplayController;
 
 namespace Tovrin.Game.Tests.Mechanisms;
 
@@ -174,6 +175,41 @@ public sealed class RopeTests : Workshop
         Game.Wait(0.5f);
         Assert.True(stopper.liquidStopCollider.Enabled);
         Assert.Equal(BodyType.Kinematic, stopper.body.Type);
+    }
+
+    [Fact]
+    public void ADampedLoadGetsItsOwnDragBackWithTheCut()
+    {
+        var load = Place("Pieces/Weight", 2, 0).Get<Body>()!;
+        var rope = Place<Chain>("Rope", 0, 3, it => (it.B, it.dragControll) = (load.Entity, true));
+        Game.Wait(1);
+        AssertNear(new(2, 0), load.Entity.Position, 0.3f);
+        Assert.True(rope.TryToUse());
+        Assert.Equal((0, 1), (load.Drag, load.AngularDrag));
+    }
+
+    [Fact]
+    public void ADeathballRumblesDownASlopeAndCrushesWhoeverItDropsOn()
+    {
+        Floor(new(-5, 5), new(-2, 4));
+        Floor(new(-5, 0), new(5, 0));
+        var knight = StandKnight(-0.3f, 0);
+        var ball = Place<Deathball_Sounds>("Deathball", -4, 5.5f);
+        Assert.True(Game.WaitUntil(() => ball.LoopAS is { IsPlaying: true, Volume: > 0.3f }, 2));
+        Assert.True(Game.WaitUntil(() => knight.IsDead, 4), $"the ball is at {ball.Entity.Position}");
+    }
+
+    [Fact]
+    public void AWeightWhooshesAsItDropsAndThudsAsItLands()
+    {
+        Floor(new(-5, -4), new(5, -4));
+        var cargo = Place<CargoAudioManager>("Weight", 0, 0);
+        var rope = Place<Chain>("Rope", 0, 3, it => it.B = cargo.Entity);
+        Assert.False(Game.WaitUntil(() => cargo.CargoFallSounds.IsPlaying, 2));
+        rope.TryToUse();
+        Assert.True(Game.WaitUntil(() => cargo.CargoFallSounds.IsPlaying, 0.3f));
+        Assert.True(Game.WaitUntil(() => cargo.CargoHitSounds.IsPlaying, 2));
+        Assert.False(cargo.CargoFallSounds.IsPlaying);
     }
 
     private static float Span(Chain chain) => Vector2.Distance(chain.A!.ToWorld(chain.offsetA), chain.B!.ToWorld(chain.offsetB));

@@ -75,4 +75,16 @@ public sealed class TrapTests : HazardYard
         Game.Wait(2);
         Assert.Equal(3, shield.Entity.Position.X, 0.05f);
     }
+
+    [Fact]
+    public void AHeavyArrowBendsIntoTheFloor()
+    {
+        var trap = Place<EnvironmentArrowTrap>("Pieces/ArrowTrap", 0, 3);
+        trap.OnTrap();
+        Game.WaitUntil(() => World.Find<EnvironmentProjectile>() is { activated: true });
+        var arrow = World.Find<EnvironmentProjectile>()!;
+        arrow.gravityRotationSpeed = 3;
+        Assert.True(Game.WaitUntil(() => !arrow.activated, 3));
+        Assert.Equal(0, arrow.Entity.Position.Y, 1f);
+    }
 }

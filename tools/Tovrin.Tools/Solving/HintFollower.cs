@@ -1,4 +1,5 @@
 using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Levels.Cameras;
 using Tovrin.Game.Levels.Solutions;
 using Tovrin.Game.Ui.Hud;
 
@@ -7,6 +8,9 @@ namespace Tovrin.Tools.Solving;
 /// <summary>Asks the frog before a move, by a tap on the hint button, and checks that he shows that very move.</summary>
 public sealed class HintFollower(HeadlessGame game)
 {
+    // In a tall level the view glides to what the hint lights.
+    private const float PanSeconds = 1;
+
     private static HintController Hints => HintController.Get;
 
     private static Button? HintButton =>
@@ -28,6 +32,8 @@ public sealed class HintFollower(HeadlessGame game)
         Hints.AddHintCount(1, free: true, "");
         var owned = Hints.HintsCount;
         game.Tap(HintButton!.Get<Box>()!.ScreenRect.Center);
+        if (World.Find<CameraLevelSettings>() is { allowDragMotion: true })
+            game.Wait(PanSeconds);
         return Hints.HintsCount < owned ? null : "the hint button does not answer";
     }
 }

@@ -12,6 +12,9 @@ public sealed class Video : Component
     public SubtitleItem[] subtitles = [];
     public required Entity videoObject;
 
+    /// <summary>Darkens the scene before the film, and lifts from it afterwards.</summary>
+    public required Image veil;
+
     private Action? watchAction;
     private bool isShowing;
     private Routine subtitlesCoroutine;
@@ -27,7 +30,7 @@ public sealed class Video : Component
             return;
         }
         Entity.SetActive(true);
-        Run(After(LeadInSeconds, Begin, realTime: true));
+        Run(After(Wait.RealSeconds(LeadInSeconds - FadeSeconds), () => Run(FadeVeil(0, 1).Then(Begin))));
     }
 
     public void Skip() => Finish(skipped: true);
@@ -61,6 +64,7 @@ public sealed class Video : Component
         isShowing = true;
         SettingsController.AdsSoundOn = false;
         videoObject.SetActive(true);
+        veil.Alpha = 0;
         videoPlayer.Play(muted);
         subtitlesCoroutine = Run(ShowSubtitles());
     }
@@ -75,6 +79,8 @@ public sealed class Video : Component
         videoPlayer.Stop();
         subtitlesCoroutine.Stop();
         videoObject.SetActive(false);
+        veil.Alpha = 1;
+        Run(FadeVeil(1, 0));
         EndSilence();
         Save();
         SendEvent();
@@ -104,6 +110,9 @@ public sealed class Video : Component
             Fade(1, 0);
         }
     }
+
+    private IEnumerable<Wait> FadeVeil(float from, float to) =>
+        Tween(FadeSeconds, t => veil.Alpha = float.Lerp(from, to, t), realTime: true);
 
     private void Fade(float from, float to)
     {

@@ -50,6 +50,7 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
         if (NextStep is not { } next)
             return;
         next.Highlight();
+        CameraController.Get?.BringIntoView(next.Gesture.From);
         if (!hintSpend)
             MinusHintCount();
         hintSpend = true;

@@ -45,9 +45,9 @@ public sealed partial class CameraController
     private void Follow()
     {
         var target = TemporaryTarget ?? camTarget;
-        if (!Alive(target) && settings.allowDragMotion)
+        if (!Alive(target) && settings.allowDragMotion && panGoal == null)
             return;
-        var desired = startPosotion;
+        var desired = panGoal ?? startPosotion;
         if (Alive(target))
             desired = (target.Position + (Alive(secondTarget) ? secondTarget : target).Position) / 2 + AimAboveFeet;
         Entity.Position = Maths.Lerp(Entity.Position, desired, settings.followCartSpeed * Time.Step);

@@ -9,6 +9,9 @@ public sealed partial class CameraController : Singleton<CameraController>
     private const float GlanceTravelSeconds = 1;
     private const float LeastDrag = 2;
     private const float DragScale = 0.2f;
+
+    // The share of the view that the HUD leaves clear.
+    private const float ClearShare = 0.65f;
     private const string RevealMessage = "GetPanel";
 
     public static readonly Signal LookAtTemporaryTarget = new();
@@ -30,6 +33,7 @@ public sealed partial class CameraController : Singleton<CameraController>
     private Entity? camTarget;
     private Entity? secondTarget;
     private Vector2 startPosotion;
+    private Vector2? panGoal;
     private bool isTemporaryTargetShown;
     private bool isActiveGetPanel;
     private float shakingTimer;
@@ -98,8 +102,19 @@ public sealed partial class CameraController : Singleton<CameraController>
         if (screenDelta.Length() <= LeastDrag)
             return;
         ClearTarget();
+        panGoal = null;
         Entity.Position -= screenDelta * settings.touchInputSensitivity * Time.Delta * DragScale;
         Limit();
+    }
+
+    /// <summary>Where the player could drag the view to a point that he cannot see, glides there for him.</summary>
+    public void BringIntoView(Vector2 point)
+    {
+        var away = Vector2.Abs(point - Entity.Position) / cam.Size;
+        if (!settings.allowDragMotion || (away.X < Camera.Aspect && away.Y < ClearShare))
+            return;
+        ClearTarget();
+        panGoal = point;
     }
 
     public bool CanOverrideCamera() => !camZoom;
@@ -140,7 +155,7 @@ public sealed partial class CameraController : Singleton<CameraController>
     {
         StopRoutines();
         DropTemporaryTarget();
-        (camZoom, isTemporaryTargetShown, shakingTimer) = (false, false, 0);
+        (camZoom, isTemporaryTargetShown, shakingTimer, panGoal) = (false, false, 0, null);
         cam.Size = WantedSize;
         Entity.Position = startPosotion;
         Limit();

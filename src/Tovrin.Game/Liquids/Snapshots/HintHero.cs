@@ -3,7 +3,7 @@ namespace Tovrin.Game.Liquids.Snapshots;
 /// <summary>Records where the knight stood and the path points that he passed since, and can take him back.</summary>
 public sealed class HintHero : Component
 {
-    private const float ArrivalDistance = 1e-4f;
+    private const float ArrivalDistance = 0.01f;
 
     private readonly List<(Vector2 HeroPos, List<KnightPathPoint> Passed)> steps = [];
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Liquids.Placeholders;
 using Tovrin.Game.Liquids.Products;
 
 namespace Tovrin.Game.Liquids.Sounds;
@@ -79,7 +80,7 @@ public sealed class LiquidAudioManager : Component
         Clip = Chance.Pick(clips),
         Loop = true,
         Pitch = Chance.Range(1 - PitchSpread, 1 + PitchSpread),
-        Volume = startVolume,
+        Volume = emitter.Get<EmittersInteraction>() is { isFlask: true } ? 0 : startVolume,
         Mute = !SettingsController.SoundsOn,
         PlayOnEnable = true,
     });

@@ -49,7 +49,10 @@ public sealed partial class EnvirontmentRotareOnZPlatform
         foreach (var plank in clearPlatformTransform)
         {
             if (Around(plank, overlapMask).Find(CanRide)?.Entity is not { } body)
+            {
+                Log.Info($"MOVE PLATFORMEM {plank.Name} OVERLAP - NULL ");
                 continue;
+            }
             Log.Info($"MOVE PLATFORMEM {body.Name}  OVERLAPED - ");
             Rider.Board(body, plank);
             riders.Add((body, plank));

@@ -61,6 +61,7 @@ public sealed partial class DarknessController : Component
     {
         WhileEnabled(EventsController.OnGameStart, OnGameStart);
         WhileEnabled(EventsController.OnGameOver, GameOverEvent);
+        WhileEnabled(WinLooseCondition.PrepareToGameOver, SpareTheWinner);
     }
 
     protected override void OnStart()
@@ -107,6 +108,15 @@ public sealed partial class DarknessController : Component
     private void GameOverEvent(Condition condition, EGameEvent outcome)
     {
         Log.Info("Game over, darkness does not work now");
+        StopGrab();
+        SetState(EDarknessState.Done);
+    }
+
+    // A win is declared only after a delay, in which the hand must not take a life any more.
+    private void SpareTheWinner()
+    {
+        if (holdsConditions)
+            return;
         StopGrab();
         SetState(EDarknessState.Done);
     }

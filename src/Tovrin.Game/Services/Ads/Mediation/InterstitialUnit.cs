@@ -20,6 +20,7 @@ internal sealed class InterstitialUnit(AdControllerSpecific backEnd, IAdUnit uni
 
     public void Show(string placement)
     {
+        Log.Info("<color=purple> ... Call Interstitial ready ... </color>");
         if (!IsReady)
         {
             backEnd.interstitialOnClose.Raise();
