@@ -60,14 +60,15 @@ public sealed class SnapshotTests : IDisposable
     public void TheKnightFloatsBackToWhereHeStood()
     {
         lab.Stack("Water", "Lava");
+        lab.Game.Wait(3);
         var (snapshots, knight) = (World.Find<HintHero>()!, Hero.instance!.Entity);
         snapshots.CaptureStep();
         var before = knight.Position;
-        snapshots.HeroStuffTurn(colliderEnabled: false, BodyType.Kinematic);
+        snapshots.HeroStuffTurn(colliderEnabled: false, BodyType.Kinematic, Vector2.Zero);
         knight.Position += Vector2.One;
         Finish(snapshots.LoadPosHero());
         snapshots.PrevPasedToNonPassed();
-        snapshots.HeroStuffTurn(colliderEnabled: true, BodyType.Dynamic);
+        snapshots.HeroStuffTurn(colliderEnabled: true, BodyType.Dynamic, PhysicsWorld.Gravity);
         lab.Game.Wait(1);
         Assert.InRange(Vector2.Distance(before, knight.Position), 0, 0.05f);
     }

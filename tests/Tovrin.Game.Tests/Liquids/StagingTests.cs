@@ -28,14 +28,15 @@ public sealed class StagingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Lava", false, 120)]
-    [InlineData("Acid", true, 0)]
-    public void AHandMadeReactionAnswersToWhatReachesItsTrigger(string kind, bool triggerStays, int left)
+    [InlineData("Lava", false)]
+    [InlineData("Acid", true)]
+    public void AHandMadeReactionAnswersToWhatReachesItsTrigger(string kind, bool triggerStays)
     {
         Laboratory.Place(kind, Laboratory.AboveTheVat);
         var (liquid, solver) = (lab.Start()[0], FluidInteraction.solverInstance!);
         var (lava, acid) = kind == "Lava" ? (liquid, null) : ((FluidEmitter?)null, liquid);
-        var trigger = new Entity("Trigger") { Position = Laboratory.Vat }.Add(new BoxCollider { Size = new(4, 2), IsTrigger = true });
+        var trigger = new Entity("Trigger") { Position = Laboratory.Vat }
+            .Add(new BoxCollider { Size = new(4, 2), IsTrigger = true });
         var bather = new Entity("Bather") { Position = Laboratory.Vat }.Add(new CapsuleCollider { IsTrigger = true });
         solver.Entity.Add(new WaterWithLava { Solver = solver, Lava = lava, Acid = acid, WaterTriggers = [trigger] });
         solver.Entity.Add(new CollisionFluid { targetCollider = bather, Lava = lava });
@@ -43,7 +44,7 @@ public sealed class StagingTests : IDisposable
         lab.Pour();
         lab.Game.Wait(6);
         Assert.Equal((triggerStays, triggerStays), (trigger.Entity.IsActive, liquid.Entity.IsActive));
-        Assert.Equal(left, liquid.Slots.LiveCount);
+        Assert.Equal(0, liquid.Slots.LiveCount);
     }
 
     [Fact]

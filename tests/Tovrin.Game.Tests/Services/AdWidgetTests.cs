@@ -53,7 +53,8 @@ public sealed class AdWidgetTests : IDisposable
         var row = Show<RatingAverage>("Ui/Services/RatingAverage");
         row.SetRating(rating);
         var stars = row.groupStar.AllInChildren<Image>().ConvertAll(star => star.Picture);
-        Assert.Equal((5, full, half), (stars.Count, stars.Count(star => star == row.Star), stars.Count(star => star == row.halfStar)));
+        int Count(Picture picture) => stars.Count(star => star == picture);
+        Assert.Equal((full, half, 5 - full - half), (Count(row.Star), Count(row.halfStar), Count(row.emptyStar)));
     }
 
     private static T Show<T>(string template) where T : Component =>

@@ -54,4 +54,17 @@ public sealed class NotificationTests : IDisposable
         Application.SetPaused(true);
         Assert.Equal((3, false), (Scheduled, Store.Has("notifications")));
     }
+
+    [Fact]
+    public void ANotificationWhoseTimeCannotBeReadHasExpired()
+    {
+        game.Relaunch(meanwhile: () =>
+        {
+            Store.SetString("notifications", """{"strings":["{\"timeToPush\":\"31.13.2099\"}"]}""");
+            Store.Flush();
+        });
+        game.Wait(2);
+        Application.SetPaused(true);
+        Assert.Equal((0, false), (Scheduled, Store.Has("notifications")));
+    }
 }

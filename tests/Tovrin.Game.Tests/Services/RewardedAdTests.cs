@@ -2,6 +2,7 @@ using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Settings;
 using Tovrin.Game.Platform.Ads;
 using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Services.Ads.Mediation;
 using Tovrin.Game.Services.Ads.Widgets;
 
 namespace Tovrin.Game.Tests.Services;
@@ -127,6 +128,25 @@ public sealed class RewardedAdTests : IDisposable
         PlacementCooldowns.RecordShow("Health_Up");
         game.Clock.AdjustTime(game.Clock.GetUtcNow().AddHours(-1));
         Assert.True(AdController.Get.Cooldowns.CheckPlacementTimer("Health_Up"));
+    }
+
+    [Fact]
+    public void AnUnreadableLastShowIsLoggedAndLocksNothing()
+    {
+        Store.SetString("Health_timeOfLastShow", "31.13.2020");
+        offer.StartSettings();
+        Assert.True(offer.button.Interactable);
+        Assert.Contains("Cannot parse last show time of Health", game.Errors[0]);
+    }
+
+    [Fact]
+    public void AnAppOpenAdThatIsReadyAtOnceCountsAsLoaded()
+    {
+        source.Unit(AdFormat.AppOpen, "").Load();
+        game.Wait(0.2f);
+        AdController.Get.ShowAppOpenAd();
+        game.Frames(2);
+        Assert.True(AdControllerMediation.AppOpenIsLoaded);
     }
 
     private void Ask(float then)

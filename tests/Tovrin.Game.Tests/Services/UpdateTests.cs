@@ -63,6 +63,22 @@ public sealed class UpdateTests
             $$"""{"bundleID":"com.quillfen.tovrin","platform":"android","version":"{{Application.Version}}"}""", request);
     }
 
+    [Theory]
+    [InlineData("true", "Logo")]
+    [InlineData("false", "VersionCheck")]
+    public void TheCheckingSceneGoesOnOrDemandsAnUpdate(string answer, string scene)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        GlobalConfigs.Get.services.updateServerAddress = $"http://{server.LocalEndpoint}/";
+        _ = Task.Run(() => Serve(server, 200, answer));
+        Scene.Load("VersionCheck");
+        bool IsAnswered() => Scene.Name == "Logo" || World.Find("UpdatePanel") != null;
+        Assert.True(SpinWait.SpinUntil(() => game.WaitUntil(IsAnswered, 0.02f), TimeSpan.FromSeconds(20)));
+        Assert.Equal(scene, Scene.Name);
+    }
+
     /// <summary>Answers one request, or hangs up on it at status 0.</summary>
     private static string Serve(TcpListener server, int status, string answer)
     {

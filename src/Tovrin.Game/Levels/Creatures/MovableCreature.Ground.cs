@@ -51,7 +51,7 @@ public partial class MovableCreature
         {
             isGrounded = false;
             OnLooseGround();
-            gravityMotion = PhysicsWorld.Gravity * Time.Step;
+            gravityMotion = Gravity * Time.Step;
         }
     }
 

@@ -22,6 +22,7 @@ public partial class MovableCreature : CreatureBase
     private Vector2 motionDirrection;
     private Vector2 motionDirrectionNormal;
     protected internal Vector2 gravityMotion;
+    internal Vector2? ownGravity;
     private Vector2 lastPosition;
     private float t_motionDelay;
 
@@ -29,6 +30,8 @@ public partial class MovableCreature : CreatureBase
     public Vector2 motionDirrectionRaw { get; private set; }
 
     protected static EGameplayState? Phase => GameplayController.Get?.gameplayState;
+
+    private Vector2 Gravity => ownGravity ?? PhysicsWorld.Gravity;
 
     /// <summary>The direction that it really goes in, which eases toward the wanted one.</summary>
     public Vector2 GetMotionDirrection() => motionDirrection;
@@ -89,7 +92,7 @@ public partial class MovableCreature : CreatureBase
         if (t_motionDelay > 0)
             (motionDirrection, t_motionDelay) = (default, t_motionDelay - Time.Step);
 
-        var pull = PhysicsWorld.Gravity * Time.Step;
+        var pull = Gravity * Time.Step;
         gravityMotion = isGrounded ? pull * GroundPressSteps : gravityMotion + pull;
         m_rigidbody.MoveTo(KeptOnFloor(Entity.Position + (motionDirrection * motionSpeed + gravityMotion) * Time.Step));
         m_rigidbody.Velocity = default;

@@ -31,11 +31,12 @@ public sealed class HintHero : Component
 
     public void PrevPasedToNonPassed() => steps.LastOrDefault().Passed?.ForEach(point => point.ClearPointPassed());
 
-    public void HeroStuffTurn(bool colliderEnabled, BodyType type)
+    /// <param name="gravity">Zero lets him float, as he must while he is taken back.</param>
+    public void HeroStuffTurn(bool colliderEnabled, BodyType type, Vector2 gravity)
     {
         if (hero is not { } knight)
             return;
-        (knight.m_rigidbody.Type, knight.isGrounded, knight.gravityMotion) = (type, false, default);
+        (knight.m_rigidbody.Type, knight.isGrounded, knight.ownGravity, knight.gravityMotion) = (type, false, gravity, default);
         knight.m_capsuleCollider.Enabled = colliderEnabled;
     }
 

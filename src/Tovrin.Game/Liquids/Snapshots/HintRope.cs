@@ -22,9 +22,14 @@ public sealed class HintRope : Component
     {
         if (A == null)
             return;
-        A.SetActive(true);
+
+        // The load goes back first, because a chain lays itself out to wherever it finds its ends.
         if (Alive(B))
+        {
             (B.Position, B.Rotation) = endStart;
+            B.Get<Body>()?.Velocity = Vector2.Zero;
+        }
+        A.SetActive(true);
         A = Spare();
     }
 
