@@ -189,12 +189,12 @@ public sealed class RopeTests : Workshop
     }
 
     [Fact]
-    public void ADeathballRumblesDownASlopeAndCrushesWhoeverItDropsOn()
+    public void ABoulderRumblesDownASlopeAndCrushesWhoeverItDropsOn()
     {
         Floor(new(-5, 5), new(-2, 4));
         Floor(new(-5, 0), new(5, 0));
         var knight = StandKnight(-0.3f, 0);
-        var ball = Place<Deathball_Sounds>("Deathball", -4, 5.5f);
+        var ball = Place<Deathball_Sounds>("Boulder", -4, 5.5f);
         Assert.True(Game.WaitUntil(() => ball.LoopAS is { IsPlaying: true, Volume: > 0.3f }, 2));
         Assert.True(Game.WaitUntil(() => knight.IsDead, 4), $"the ball is at {ball.Entity.Position}");
     }
