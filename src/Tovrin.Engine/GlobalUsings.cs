@@ -1,17 +1,3 @@
-global using Tovrin.Engine.Audio;
-global using Tovrin.Engine.Basics;
-global using Tovrin.Engine.Content;
 global using Tovrin.Engine.Content.Binding;
 global using Tovrin.Engine.Content.Templates;
 global using Tovrin.Engine.Fluids;
-global using Tovrin.Engine.Hosting;
-global using Tovrin.Engine.Input;
-global using Tovrin.Engine.Logging;
-global using Tovrin.Engine.Physics;
-global using Tovrin.Engine.Rendering;
-global using Tovrin.Engine.Routines;
-global using Tovrin.Engine.Scenes;
-global using Tovrin.Engine.Signals;
-global using Tovrin.Engine.Storage;
-global using Tovrin.Engine.Texts;
-global using Tovrin.Engine.Ui;

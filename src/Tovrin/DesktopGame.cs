@@ -19,7 +19,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(BootOptions options)
     {
-        Renderer.WarmUp();
+        MemoryPolicy.Apply();
         try
         {
             devices.Push(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder));
@@ -35,6 +35,7 @@ public sealed class DesktopGame : IDisposable
                 OpenLink = Desktop.OpenLink,
                 Audio = audio,
             });
+            Preloader.Start();
             devices.Push(Window = new GameWindow(TovrinGame.Title));
         }
         catch
@@ -44,6 +45,7 @@ public sealed class DesktopGame : IDisposable
         }
         events = new EventPump(Window);
         draw = Window.Draw;
+        Renderer.Rehearse();
     }
 
     public GameWindow Window { get; }

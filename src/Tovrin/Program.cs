@@ -3,7 +3,11 @@ using Tovrin;
 using Tovrin.Engine.Content;
 
 var dataFolder = new Option<string?>("--data-dir") { Description = "Where the game is saved.", HelpName = "FOLDER" };
-var config = new Option<string?>("--config") { Description = "A YAML file of values to lay over the configuration.", HelpName = "FILE" };
+var config = new Option<string?>("--config")
+{
+    Description = "A YAML file of values to lay over the configuration.",
+    HelpName = "FILE",
+};
 var scene = new Option<string?>("--scene") { Description = "The scene to start in.", HelpName = "NAME" };
 
 var command = new RootCommand("Tovrin: pull the pins and lead the knight to the gold.") { dataFolder, config, scene };

@@ -35,7 +35,8 @@ public static class Maths
     public static float Angle(this Vector2 vector) => float.RadiansToDegrees(MathF.Atan2(vector.Y, vector.X));
 
     /// <summary>The vector at length 1, or zero for a vector too short to have a direction.</summary>
-    public static Vector2 Normalized(this Vector2 vector) => vector.LengthSquared() < 1e-12f ? Vector2.Zero : Vector2.Normalize(vector);
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.LengthSquared() < 1e-12f ? Vector2.Zero : Vector2.Normalize(vector);
 
     public static Vector2 Rotated(this Vector2 vector, float degrees) =>
         Vector2.TransformNormal(vector, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));

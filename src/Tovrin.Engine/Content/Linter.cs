@@ -15,7 +15,8 @@ public sealed class Linter
         foreach (var type in Application.Options.AllAssemblies.SelectMany(assembly => assembly.GetTypes()))
         {
             if (Notations.Implements(type, typeof(IAsset<>)))
-                unknown.Remove((string)check.MakeGenericMethod(type).Invoke(linter, BindingFlags.DoNotWrapExceptions, null, null, null)!);
+                unknown.Remove((string)check.MakeGenericMethod(type)
+                    .Invoke(linter, BindingFlags.DoNotWrapExceptions, null, null, null)!);
         }
         foreach (var file in unknown.Values.SelectMany(files => files))
             linter.problems.Add($"{Path.Join(Resources.Folder, file)}:1: no kind of asset has this extension");

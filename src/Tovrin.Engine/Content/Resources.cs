@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Tovrin.Engine.Content;
 
 /// <summary>Finds and caches assets by resource path: the path under the content folder, without the extension.</summary>
 [KeptAcrossBoots]
 public static class Resources
 {
-    private static readonly Dictionary<(Type, string), object> loaded = [];
+    private static readonly ConcurrentDictionary<(Type, string), object> loaded = [];
     private static SortedSet<string> files = [];
 
     public static string Folder { get; private set; } = "";
@@ -20,11 +22,7 @@ public static class Resources
         path = path.Replace('\\', '/');
         if (loaded.TryGetValue((typeof(T), path), out var cached))
             return (T)cached;
-        if (Find<T>(path) is not { } file)
-            return null;
-        var asset = T.Load(file);
-        loaded[(typeof(T), path)] = asset;
-        return asset;
+        return Find<T>(path) is { } file ? (T)loaded.GetOrAdd((typeof(T), path), T.Load(file)) : null;
     }
 
     public static ContentFile? Find<T>(string path) where T : class, IAsset<T>

@@ -3,6 +3,10 @@ namespace Tovrin.Engine.Content;
 /// <summary>A tree of entities described in a file, of which the game makes as many copies as it likes.</summary>
 public sealed class Template : IAsset<Template>
 {
+    // One thread reads at a time, so a template that is being read can only be met again through itself.
+    [KeptAcrossBoots]
+    private static readonly Lock Reading = new();
+
     private readonly ContentFile file;
     private Plan? plan;
 
@@ -17,7 +21,7 @@ public sealed class Template : IAsset<Template>
     internal HashSet<Template> BuiltOn { get; } = [];
 
     // Read on first use, so that naming a template costs nothing at start-up.
-    internal Plan Plan => plan ??= Read();
+    internal Plan Plan => plan ?? ReadOnce();
 
     public static Template Load(ContentFile file) => new(file);
 
@@ -43,6 +47,12 @@ public sealed class Template : IAsset<Template>
     }
 
     public override string ToString() => Path;
+
+    private Plan ReadOnce()
+    {
+        lock (Reading)
+            return plan ??= Read();
+    }
 
     private Plan Read()
     {

@@ -22,7 +22,7 @@ public sealed class YamlReader
         {
             return Read(File.ReadAllText(file), file);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (Disk.Failed(error) || error is ArgumentException)
         {
             throw new ContentException($"{file}: cannot be read: {error.Message}");
         }

@@ -10,7 +10,7 @@ public sealed class FluidRenderer : Drawable
     private const int ParticlesPerBubble = 5;
 
     [KeptAcrossBoots]
-    private static readonly LiquidPainter LiquidPainter = new();
+    internal static readonly LiquidPainter LiquidPainter = new();
 
     private readonly Dictionary<LiquidLook, LiquidBody> bodies = [];
     private readonly LiquidField field = new();

@@ -16,9 +16,6 @@ public sealed class Hinge : Component
     /// <summary>The pivot in the connected body's space; if not given, wherever the anchor lies when the hinge closes.</summary>
     public Vector2? ConnectedAnchor { get; set; }
 
-    /// <summary>The least and the greatest turn in degrees from the pose in which the hinge closed.</summary>
-    public Vector2? Limits { get; set; }
-
     internal void Sync()
     {
         var other = ConnectedBody?.Native ?? PhysicsWorld.Ground;
@@ -35,9 +32,6 @@ public sealed class Hinge : Component
             (joint.LocalAnchorA, joint.LocalAnchorB) = (connected, own);
             body.Native.Stir();
         }
-        joint.LimitEnabled = Limits != null;
-        if (Limits is { } limits)
-            joint.SetLimits(float.DegreesToRadians(limits.X), float.DegreesToRadians(limits.Y));
     }
 
     internal void Release()

@@ -5,7 +5,7 @@ namespace Tovrin.Engine.Rendering;
 // Plain shapes, meshes and clipping.
 public sealed partial class Painter
 {
-    private readonly SKPaint shapePaint = new() { StrokeCap = SKStrokeCap.Round };
+    private readonly SKPaint shapePaint = new();
     private readonly SKPaint meshPaint = new();
     private Vector2[] points = [];
     private Vector2[] texels = [];
@@ -23,8 +23,11 @@ public sealed partial class Painter
     /// <summary>Draws a straight stroke with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
-        shapePaint.StrokeWidth = width;
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color, smooth: true));
+        // Skia would treat a round-capped line as a path, which costs many times a rounded rectangle.
+        var paint = ShapePaint(color, smooth: true);
+        Canvas.Translate(from.X, from.Y);
+        Canvas.RotateDegrees((to - from).Angle());
+        Canvas.DrawRoundRect(-width / 2, -width / 2, Vector2.Distance(from, to) + width, width, width / 2, width / 2, paint);
     }
 
     /// <summary>Draws triangles, three vertices each, whose colours multiply the picture if there is one.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -10,7 +11,7 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
     public const float PixelsPerUnit = 100;
 
     private readonly XElement? source;
-    private readonly Dictionary<string, Picture?> groups = [];
+    private readonly Lazy<ConcurrentDictionary<string, Picture?>> groups = new();
     private readonly Lazy<SKPicture> drawing;
 
     internal Picture(string name, Rect bounds, Func<SKPicture> draw)
@@ -68,22 +69,9 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
 
     public static Picture FromSvg(string svg) => new("inline", XElement.Parse(svg));
 
-    public bool HasGroup(string id) => source is not null && SvgReader.Find(source, id) is not null;
-
     /// <summary>One named element as a picture of its own, still in its place about the whole picture's origin.</summary>
     /// <returns>Null when there is no such element or it draws nothing.</returns>
-    public Picture? Group(string id)
-    {
-        if (groups.TryGetValue(id, out var group))
-            return group;
-        if (source is not null && SvgReader.Isolate(source, id) is { } alone)
-        {
-            var strokes = SvgReader.Draw(alone);
-            if (SvgReader.PaintedBounds(strokes, Bounds) is { } painted)
-                group = new($"{Name}#{id}", painted, () => strokes);
-        }
-        return groups[id] = group;
-    }
+    public Picture? Group(string id) => groups.Value.GetOrAdd(id, static (id, whole) => whole.Isolate(id), this);
 
     public void Check(ContentCheck check)
     {
@@ -93,4 +81,20 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Reads the strokes of the picture and of its named groups ahead of their first use.</summary>
+    internal void Preload()
+    {
+        _ = Drawing;
+        foreach (var id in SvgReader.Groups(source!).Where(id => id != ""))
+            Group(id);
+    }
+
+    private Picture? Isolate(string id)
+    {
+        if (source is null || SvgReader.Isolate(source, id) is not { } alone)
+            return null;
+        var strokes = SvgReader.Draw(alone);
+        return SvgReader.PaintedBounds(strokes, Bounds) is { } painted ? new($"{Name}#{id}", painted, () => strokes) : null;
+    }
 }

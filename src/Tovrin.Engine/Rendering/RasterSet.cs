@@ -9,7 +9,14 @@ internal sealed class RasterSet(Picture picture)
     private const int StepCount = 18;
     private const float MaxSide = 4096;
     private const float MaxArea = 2200 * 2200;
-    private const int KeptFrames = 600;
+
+    // In a window lower than this many pixels, a picture's greatest scale shrinks along with it.
+    private const float SharpestAtHeight = 1360;
+    private const int KeptFrames = 300;
+
+    // A large raster is made on another thread even when first seen, and goes soon once another scale has taken over.
+    private const float LargeArea = 250 * 250;
+    private const int SupersededFrames = 20;
 
     // A raster may be stretched by a few percent before the next larger one is wanted.
     private const float Tolerance = 0.15f;
@@ -30,13 +37,14 @@ internal sealed class RasterSet(Picture picture)
 
     private readonly Raster?[] steps = new Raster?[StepCount];
     private bool listed;
+    private long lastFrame;
     private (int Step, Task<Raster>? Work) pending;
 
     /// <summary>Counts a drawn frame and frees what has not been seen for a while.</summary>
     public static void EndFrame()
     {
         pixelsTakenOn = 0;
-        if (++frame % 60 == 0)
+        if (++frame % 10 == 0)
             InUse.RemoveAll(static set => !set.KeepRecent());
     }
 
@@ -53,20 +61,23 @@ internal sealed class RasterSet(Picture picture)
 
         int step = StepFor(scale);
         var raster = steps[step];
-        if (raster is null && hurried && (raster = StandIn(step)) is not null && pending.Work is null)
+        if (raster is null && hurried && (raster = StandIn(step) ?? Sketch(step)) is not null && pending.Work is null)
             Prepare(step);
         raster ??= Keep(step, new(picture, ScaleOf(step)));
-        raster.LastFrame = frame;
+        raster.LastFrame = lastFrame = frame;
         return raster;
     }
 
     private static float ScaleOf(int step) => MathF.Pow(2, (step - LifeSizeStep) / (float)StepsPerOctave);
 
+    private static bool IsLarge(Vector2 pixels) => pixels.X * pixels.Y > LargeArea;
+
     private int StepFor(float scale)
     {
         var size = picture.Size;
         float limit = MathF.Min(MaxSide / MathF.Max(size.X, size.Y), MathF.Sqrt(MaxArea / (size.X * size.Y)));
-        float wanted = MathF.Ceiling(MathF.Log2(MathF.Min(scale, picture.Sharpest)) * StepsPerOctave - Tolerance);
+        float sharpest = picture.Sharpest * MathF.Min(1, Resolution.Full.Y / SharpestAtHeight);
+        float wanted = MathF.Ceiling(MathF.Log2(MathF.Min(scale, sharpest)) * StepsPerOctave - Tolerance);
         float allowed = MathF.Floor(MathF.Log2(limit) * StepsPerOctave);
         return Math.Clamp((int)(MathF.Min(wanted, allowed) + LifeSizeStep), 0, StepCount - 1);
     }
@@ -85,6 +96,10 @@ internal sealed class RasterSet(Picture picture)
         return null;
     }
 
+    private Raster? Sketch(int step) => step >= StandInSteps && IsLarge(picture.Size * ScaleOf(step))
+        ? Keep(step - StandInSteps, new(picture, ScaleOf(step - StandInSteps)))
+        : null;
+
     private Raster Keep(int step, Raster raster)
     {
         if (!listed)
@@ -95,14 +110,17 @@ internal sealed class RasterSet(Picture picture)
         return steps[step] = raster;
     }
 
+    private bool IsStale(Raster raster) =>
+        frame - raster.LastFrame > KeptFrames || (IsLarge(raster.Size) && lastFrame - raster.LastFrame > SupersededFrames);
+
     private bool KeepRecent()
     {
         listed = false;
         foreach (ref var raster in steps.AsSpan())
         {
-            if (frame - raster?.LastFrame > KeptFrames)
+            if (raster is not null && IsStale(raster))
             {
-                raster!.Dispose();
+                raster.Dispose();
                 raster = null;
             }
             listed |= raster is not null;

@@ -7,6 +7,7 @@ namespace Tovrin.Engine.Rendering;
 public static class Renderer
 {
     private static readonly Painter Painter = new();
+    private static Rehearsal? rehearsal;
 
     /// <summary>The game's part of a surface: all of it, or the middle between black bars.</summary>
     public static Rect Viewport(int width, int height)
@@ -16,13 +17,8 @@ public static class Renderer
         return new Rect(Vector2.Truncate((surface - size) / 2), size);
     }
 
-    /// <summary>Gets the SVG reader's slow first run out of the way on another thread while the game starts.</summary>
-    public static void WarmUp() => Task.Run(() => Picture.FromSvg("""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9">
-          <linearGradient id="a" y2="1"><stop offset="0" stop-color="#fff"/></linearGradient>
-          <g transform="scale(1)" stroke="#000" stroke-width="1"><path d="M0 0q1 2 3 4z" fill="url(#a)"/><circle r="1"/></g>
-        </svg>
-        """).Drawing);
+    /// <summary>Spends a part of each of the next frames on a <see cref="Rehearsal"/>.</summary>
+    public static void Rehearse() => rehearsal = new();
 
     /// <param name="hurried">True in the window, which would rather show a soft picture for a moment than miss a frame.</param>
     public static void Draw(SKCanvas canvas, int width, int height, bool hurried = true)
@@ -56,6 +52,7 @@ public static class Renderer
         Painter.PushClip(viewport);
         canvas.Clear((camera?.Background ?? Color.Black).WithAlpha(1).ToSkia());
 
+        rehearsal?.DrawNext(Painter);
         Painter.FitScreenTo(viewport);
         var screen = Painter.Transform;
         camera?.Draw(Painter);

@@ -11,7 +11,7 @@ internal static class SvgReader
 {
     private const float EdgeMargin = 3;
 
-    // The library keeps static caches, and is warmed up on another thread.
+    // The library keeps static caches, and the preloader reads on another thread.
     private static readonly Lock Parsing = new();
 
     private static readonly string[] Definitions =
@@ -33,6 +33,10 @@ internal static class SvgReader
 
     public static XElement? Find(XElement svg, string id) =>
         svg.Descendants().FirstOrDefault(e => (string?)e.Attribute("id") == id);
+
+    /// <summary>The ids of the top-level groups, from back to front; empty for a group without one.</summary>
+    public static IEnumerable<string> Groups(XElement svg) =>
+        svg.Elements().Where(element => element.Name.LocalName == "g").Select(group => (string?)group.Attribute("id") ?? "");
 
     /// <summary>A copy of the document in which only one element is drawn, with all that it inherits and refers to.</summary>
     public static XElement? Isolate(XElement svg, string id)

@@ -48,5 +48,6 @@ internal static class Callbacks
     }
 
     private static Callback[] Discover(Type type) => [.. Enum.GetValues<Callback>().Take(RecurringCount).Where(callback =>
-        type.GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component))];
+        type.GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])!
+            .DeclaringType != typeof(Component))];
 }

@@ -77,7 +77,8 @@ public abstract partial class Component
     /// <summary>After its entity was deactivated, even if this component was disabled already.</summary>
     internal virtual void OnDeactivate() { }
 
-    private void Subscribe<TListener>(SignalOf<TListener> signal, TListener listener, bool untilDisabled) where TListener : Delegate
+    private void Subscribe<TListener>(SignalOf<TListener> signal, TListener listener, bool untilDisabled)
+        where TListener : Delegate
     {
         signal.Add(listener);
         (subscriptions ??= []).Add((signal, listener, untilDisabled));

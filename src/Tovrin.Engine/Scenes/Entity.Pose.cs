@@ -106,7 +106,8 @@ public sealed partial class Entity
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, Matrix);
 
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
     /// <summary>Draws a move made in this physics step as a jump.</summary>
     public void Snap()

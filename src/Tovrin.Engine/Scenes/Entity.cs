@@ -70,7 +70,8 @@ public sealed partial class Entity
     /// <summary>The component on this entity or on its nearest ancestor that has one.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class => AllInChildren<T>(includeInactive).FirstOrDefault();
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
+        AllInChildren<T>(includeInactive).FirstOrDefault();
 
     /// <summary>The components on this entity and below it, depth first.</summary>
     public List<T> AllInChildren<T>(bool includeInactive = false) where T : class

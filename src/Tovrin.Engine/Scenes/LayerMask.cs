@@ -18,5 +18,6 @@ public readonly record struct LayerMask(int Bits) : IContentValue<LayerMask>
 
     public static LayerMask operator ~(LayerMask mask) => new(~mask.Bits);
 
-    public static LayerMask Read(ContentNode node) => node is { IsText: true, Text: "all" } ? All : Of(node.OneOrMany.Select(Layers.Read));
+    public static LayerMask Read(ContentNode node) =>
+        node is { IsText: true, Text: "all" } ? All : Of(node.OneOrMany.Select(Layers.Read));
 }

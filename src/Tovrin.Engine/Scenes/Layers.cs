@@ -11,7 +11,8 @@ public static class Layers
 
     /// <summary>A layer written as its name or number.</summary>
     public static int Read(ContentNode node) =>
-        ProjectSettings.Current.Layers.TryGetValue(node.Text, out var layer) || int.TryParse(node.Text, out layer) && layer is >= 0 and < Count
+        ProjectSettings.Current.Layers.TryGetValue(node.Text, out var layer)
+        || int.TryParse(node.Text, out layer) && layer is >= 0 and < Count
             ? layer
             : throw node.Error($"there is no layer '{node.Text}'");
 }

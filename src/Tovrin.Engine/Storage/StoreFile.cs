@@ -20,7 +20,8 @@ internal sealed class StoreFile(string folder)
         var temporary = path + ".tmp";
         using (var stream = File.Create(temporary))
         {
-            using (var json = new Utf8JsonWriter(stream, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+            var legible = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+            using (var json = new Utf8JsonWriter(stream, legible))
             {
                 json.WriteStartObject();
                 foreach (var (key, value) in values)
@@ -46,9 +47,10 @@ internal sealed class StoreFile(string folder)
         {
             using var json = JsonDocument.Parse(File.ReadAllBytes(file));
             return json.RootElement.EnumerateObject()
-                .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? throw new JsonException("A value is null."));
+                .ToDictionary(pair => pair.Name, pair => pair.Value.GetString() ?? throw new JsonException("A value is null."));
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException || Disk.Failed(error))
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException or ArgumentException || Disk.Failed(error))
         {
             SetAside(file, error);
             return null;
@@ -57,7 +59,8 @@ internal sealed class StoreFile(string folder)
 
     private static void SetAside(string file, Exception reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !File.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+            .First(name => !File.Exists(name));
         Log.Error($"{file} cannot be read and is set aside as {Path.GetFileName(aside)}: {reason.Message}");
         try
         {

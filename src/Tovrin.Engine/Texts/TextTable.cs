@@ -23,14 +23,18 @@ public sealed partial class TextTable : IAsset<TextTable>, IChecked
             if (Localization.Find(term) != texts)
                 throw texts.Error($"'{term}' is defined in two files");
             if (!texts.Entries.Select(entry => entry.Key.Text).ToHashSet().SetEquals(languages))
-                throw texts.Error($"'{term}' needs exactly the languages {string.Join(", ", languages)}; quote a text with a comma");
+            {
+                throw texts.Error($"'{term}' needs exactly the languages {string.Join(", ", languages)}; "
+                    + "quote a text with a comma");
+            }
             var parameters = ParametersOf(texts[languages[0]]!);
             if (texts.Entries.Any(entry => entry.Value.Text == "" || !ParametersOf(entry.Value).SetEquals(parameters)))
                 throw texts.Error($"'{term}' needs a text with the same parameters in each language");
         }
     }
 
-    private static HashSet<string> ParametersOf(ContentNode text) => [.. Parameter().Matches(text.Text).Select(match => match.Value)];
+    private static HashSet<string> ParametersOf(ContentNode text) =>
+        [.. Parameter().Matches(text.Text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{(\w+)\}")]
     internal static partial Regex Parameter();

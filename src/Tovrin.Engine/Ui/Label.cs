@@ -28,13 +28,6 @@ public sealed class Label : Graphic
         set => (term, translatedInto) = (value, null);
     }
 
-    /// <summary>Lets content give the term's parameters.</summary>
-    public Dictionary<string, string> Parameters
-    {
-        get => parameters.ToDictionary(parameter => parameter.Name, parameter => $"{parameter.Value}");
-        init => parameters.AddRange(value.Select(entry => (entry.Key, (object)entry.Value)));
-    }
-
     public float FontSize { get; set; } = 48;
     public float MinFontSize { get; set; } = 30;
     public Color Outline { get; set; } = TextStyle.InkColor;

@@ -47,7 +47,7 @@ public static class ServicesLog
         {
             change();
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (Disk.Failed(fault))
         {
             Log.Warning($"Cannot write {FilePath}: {fault.Message}");
         }

@@ -95,7 +95,8 @@ public sealed unsafe class GameWindow : IDisposable
         // A multiple of 16 keeps the width a whole number, so that no sliver of a bar shows.
         var height = Math.Max(SmallestHeight, (int)fitting / 16 * 16);
         return SDL_CreateWindow(title, WidthFor(height), height, flags
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
     private void SetIcon()

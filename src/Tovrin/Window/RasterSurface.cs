@@ -10,7 +10,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
 
     /// <summary>The bitmap's own pixels, as a surface that the caller destroys.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap) => SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height,
-        bitmap.ColorType == SKColorType.Bgra8888 ? SDL_PIXELFORMAT_BGRA32 : SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+        bitmap.ColorType == SKColorType.Bgra8888 ? SDL_PIXELFORMAT_BGRA32 : SDL_PIXELFORMAT_RGBA32,
+        bitmap.GetPixels(), bitmap.RowBytes);
 
     public SKCanvas Begin(int width, int height)
     {

@@ -30,7 +30,8 @@ public class TemplateTests
         var (a, b) = (level.Find("A")!.Get<Gadget>()!, level.Find("B")!.Get<Gadget>()!);
 
         Assert.Equal((1, 2f, 5, 1f, 9f), (a.power, a.tuning.high, b.power, b.tuning.low, b.tuning.high));
-        Assert.Equal(("Level/B/Inner", new Vector2(1, 2), a), ($"{b.partner!.Entity}", b.partner.Entity.Position, b.partner.partner));
+        Assert.Equal(("Level/B/Inner", new Vector2(1, 2), a),
+            ($"{b.partner!.Entity}", b.partner.Entity.Position, b.partner.partner));
         Assert.Null(level.Find("B/Spare"));
 
         b.onUse.Add(() => b.partner.Ring("code"));

@@ -1,5 +1,4 @@
 using Tovrin.Engine.Particles;
-using Tovrin.Engine.Physics;
 
 namespace Tovrin.Engine.Tests.Particles;
 

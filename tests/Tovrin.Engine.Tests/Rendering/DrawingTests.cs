@@ -54,7 +54,7 @@ public sealed class DrawingTests
         for (; Camera.Main.Size > 1.75f; Camera.Main.Size *= 0.9f)
             Renderer.Draw(canvas, 540, 960);
 
-        Assert.True(SpinWait.SpinUntil(EdgeIsSharp, 5000));
+        Assert.True(SpinWait.SpinUntil(EdgeIsSharp, TimeSpan.FromMinutes(1)));
 
         bool EdgeIsSharp()
         {

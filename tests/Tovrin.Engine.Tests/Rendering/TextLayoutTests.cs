@@ -10,8 +10,16 @@ public sealed class TextLayoutTests
     [InlineData("one two three", 10, 3)]
     [InlineData("one\n\nthree", 0, 3)]
     [InlineData("", 10, 1)]
+    [InlineData("a pin — a key", 10, 2)]
     public void BreaksLinesAtSpacesAndNewlines(string text, float width, int lines) =>
         Assert.Equal(lines, TextLayout.Of(text, new TextStyle(), new Vector2(width, 0)).LineCount);
+
+    [Fact]
+    public void NoWordIsLeftAloneOnTheLastLine()
+    {
+        static float Width(string text, float room = 0) => TextLayout.Of(text, new TextStyle(), new Vector2(room, 0)).Size.X;
+        Assert.Equal(Width("pin pin"), Width("pin pin pin pin", Width("pin pin pin") + 5), 0.01f);
+    }
 
     [Fact]
     public void ShrinksToFitButNotBelowTheLeastSize()

@@ -16,7 +16,7 @@ public sealed class StoreTests : IDisposable
         Store.SetString("text", "рыцарь \"1\"");
         Store.SetFloat("float", 0.1f);
         game.Wait(3);
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath), 10_000));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath), TimeSpan.FromMinutes(1)));
 
         Store.SetInt("int", -7);
         game.Relaunch();

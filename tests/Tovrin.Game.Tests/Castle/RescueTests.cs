@@ -1,6 +1,7 @@
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Hud;
@@ -64,6 +65,15 @@ public sealed class RescueTests
         game.WaitForCurtain();
         Assert.Equal(("FrogInAFix", false), (LevelsController.Get.CurLevelInfo!.Name, start.IsCompleted));
         Assert.Empty(Roster);
+
+        // A second try begins with the first leg, and spares the player both dialogues.
+        game.ReadDialogue();
+        SceneLoader.Get.ReloadScene();
+        game.WaitForCurtain();
+        Assert.Null(World.Find<UI_Panel_DialoguePanel>());
+        Solve(game);
+        game.WaitForCurtain();
+        Assert.Null(World.Find<UI_Panel_DialoguePanel>());
 
         Solve(game);
         Assert.True(start.IsCompleted);

@@ -13,6 +13,7 @@ public sealed class BeetleTests
         for (var visit = 1; visit <= 2; visit++)
         {
             game.EnterLevel("SlideOver");
+            game.ReadDialogue();
             var outOfSight = Resources.Load<Template>("Pieces/HiddenRuby").Instantiate(at: new Vector2(-6, -6));
             game.TapAndWait("Send", 9);
             game.TapAndWait("Send");

@@ -3,6 +3,7 @@ using Tovrin.Game.Economy.Hints;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Solutions;
 using Tovrin.Game.Mechanisms;
+using Tovrin.Game.Ui.Hud;
 using Tovrin.Tools.Solving;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
 
@@ -120,6 +121,20 @@ public sealed class HintTests
         var bubble = World.Find("Reminder")!.Find("Bubble")!.Get<Box>()!.ScreenRect;
         Assert.Equal(aside, bubble.Top < 200);
         Assert.All(HeadlessGame.VisibleLabels, label => Assert.True(label.Fits));
+    }
+
+    [Fact]
+    public void ARemarkThatStepsAsideLeavesTheBeetleFree()
+    {
+        using var game = HeadlessGame.StartInLevel("SlideOver");
+        game.ReadDialogue();
+        Hints.NextStep!.Entity.Position = new(-1, -6.8f);
+        var remark = World.Find("HintButton")!.Find("Window/Perch/NoWay")!;
+        remark.SetActive(true);
+        game.Wait(1);
+        var bubble = remark.Find("Bubble")!.Get<Box>()!;
+        Assert.Equal(remark.Get<ClearOfHandles>()!.widthAside, bubble.Width);
+        Assert.False(bubble.ScreenRect.Overlaps(World.Find("Send")!.Get<Box>()!.ScreenRect));
     }
 
     [Fact]

@@ -57,6 +57,16 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
     }
 
     [Fact]
+    public void AWinDoesNotComeBehindTheCurtainOfARestart()
+    {
+        Report(PLAYER_GET_GOLD);
+        Game.Wait(Counter.winDelay - 0.3f);
+        Restart();
+        Assert.Empty(Outcomes);
+        Assert.False(LevelsController.Get.CurLevelInfo!.IsCompleted);
+    }
+
+    [Fact]
     public void AGameOverThatBypassesTheCounterClosesIt()
     {
         EventsController.OnGameOver.Raise(PLAYER_DIE, EGameEvent.Loose);

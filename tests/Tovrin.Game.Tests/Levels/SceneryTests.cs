@@ -1,4 +1,3 @@
-using Tovrin.Engine.Physics;
 using Tovrin.Game.Levels.Scenery;
 using static Tovrin.Game.Levels.Scenery.BackgroundMover;
 

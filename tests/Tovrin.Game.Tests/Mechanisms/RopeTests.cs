@@ -1,9 +1,9 @@
-using static Tovrin.Game.Levels.Play.GameplayController;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Sounds;
 using Tovrin.Game.Mechanisms;
 using Tovrin.Game.Mechanisms.Ropes;
 using Tovrin.Game.Mechanisms.Switches;
+using static Tovrin.Game.Levels.Play.GameplayController;
 
 namespace Tovrin.Game.Tests.Mechanisms;
 

@@ -70,5 +70,6 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.True(GDPRController.GDPRIsAccepted);
     }
 
-    private bool ReachesALevelWithin(float seconds) => game.WaitUntil(() => GameplayController.Get?.IsInputAllowed() == true, seconds);
+    private bool ReachesALevelWithin(float seconds) =>
+        game.WaitUntil(() => GameplayController.Get?.IsInputAllowed() == true, seconds);
 }

@@ -38,6 +38,8 @@ public sealed class AdPacingTests : IDisposable
         game.EnterLevel("00001");
         LevelsController.Get.DebugSkipLevels(2);
         Assert.False(WinShowsInterstitial());
+        game.ReadDialogue();
+        game.Wait(1);
         Assert.True(AsksForRating);
         game.Tap("Love");
         game.Wait(0.5f);

@@ -52,6 +52,17 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
+    public void ACancelledAdIsAnsweredEvenIfAnotherIsAskedForMeanwhile()
+    {
+        Ask(then: 1);
+        game.Tap("CloseAd");
+        game.Wait(0.8f);
+        AdController.Get.ShowRewarded("Tips", "hint", 1, () => heard.Add("other paid"), () => heard.Add("other failed"));
+        game.Wait(5);
+        Assert.Equal(["other failed", "failed"], heard);
+    }
+
+    [Fact]
     public void AnAdThatFailsToDisplayFreesTheGame()
     {
         source.failsToDisplay = true;

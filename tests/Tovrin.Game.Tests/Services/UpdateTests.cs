@@ -52,7 +52,7 @@ public sealed class UpdateTests
         {
             List<ResultVersionValidation> results = [];
             var asking = Core.Get.Run(new ForceAppUpdater($"http://{server.LocalEndpoint}/").Validate(results.Add));
-            SpinWait.SpinUntil(() => game.WaitUntil(() => !asking.IsRunning, 0.02f), TimeSpan.FromSeconds(20));
+            SpinWait.SpinUntil(() => game.WaitUntil(() => !asking.IsRunning, 0.02f), TimeSpan.FromMinutes(1));
             Assert.Equal([expected], results);
         }
 

@@ -1,5 +1,4 @@
 using Tovrin.Engine.Particles;
-using Tovrin.Engine.Rendering;
 
 namespace Tovrin.Tools.Bench;
 
@@ -8,7 +7,6 @@ public static class DrawBench
 {
     private const int Sprites = 300;
     private const int Particles = 500;
-    private const int ZoomFrames = 60;
 
     private static readonly Vector2 RoomReach = new(3.7f, 5.5f);
 
@@ -40,52 +38,21 @@ public static class DrawBench
               - { use: Ui/Kit/Button, at: [330, -850], text: SKIP }
         """;
 
-    public static IEnumerable<Figure> Window()
+    public static IEnumerable<Figure> Frame()
     {
-        using var folder = new TemporaryFolder();
-        using var game = TryOpen(folder.Path);
-        if (game == null)
-            yield break;
-
-        game.Window.Resize(960);
-        game.Window.IgnoreRefreshRate();
-        Frame();
+        using var window = new TimedWindow { IsPaced = false };
         foreach (var root in World.Roots.ToList())
             root.SetActive(false);
-        Populate(folder);
-        Measure.Times(240, Frame);
+        Populate();
 
-        yield return new("draw.frame", Measure.Times(600, Frame).Median(), "ms");
-        yield return new("draw.alloc", Measure.BytesPerRun(300, Frame), "bytes");
-
-        var camera = Camera.Main!;
-        camera.Entity.Position = new Vector2(-2.5f, -5.3f);
-        yield return new("draw.zoom.worst", Measure.Times(ZoomFrames, ZoomIn).Max(), "ms");
-
-        void Frame() => game.RunFrame(HeadlessGame.FrameSeconds);
-
-        void ZoomIn()
-        {
-            camera.Size *= MathF.Pow(0.2f, 1f / ZoomFrames);
-            Frame();
-        }
+        window.Game.Frames(240);
+        yield return new("draw.frame", window.FramesOf(() => window.Game.Frames(600)).Median(), "ms");
+        yield return new("draw.alloc", Measure.BytesPerRun(300, () => window.Game.Frames()), "bytes");
     }
 
-    internal static DesktopGame? TryOpen(string dataFolder)
+    private static void Populate()
     {
-        HeadlessGame.RestoreStatics();
-        try
-        {
-            return new DesktopGame(new BootOptions { DataFolder = dataFolder });
-        }
-        catch (StartException)
-        {
-            return null;
-        }
-    }
-
-    private static void Populate(TemporaryFolder folder)
-    {
+        using var folder = new TemporaryFolder();
         folder.Write("Stage.yaml", Stage);
         Template.Load(new ContentFile("Stage", Path.Join(folder.Path, "Stage.yaml"))).Instantiate();
         for (var i = 0; i < Sprites; i++)

@@ -1,12 +1,10 @@
-using Tovrin.Engine.Fluids;
-using Tovrin.Engine.Rendering;
 using Tovrin.Game.Levels.Scenery;
 using Tovrin.Game.Liquids;
 using Tovrin.Game.Liquids.Placeholders;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>A level in which 960 particles of four kinds pour together and react, and what drawing them costs.</summary>
+/// <summary>A level in which 960 particles of four kinds pour together and react.</summary>
 public static class LiquidBench
 {
     private const int FallingFrames = 6;
@@ -33,28 +31,6 @@ public static class LiquidBench
             bytes = Measure.BytesPerRun(1, () => times = Measure.Times(ReactingFrames, () => game.Frames())) / ReactingFrames;
         }
         return [new("level.update", times.Median(), "ms"), new("level.alloc", bytes, "bytes")];
-    }
-
-    /// <summary>What the liquids' surfaces add to a 540 x 960 window frame.</summary>
-    public static IEnumerable<Figure> Window()
-    {
-        using var folder = new TemporaryFolder();
-        using var game = DrawBench.TryOpen(folder.Path);
-        if (game == null)
-            yield break;
-
-        game.Window.Resize(960);
-        game.Window.IgnoreRefreshRate();
-        game.RunFrame(HeadlessGame.FrameSeconds);
-        World.Roots.ToList().ForEach(root => root.SetActive(false));
-        new Entity("Camera").Add<Camera>();
-        Resources.Load<Template>("Levels/Tower").Instantiate();
-        Pour(default);
-        Measure.Times(FallingFrames, () => game.RunFrame(HeadlessGame.FrameSeconds));
-
-        var withLiquids = Measure.Times(400, game.Window.Draw).Median();
-        World.Find<FluidRenderer>()!.Enabled = false;
-        yield return new("draw.liquids", withLiquids - Measure.Times(400, game.Window.Draw).Median(), "ms");
     }
 
     private static void Pour(Vector2 origin)

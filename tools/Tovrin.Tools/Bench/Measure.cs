@@ -26,6 +26,10 @@ public static class Measure
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / runs;
     }
 
+    /// <summary>The program that holds a type, for what can only be measured in a process of its own.</summary>
+    public static string ExecutableOf<T>() =>
+        Path.ChangeExtension(typeof(T).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+
     public static double Median(this IEnumerable<double> values) => values.Percentile(50);
 
     public static double Percentile(this IEnumerable<double> values, double percent)

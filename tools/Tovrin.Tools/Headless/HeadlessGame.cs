@@ -16,14 +16,17 @@ public sealed partial class HeadlessGame : IDisposable
 
     private readonly TemporaryFolder scratch = new();
     private readonly Action<BootOptions> boot;
+    private readonly Action<float> runFrame;
     private readonly BootOptions options;
     private bool isRunning;
 
-    private HeadlessGame(BootOptions given, Action<BootOptions> boot, (string Name, string Text)[] files)
+    private HeadlessGame(
+        BootOptions given, Action<BootOptions> boot, (string Name, string Text)[] files, Action<float>? runFrame = null)
     {
         current?.Dispose();
         current = this;
         this.boot = boot;
+        this.runFrame = runFrame ?? (seconds => GameLoop.RunFrame(seconds));
         foreach (var (name, text) in files)
             scratch.Write("content/" + name, text);
         options = given with
@@ -47,7 +50,7 @@ public sealed partial class HeadlessGame : IDisposable
     public List<string> Errors { get; } = [];
     public List<Uri> OpenedLinks { get; } = [];
 
-    /// <summary>Starts the game as a player would, and runs its first frame. Without a data folder it gets an empty one.</summary>
+    /// <summary>Starts the game as a player would, and runs its first frame. The data folder is empty unless given.</summary>
     public static HeadlessGame Start(BootOptions? options = null) => new(options ?? new(), TovrinGame.Start, []);
 
     /// <summary>Starts the game with values, written as YAML, laid over its configuration.</summary>
@@ -64,15 +67,15 @@ public sealed partial class HeadlessGame : IDisposable
         return new(new() { Assemblies = [typeof(TovrinGame).Assembly, Assembly.GetCallingAssembly()] }, GameLoop.Boot, files);
     }
 
-    /// <summary>Makes the process as fresh as a new one, for the next boot.</summary>
-    public static void RestoreStatics() => statics.Value.Restore();
+    /// <summary>Drives a game that another host boots and runs, so that the same players can play in a window.</summary>
+    public static HeadlessGame Drive(Action<BootOptions> boot, Action<float> runFrame) => new(new(), boot, [], runFrame);
 
     public void Frames(int count = 1, float secondsEach = FrameSeconds)
     {
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(secondsEach));
-            GameLoop.RunFrame(secondsEach);
+            runFrame(secondsEach);
         }
     }
 
@@ -117,7 +120,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     private void Launch()
     {
-        RestoreStatics();
+        statics.Value.Restore();
         isRunning = true;
         boot(options);
         Frames();

@@ -19,10 +19,10 @@ public sealed class StaticState
         this.assemblies = assemblies;
         foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !IsExempt(type)))
         {
-            foreach (var field in type.GetFields(Declared | BindingFlags.Static).Where(field => !field.IsLiteral && !IsKept(field)))
+            foreach (var field in type.GetFields(Declared | BindingFlags.Static).Where(it => !it.IsLiteral && !IsKept(it)))
             {
                 if (type.ContainsGenericParameters)
-                    throw new InvalidOperationException($"{type}.{field.Name} is a static of a generic type and cannot be restored");
+                    throw new InvalidOperationException($"{type}.{field.Name} cannot be restored: its type is generic");
                 Record(field, null);
             }
         }

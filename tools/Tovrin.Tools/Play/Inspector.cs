@@ -8,18 +8,20 @@ namespace Tovrin.Tools.Play;
 public static class Inspector
 {
     private const BindingFlags AnyMember =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.FlattenHierarchy;
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance
+        | BindingFlags.FlattenHierarchy;
 
     /// <summary>The first active entity whose path ends in this name or path.</summary>
     public static Entity Locate(ContentNode path) =>
         World.FindEntities(entity => $"/{entity}".EndsWith("/" + path.Text, StringComparison.Ordinal)).FirstOrDefault()
         ?? throw path.Error($"no active entity is called '{path.Text}'");
 
-    /// <summary>Reads <c>Type.member.member</c>, starting from a static member or from the first component of that type.</summary>
+    /// <summary>Reads <c>Type.member.member</c>, from a static member or from the first component of that type.</summary>
     public static object? Read(ContentNode path)
     {
         var names = path.Text.Split('.');
-        var type = Application.Options.AllAssemblies.SelectMany(assembly => assembly.GetTypes()).FirstOrDefault(t => t.Name == names[0])
+        var type = Application.Options.AllAssemblies.SelectMany(assembly => assembly.GetTypes())
+            .FirstOrDefault(t => t.Name == names[0])
             ?? throw path.Error($"there is no type '{names[0]}'");
         object? value = World.FindAll<Component>().Find(type.IsInstanceOfType);
         foreach (var name in names[1..])
@@ -54,7 +56,8 @@ public static class Inspector
     public static void PrintTree(Entity entity, TextWriter output, int depth = 0)
     {
         var components = string.Join(' ', entity.Components.Select(component => component.GetType().Name));
-        output.WriteLine($"{new string(' ', 2 * depth)}{entity.Name} {(entity.IsActive ? $"{entity.Position:0.##}" : "(off)")} {components}");
+        var place = entity.IsActive ? $"{entity.Position:0.##}" : "(off)";
+        output.WriteLine($"{new string(' ', 2 * depth)}{entity.Name} {place} {components}");
         foreach (var child in entity.IsActive ? entity.Children : [])
             PrintTree(child, output, depth + 1);
     }

@@ -26,7 +26,8 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
         {
             var words = text.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (words.Length > 0)
-                Perform(words[0], [.. words[1..].Select(word => new ContentNode(source, number, word))], new(source, number, text));
+                Perform(words[0], [.. words[1..].Select(word => new ContentNode(source, number, word))],
+                    new(source, number, text));
         }
     }
 
@@ -45,7 +46,8 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
                 break;
             case ("texts", []):
                 foreach (var label in HeadlessGame.VisibleLabels)
-                    output.WriteLine($"{label.Entity}: {label.Text.ReplaceLineEndings(" ")}{(label.Fits ? "" : "  (DOES NOT FIT)")}");
+                    output.WriteLine(
+                        $"{label.Entity}: {label.Text.ReplaceLineEndings(" ")}{(label.Fits ? "" : "  (DOES NOT FIT)")}");
                 break;
             case ("drag", [var x, var y, var toX, var toY, .. var rest]) when rest.Length <= 1:
                 game.Drag(Point(x, y), Point(toX, toY), rest is [var duration] ? duration.As<float>() : 0.25f);

@@ -68,6 +68,7 @@ public sealed partial class Monkey
     {
         CalmAds();
         traveller.FindFreshLevel();
+        watchdog.CheckAtRest();
         if (HasFinished && OneIn(3))
             StartOver();
         else

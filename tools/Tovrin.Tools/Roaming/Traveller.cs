@@ -105,9 +105,7 @@ public sealed class Traveller(HeadlessGame game, Diary diary)
         var solution = level.LevelData.solutions[diary.Wins.Count % level.LevelData.solutions.Length];
         diary.Note($"plays {solution}");
         using var play = new Playthrough(game, Pace.Hasty);
-        play.AwaitEntrance();
-        play.Play(solution.Moves);
-        play.AwaitOutcome();
+        play.PlayOut(solution);
         if (play.Chronicle.Outcome != EGameEvent.Win)
             throw new FaultException($"{solution} does not win a fresh {level}. {play.Obstacle}{play.Chronicle}");
         diary.Wins.Add(level.Name);

@@ -1,13 +1,19 @@
 using System.Text.RegularExpressions;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Wallet;
 
 namespace Tovrin.Tools.Roaming;
 
 /// <summary>Checks what must hold whatever the player does.</summary>
 public sealed partial class Watchdog(HeadlessGame game)
 {
+    private const float CountingSeconds = 3;
+
     private Holdings last = new();
 
-    [GeneratedRegex(@"(?<![\w-])-\d+(?=\D)|:-\d|^-\d{2,}|NaN|Infinity|\{\[?\w+\]?\}")]
+    /// <summary>A negative number, no number at all, or a parameter that was never filled in. A price tag may say -1.</summary>
+    [GeneratedRegex(@"(?<!\w)-(?!1$)\d|NaN|Infinity|\{\[?\w+\]?\}")]
     private static partial Regex Nonsense { get; }
 
     public void Check()
@@ -25,6 +31,16 @@ public sealed partial class Watchdog(HeadlessGame game)
         last = now;
     }
 
+    /// <summary>Checks, in a level that is open to play, that no panel or ad has left anything behind.</summary>
+    public void CheckAtRest()
+    {
+        if (Time.Scale != 1 || !SettingsController.AdsSoundOn)
+            throw new FaultException("The game is still stopped or silenced");
+        ExpectShown("coins", World.Find<CoinsUpdater>()!.textCoinsQuantity,
+            () => ResourcesController.Shown(ResourceType.COIN, ResourcesController.Get.GetResource(ResourceType.COIN)));
+        ExpectShown("lives", World.Find<LifeUpdater>()!.currentLifeCountText, () => LifeController.LifeCount);
+    }
+
     /// <summary>Checks that the player's absence costs him nothing.</summary>
     public void CheckAcross(Action absence)
     {
@@ -36,5 +52,11 @@ public sealed partial class Watchdog(HeadlessGame game)
             throw new FaultException("The game has forgotten the player");
         foreach (var (name, count) in last.Counters.Where(counter => counter.Value < before.Counters[counter.Key]))
             throw new FaultException($"The player left with {before.Counters[name]} {name} and came back to {count}");
+    }
+
+    private void ExpectShown(string name, Label counter, Func<int> truth)
+    {
+        if (!game.WaitUntil(() => counter.Text == $"{truth()}", CountingSeconds))
+            throw new FaultException($"The player has {truth()} {name}, and is shown {counter.Text}");
     }
 }

@@ -15,6 +15,11 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
     public static List<LevelInfo> AllLevels()
     {
         using var game = HeadlessGame.Start();
+        return LevelsOfRunningGame();
+    }
+
+    public static List<LevelInfo> LevelsOfRunningGame()
+    {
         var catalogue = LevelsController.Get;
         var names = catalogue.Packs.SelectMany(pack => pack.Levels).Select(level => level.Name).Union(LevelTemplates.Names);
         var levels = names.Select(catalogue.GetAnyLevel).OfType<LevelInfo>();
@@ -44,6 +49,11 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
                     yield return Try(level, seed, pace, $"the wrong order {wrong}",
                         (_, play) => Fail(play, wrong, isShown ? level : null));
                 }
+            }
+            foreach (var solution in record.solutions)
+            {
+                yield return Try(level, seed, Pace.Uneven(seed), $"the solution {solution}",
+                    (game, play) => Solve(game, play, solution, null));
             }
             yield return Try(level, seed, Pace.Patient, "doing nothing", (_, play) => Idle(play));
         }

@@ -21,7 +21,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
     private const int MostDrags = 6;
 
     private Move.Pause? pause;
-    private bool hasMoved;
+    private int movesMade;
     private HintFollower? hints;
 
     public Chronicle Chronicle { get; } = new();
@@ -41,6 +41,14 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 
     /// <summary>Makes moves until the level is decided, and tells whether all of them were made.</summary>
     public bool Play(IEnumerable<Move> moves) => moves.All(Make);
+
+    /// <summary>Plays a level from its entrance to its outcome.</summary>
+    public void PlayOut(Solution solution)
+    {
+        AwaitEntrance();
+        Play(solution.Moves);
+        AwaitOutcome();
+    }
 
     public void AwaitOutcome(float seconds = OutcomeSeconds)
     {
@@ -76,7 +84,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 
         game.WaitUntil(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
         var hasTimeToAsk = pause is not { IsExact: true };
-        (pause, hasMoved) = (null, true);
+        (pause, movesMade) = (null, movesMade + 1);
         BringIntoView(move);
         game.WaitUntil(() => Chronicle.IsDecided || WhatPrevents(move) == null, Forbearance);
         if (Chronicle.IsDecided)
@@ -93,7 +101,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
         return true;
     }
 
-    /// <summary>Drags the view up or down to a hidden mechanism, by the edge of the screen where nothing is cut or pulled.</summary>
+    /// <summary>Drags the view to a hidden mechanism, by the edge of the screen, where nothing is cut or pulled.</summary>
     private void BringIntoView(Move move)
     {
         if (move is not Move.Work || World.Find<CameraLevelSettings>() is not { allowDragMotion: true })
@@ -103,7 +111,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
             game.Drag(grip, grip - new Vector2(0, Math.Clamp(OnScreen(gesture.From).Y - grip.Y, -LongestDrag, LongestDrag)));
     }
 
-    private float SecondsToLook() => MathF.Max(pause?.Seconds ?? 0, hasMoved || pace != Pace.Hasty ? pace.Seconds : 0);
+    private float SecondsToLook() => MathF.Max(pause?.Seconds ?? 0, pace.SecondsBefore(movesMade));
 
     private static string? WhatPrevents(Move move) =>
         ActionsController.Get?.IsBusy() != false ? "the input stays locked"

@@ -16,6 +16,7 @@ public sealed class SheetVerb : Verb
     private readonly Argument<string> file;
     private readonly Option<string> only;
     private readonly Option<string> skin;
+    private readonly Option<string?> costume;
     private readonly Option<int> frames;
     private readonly Option<float> zoom;
 
@@ -25,6 +26,7 @@ public sealed class SheetVerb : Verb
         file = AddArgument<string>("file", "The PNG file to write.");
         only = AddOption("--clips", "Only these clips, with commas between.", "");
         skin = AddOption("--skin", "The skin to wear.", "");
+        costume = AddOption<string?>("--costume", "A picture to wear, such as Art/Brutes/troll.");
         frames = AddOption("--frames", "Frames in a row.", 10);
         zoom = AddOption("--zoom", "Pixels of the sheet to one of the picture.", 0.6f);
     }
@@ -39,6 +41,7 @@ public sealed class SheetVerb : Verb
 
         var count = Math.Max(1, arguments.GetValue(frames));
         var (scale, wearing) = (arguments.GetValue(zoom), arguments.GetValue(skin)!);
+        var dress = arguments.GetValue(costume) is { } path ? Resources.Load<Picture>(path) : null;
         var frame = data.Art.In(wearing).Bounds;
         var cell = frame.Size * scale;
         var (width, height) = ((int)(LabelWidth + cell.X * count), (int)(cell.Y * clips.Count));
@@ -53,7 +56,7 @@ public sealed class SheetVerb : Verb
             painter.Transform = sheet;
             TextLayout.Of($"{clip.Name}\n{clip.Duration} s", new() { Size = 22 }, label.Size).Draw(painter, label, Ink.Plain);
 
-            var puppet = new Puppet(data, clip, loop: false);
+            var puppet = new Puppet(data, clip, loop: false) { Costume = dress };
             for (var column = 0; column < count; column++)
             {
                 var pivot = new Vector2(LabelWidth + column * cell.X, label.Bottom) - frame.Min * scale;

@@ -42,8 +42,6 @@ public sealed class Animator : Component, IChecked
 
     public void SetFlag(string name, bool value) => SetNumber(name, value ? 1 : 0);
 
-    public bool GetFlag(string name) => inputs.Values.GetValueOrDefault(name) != 0;
-
     public void SetNumber(string name, int value) => inputs.Values[name] = value;
 
     /// <summary>Goes straight to the start of a state.</summary>

@@ -65,7 +65,7 @@ internal sealed class ClipReader(SkeletonData data, OrderedDictionary<string, Co
                 : throw name.Error($"{data.Name} has no group '{slot.Name}.{name.Text}'");
 
         // Until the first key, the slot shows its usual group.
-        var keys = ReadKeys(value, Choice).Select(key => key with { Arrival = Arrival.Step }).Prepend((-1, 0, Arrival.Step));
+        var keys = ReadKeys(value, Choice).Select(key => key with { Ease = Ease.Step }).Prepend((-1, 0, Ease.Step));
         clip.Motions[Pose.ChoiceIndex(data, data.Slots.ToList().IndexOf(slot))] = new KeyedMotion([.. keys]);
     }
 
@@ -76,19 +76,19 @@ internal sealed class ClipReader(SkeletonData data, OrderedDictionary<string, Co
                 node["around"] is { } middle ? number(middle) : rest, number(node["wave"]!),
                 clip.Duration / (node["cycles"]?.As<float>() ?? 1), node["lag"]?.As<float>() ?? 0);
 
-    private static List<(float Time, float Value, Arrival Arrival)> ReadKeys(ContentNode node, Func<ContentNode, float> number)
+    private static List<(float Time, float Value, Ease Ease)> ReadKeys(ContentNode node, Func<ContentNode, float> number)
     {
         if (!node.IsMap)
-            return [(0, number(node), Arrival.Step)];
+            return [(0, number(node), Ease.Step)];
 
-        List<(float Time, float, Arrival)> keys = [];
+        List<(float Time, float, Ease)> keys = [];
         foreach (var (key, value) in node.Entries)
         {
             var words = key.Text.Split(' ', 2);
             float time = key.Excerpt(words[0]).As<float>();
             if (keys.Count > 0 && time <= keys[^1].Time)
                 throw key.Error("keys go in order of time");
-            keys.Add((time, number(value), words is [_, var ease] ? key.Excerpt(ease).As<Arrival>() : Arrival.Smooth));
+            keys.Add((time, number(value), words is [_, var ease] ? key.Excerpt(ease).As<Ease>() : Ease.Smooth));
         }
         return keys.Count > 0 ? keys : throw node.Error("expected at least one key");
     }

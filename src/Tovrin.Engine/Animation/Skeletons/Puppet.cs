@@ -17,6 +17,7 @@ internal sealed class Puppet
 
     public SkeletonTracks Tracks { get; }
     public Pose Pose { get; }
+    public Picture? Costume { get; set; }
 
     public static void Check(ContentCheck check, SkeletonData data, SkeletonClip? clip, string skin)
     {
@@ -38,7 +39,8 @@ internal sealed class Puppet
         {
             var slot = data.Slots[i];
             float alpha = ink.Tint.A * Pose.AlphaOf(slot.Bone);
-            if (alpha <= 0 || picture.Group(slot.Groups[Pose.ChoiceOf(i)]) is not { } piece)
+            var group = slot.Groups[Pose.ChoiceOf(i)];
+            if (alpha <= 0 || (Costume?.Group(group) ?? picture.Group(group)) is not { } piece)
                 continue;
 
             painter.Transform = Pose.TransformOf(slot.Bone) * origin;

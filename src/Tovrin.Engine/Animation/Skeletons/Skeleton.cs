@@ -19,6 +19,13 @@ public sealed class Skeleton : Drawable, ISkeleton, IChecked
     /// <summary>Is added to every pixel, for a flash.</summary>
     public Color Glow { get; set; }
 
+    /// <summary>Another picture, whose groups are drawn in place of the pieces of the same names.</summary>
+    public Picture? Costume
+    {
+        get => Puppet.Costume;
+        set => Puppet.Costume = value;
+    }
+
     public SkeletonTracks Tracks => Puppet.Tracks;
 
     internal Puppet Puppet => field ??= new(Data, Clip, Loop);

@@ -34,8 +34,7 @@ internal sealed class SkeletonArt
     public IReadOnlyList<string> Skins { get; }
 
     /// <summary>The ids of the pieces, from back to front.</summary>
-    public IEnumerable<string> Groups =>
-        svg.Elements().Where(element => element.Name.LocalName == "g").Select(group => (string?)group.Attribute("id") ?? "");
+    public IEnumerable<string> Groups => SvgReader.Groups(svg);
 
     /// <summary>The picture in a skin; a name that it does not know gives the first.</summary>
     public Picture In(string skin) => (skin != "" && painted.TryGetValue(skin, out var known) ? known : painted[Skins[0]]).Value;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,7 +8,7 @@ namespace Tovrin.Engine.Content.Binding;
 internal sealed class ContentMember
 {
     [KeptAcrossBoots]
-    private static readonly Dictionary<Type, Dictionary<string, ContentMember>> tables = [];
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, ContentMember>> tables = [];
 
     private readonly MemberInfo info;
 
@@ -22,7 +23,8 @@ internal sealed class ContentMember
     public Type Type { get; }
     public bool IsRequired { get; }
 
-    public static string KeyOf(string name) => name is [>= 'A' and <= 'Z', ..] ? char.ToLowerInvariant(name[0]) + name[1..] : name;
+    public static string KeyOf(string name) =>
+        name is [>= 'A' and <= 'Z', ..] ? char.ToLowerInvariant(name[0]) + name[1..] : name;
 
     public static ContentMember? Find(Type owner, string key) => TableOf(owner).GetValueOrDefault(KeyOf(key));
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -7,7 +8,7 @@ namespace Tovrin.Engine.Content.Binding;
 [KeptAcrossBoots]
 internal static class Notations
 {
-    private static readonly Dictionary<Type, Func<ContentNode, object>?> readers = new()
+    private static readonly ConcurrentDictionary<Type, Func<ContentNode, object>?> readers = new()
     {
         [typeof(ContentNode)] = node => node,
         [typeof(string)] = node => node.Text,
@@ -21,12 +22,7 @@ internal static class Notations
         [typeof(Vector4)] = node => new Vector4(Numbers(node, 4, 4)),
     };
 
-    public static Func<ContentNode, object>? For(Type type)
-    {
-        if (!readers.TryGetValue(type, out var reader))
-            readers[type] = reader = Discover(type);
-        return reader;
-    }
+    public static Func<ContentNode, object>? For(Type type) => readers.GetOrAdd(type, Discover);
 
     public static bool Implements(Type type, Type openInterface) =>
         type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == openInterface);

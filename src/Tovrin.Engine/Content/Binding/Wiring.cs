@@ -22,7 +22,8 @@ internal static partial class Wiring
 
         var entity = References.Locate(call.Excerpt(match.Groups["path"].Value), origin);
         var (typeName, name) = (match.Groups["type"].Value, match.Groups["method"].Value);
-        var texts = match.Groups["arguments"].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var texts = match.Groups["arguments"].Value
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
         var (target, method) = entity.Components.Append<object>(entity)
             .Where(candidate => typeName == "" || candidate.GetType().Name == typeName)
@@ -32,7 +33,8 @@ internal static partial class Wiring
             throw call.Error($"'{entity.Name}' has no method {name} that takes {texts.Length} arguments");
 
         var arguments = method.GetParameters()
-            .Select((parameter, i) => i < texts.Length ? Binder.Read(call.Excerpt(texts[i]), parameter.ParameterType, origin) : Type.Missing)
+            .Select((parameter, i) =>
+                i < texts.Length ? Binder.Read(call.Excerpt(texts[i]), parameter.ParameterType, origin) : Type.Missing)
             .ToArray();
         return () =>
         {
@@ -44,7 +46,8 @@ internal static partial class Wiring
     private static MethodInfo? MethodOf(Type type, string name, int argumentCount) => type
         .GetMethods(BindingFlags.Public | BindingFlags.Instance)
         .Where(method => (method.Name == name || method.Name == "set_" + name) && !method.IsGenericMethod)
-        .Where(method => method.GetParameters() is var all && all.Length >= argumentCount && all[argumentCount..].All(p => p.IsOptional))
+        .Where(method => method.GetParameters() is var all
+            && all.Length >= argumentCount && all[argumentCount..].All(p => p.IsOptional))
         .MinBy(method => method.GetParameters().Length);
 
     [GeneratedRegex(@"^(?<path>[^:(]*?)(:(?<type>\w+))?\.(?<method>\w+)(\((?<arguments>.*)\))?$")]

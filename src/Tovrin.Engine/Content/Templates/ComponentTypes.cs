@@ -21,7 +21,7 @@ internal static class ComponentTypes
         }
     }
 
-    /// <summary>The type that a key such as <c>Sprite</c> or <c>Sprite#2</c> names. Namesakes are told apart as <c>Folder.Type</c>.</summary>
+    /// <summary>The type named by a key: <c>Sprite</c>, <c>Sprite#2</c> or, among namesakes, <c>Folder.Type</c>.</summary>
     public static Type? Find(ContentNode key)
     {
         var name = key.Text.Split('#')[0];

@@ -36,7 +36,10 @@ internal sealed class PlanReader(ICollection<Template> builtOn)
         switch (key.Text)
         {
             case "name": plan.Name = value.Text; break;
-            case "at": plan.Position = value.As<Vector3>() with { Z = value.OneOrMany is [_, _, var z] ? z.As<float>() : plan.Position.Z }; break;
+            case "at":
+                var depth = value.OneOrMany is [_, _, var z] ? z.As<float>() : plan.Position.Z;
+                plan.Position = value.As<Vector3>() with { Z = depth };
+                break;
             case "z": plan.Position = plan.Position with { Z = value.As<float>() }; break;
             case "rotation": plan.Rotation = value.As<float>(); break;
             case "scale": plan.Scale = value.As<Vector2>(); break;
@@ -108,7 +111,8 @@ internal sealed class PlanReader(ICollection<Template> builtOn)
         }
     }
 
-    private static void SetMember(Plan plan, IEnumerable<ComponentPlan> components, ContentNode key, ContentNode value, int levelsUp)
+    private static void SetMember(
+        Plan plan, IEnumerable<ComponentPlan> components, ContentNode key, ContentNode value, int levelsUp)
     {
         var owners = components.Where(component => ContentMember.Find(component.Type, key.Text) != null).ToList();
         if (owners.Count == 0)

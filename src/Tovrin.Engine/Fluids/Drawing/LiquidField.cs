@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>A grid of how much liquid there is at each place, summed from blobs. Its border is always empty.</summary>
@@ -34,7 +36,8 @@ internal sealed class LiquidField
         // Samples keep their places in the world from frame to frame, or still liquid would shimmer.
         Cell = cell;
         Origin = new Vector2(MathF.Floor(min.X / cell) - Border, MathF.Floor(min.Y / cell) - Border) * cell;
-        (Width, Height) = ((int)((max.X - Origin.X) / cell) + Border + 2, (int)((max.Y - Origin.Y) / cell) + Border + 2);
+        var cells = (max - Origin) / cell;
+        (Width, Height) = (Raster.Side((int)cells.X + Border + 2), Raster.Side((int)cells.Y + Border + 2));
         if (amounts.Length < Width * Height)
             (amounts, traits) = (new float[2 * Width * Height], new Vector4[2 * Width * Height]);
 
@@ -62,6 +65,7 @@ internal sealed class LiquidField
 
     private static Vector2 Extent(in Blob blob) => Vector2.Abs(blob.Streak) + new Vector2(blob.Radius);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(in Blob blob)
     {
         var (center, extent) = ((blob.Position - Origin) / Cell, Extent(blob) / Cell);

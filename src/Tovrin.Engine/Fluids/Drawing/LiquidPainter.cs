@@ -1,11 +1,12 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>
-/// Paints a field as a body: its outline is a sharp curve, filled with a tiny picture of its shading. No layer as large as
-/// the screen is needed, so it is cheap without a graphics card too.
+/// Paints a field as a body: a tiny picture of its shading, cut out sharply where a second one, of the amounts, crosses the
+/// level. That is one rectangle and no layer or path, so it is cheap without a graphics card too.
 /// </summary>
 internal sealed class LiquidPainter
 {
@@ -14,11 +15,30 @@ internal sealed class LiquidPainter
     // The rim runs on as a thin line down the sides and underneath, where the field is this much above the level.
     private const float SideRim = 0.22f;
 
-    private readonly ContourTracer tracer = new();
+    // Red holds the body and green what lies under its rim, each with its edge at a half. Four samples round off the
+    // grid's corners, and their slope tells how far the edge is, which smooths it over one pixel.
+    private const string CutOut = """
+        uniform shader shading;
+        uniform shader amounts;
+        uniform float4 rim;
+        uniform float pixelsPerCell;
+
+        half4 main(float2 at) {
+            const float reach = 0.3;
+            float2 a = amounts.eval(at + float2(-reach, -reach)).rg, b = amounts.eval(at + float2(reach, -reach)).rg;
+            float2 c = amounts.eval(at + float2(-reach, reach)).rg, d = amounts.eval(at + float2(reach, reach)).rg;
+            float2 across = b + d - a - c, up = c + d - a - b;
+            float2 slope = sqrt(across * across + up * up) / (4 * reach) + 0.001;
+            float2 inside = saturate(((a + b + c + d) / 4 - 0.5) / slope * pixelsPerCell + 0.5);
+            float4 lip = rim * (1 - inside.g);
+            return half4((lip + shading.eval(at) * (1 - lip.a)) * inside.r);
+        }
+        """;
+
+    private readonly SKRuntimeEffect cutOut = SKRuntimeEffect.CreateShader(CutOut, out _);
     private readonly LiquidShader shader = new();
-    private readonly SKPathBuilder outline = new();
-    private readonly SKPaint paint = new() { IsAntialias = true };
-    private float[] inner = [];
+    private readonly SKPaint paint = new();
+    private uint[] edges = [];
 
     public void PaintGlow(Painter painter, LiquidField light, Color color)
     {
@@ -29,43 +49,49 @@ internal sealed class LiquidPainter
 
     public void PaintBody(Painter painter, LiquidField field, LiquidLook look, float level)
     {
-        var toWorld = Matrix3x2.CreateScale(field.Cell) * Matrix3x2.CreateTranslation(field.Origin);
+        using var shading = Texture(field, shader.Shade(field, look, level));
+        using var amounts = Texture(field, Edges(field, level));
+        using var textures = new SKRuntimeEffectChildren(cutOut) { ["shading"] = shading, ["amounts"] = amounts };
+        using var values = new SKRuntimeEffectUniforms(cutOut)
+        {
+            ["rim"] = new SKColorF(look.Rim.R * look.Rim.A, look.Rim.G * look.Rim.A, look.Rim.B * look.Rim.A, look.Rim.A),
+            ["pixelsPerCell"] = painter.Scale * field.Cell,
+        };
+        using var body = paint.Shader = cutOut.ToShader(values, textures);
+
+        var toWorld = Matrix3x2.CreateScale(field.Cell) * Matrix3x2.CreateTranslation(field.Area.Min);
         painter.Canvas.SetMatrix((toWorld * painter.Transform).ToSkia());
-
-        using var image = Picture(field, shader.Shade(field, look, level));
-        using var shading = image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaCalls.Smooth, SKMatrix.CreateTranslation(-0.5f, -0.5f));
-        outline.FillType = SKPathFillType.EvenOdd;
-        tracer.Trace(field.Amounts, field.Width, level, outline);
-        using var body = outline.Snapshot();
-        (paint.Color, paint.Shader) = (SKColors.White, shading);
-        painter.Canvas.DrawPath(body, paint);
-
-        tracer.Trace(UnderRim(field), field.Width, level, outline);
-        using var rim = outline.Detach();
-        (paint.Color, paint.Shader) = (look.Rim.ToSkia(), null);
-        painter.Canvas.DrawPath(rim, paint);
+        painter.Canvas.DrawRect(0, 0, field.Width, field.Height, paint);
     }
 
     private static SKImage Picture(LiquidField field, ReadOnlySpan<uint> pixels) => SKImage.FromPixelCopy(
         new SKImageInfo(field.Width, field.Height, SKColorType.Rgba8888, SKAlphaType.Premul), MemoryMarshal.AsBytes(pixels));
 
-    /// <summary>The field with its top shaved off by the rim's height.</summary>
-    private ReadOnlySpan<float> UnderRim(LiquidField field)
+    private static SKShader Texture(LiquidField field, ReadOnlySpan<uint> pixels)
     {
+        using var image = Picture(field, pixels);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaCalls.Smooth);
+    }
+
+    /// <summary>The amounts in red, and in green the same with the top shaved off by the rim's height.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private ReadOnlySpan<uint> Edges(LiquidField field, float level)
+    {
+        const uint opaque = 0xffu << 24;
         var amounts = field.Amounts;
-        if (inner.Length < amounts.Length)
-            inner = new float[2 * amounts.Length];
+        if (edges.Length < amounts.Length)
+            edges = new uint[2 * amounts.Length];
 
         var rows = RimHeight / field.Cell;
-        var (shift, share) = ((int)rows * field.Width, rows - (int)rows);
-        var count = amounts.Length - shift - field.Width;
-        for (var index = 0; index < count; index++)
+        var (shift, share, scale) = ((int)rows * field.Width, rows - (int)rows, byte.MaxValue / (2 * level));
+        for (var index = 0; index < amounts.Length; index++)
         {
-            var higher = float.Lerp(amounts[index + shift], amounts[index + shift + field.Width], share);
-            inner[index] = float.MinNative(amounts[index] - SideRim, higher);
+            var (above, amount) = (index + shift + field.Width, amounts[index]);
+            var higher = above < amounts.Length ? float.Lerp(amounts[index + shift], amounts[above], share) : 0;
+            edges[index] = opaque | Channel(float.MinNative(amount - SideRim, higher) * scale) << 8 | Channel(amount * scale);
         }
-        Array.Clear(inner, count, amounts.Length - count);
-        return inner.AsSpan(0, amounts.Length);
+        return edges.AsSpan(0, amounts.Length);
     }
+
+    private static uint Channel(float value) => (uint)float.ConvertToIntegerNative<int>(float.ClampNative(value + 0.5f, 0, 255));
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>Colours a field, one pixel to a sample: darker with depth, lighter with foam.</summary>
@@ -18,6 +20,7 @@ internal sealed class LiquidShader
     private Vector2[] above = [], current = [];
 
     /// <summary>Premultiplied RGBA, the lowest row first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<uint> Shade(LiquidField field, LiquidLook look, float level)
     {
         var width = field.Width;
@@ -56,6 +59,7 @@ internal sealed class LiquidShader
     }
 
     /// <summary>A field as light of one colour, which levels off where there is much of it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<uint> Shine(LiquidField field, Color light)
     {
         var amounts = field.Amounts;
@@ -71,6 +75,7 @@ internal sealed class LiquidShader
 
     private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Pack(Vector4 color)
     {
         var bytes = (color with { W = 1 }) * (color.W * 255) + new Vector4(0.5f);
@@ -78,6 +83,7 @@ internal sealed class LiquidShader
     }
 
     // Averaging over the row above keeps a drop or a wave from casting a streak all the way down.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float DepthAbove(int x)
     {
         var sum = Vector2.Zero;

@@ -14,8 +14,6 @@ internal static class GameFont
     private static readonly SKFont Font = new(ReadFace(), OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
     private static readonly Dictionary<char, (SKPath Outline, float Advance)> Glyphs = [];
 
-    public static bool Has(char letter) => Font.ContainsGlyph(letter);
-
     public static float Advance(char letter) => Glyph(letter).Advance;
 
     /// <summary>A letter's shape, standing on <paramref name="origin"/> with y down.</summary>

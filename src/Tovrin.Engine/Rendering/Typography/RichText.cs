@@ -23,9 +23,6 @@ public static partial class RichText
     /// <summary>The text as it is read, without its tags.</summary>
     public static string Plain(string text) => Tag().Replace(text, "");
 
-    /// <summary>The characters of a text that the font cannot draw.</summary>
-    public static IEnumerable<char> Undrawable(string text) => text.Where(c => !char.IsControl(c) && !GameFont.Has(c)).Distinct();
-
     internal static Letter[] Parse(string text, in TextStyle style)
     {
         var letters = new List<Letter>(text.Length);

@@ -31,6 +31,8 @@ public sealed class TextLayout
         FontSize = style.Size;
         while (!(Fits = Arrange(box)) && style.MinSize > 0 && FontSize > style.MinSize)
             FontSize = MathF.Max(style.MinSize, FontSize * ShrinkStep);
+        if (Fits && lines.Count > 1)
+            EvenOutLines(box);
     }
 
     /// <summary>The room that the lines take.</summary>
@@ -79,7 +81,7 @@ public sealed class TextLayout
             for (int i = start; i <= letters.Length; i++)
             {
                 char next = i < letters.Length ? letters[i].Value : '\n';
-                if (next is ' ' or '\n')
+                if (next == '\n' || (next == ' ' && MayBreakAt(i)))
                 {
                     if (style.Wrap && reach.X > box.X && end > start)
                         break;
@@ -94,6 +96,22 @@ public sealed class TextLayout
             start = end + 1;
         }
         return Size.X <= box.X + 0.01f && Size.Y <= box.Y + 0.01f;
+    }
+
+    /// <summary>No line ends in a word of one letter, or begins with a dash.</summary>
+    private bool MayBreakAt(int space) =>
+        !(ValueAt(space + 1) == '—' || (char.IsLetter(ValueAt(space - 1)) && ValueAt(space - 2) == ' '));
+
+    private char ValueAt(int index) => index >= 0 && index < letters.Length ? letters[index].Value : ' ';
+
+    /// <summary>Narrows the text for as long as that takes no more lines, so that no word is left alone on the last.</summary>
+    private void EvenOutLines(Vector2 box)
+    {
+        var count = lines.Count;
+        do
+            box.X = Size.X;
+        while (Arrange(box with { X = box.X - 1 }) && lines.Count == count);
+        Arrange(box);
     }
 
     private SKPicture Record()

@@ -3,7 +3,8 @@ namespace Tovrin.Game.CoreServices.Dialogues;
 /// <summary>Opens a level with a dialogue, which a player who tries the level again is spared.</summary>
 public sealed class LevelDialogue : Component
 {
-    private static Term lastOpening;
+    // A chase starts again from its first leg, so the last opening alone would not do.
+    private static readonly HashSet<Term> heardOpenings = [];
 
     public DialogueController.Phrase[] phrases = [];
 
@@ -11,9 +12,8 @@ public sealed class LevelDialogue : Component
 
     private void Open()
     {
-        if (phrases is not [var first, ..] || first.term == lastOpening)
+        if (phrases is not [var first, ..] || !heardOpenings.Add(first.term))
             return;
-        lastOpening = first.term;
         DialogueController.Get?.OpenDialogue(new DialogueController.Dialogue { phrases = phrases }, null);
     }
 }

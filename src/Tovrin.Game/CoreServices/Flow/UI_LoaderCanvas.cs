@@ -9,7 +9,11 @@ public sealed class UI_LoaderCanvas : Component
     public void BinderInit(bool nextLevelIsGameplay) => binder.Init(nextLevelIsGameplay);
 
     /// <summary>Called by the last frame of the opening animation.</summary>
-    public void Opened() => Entity.Destroy();
+    public void Opened()
+    {
+        Log.Info("The curtain is open");
+        Entity.Destroy();
+    }
 
     protected override void OnCreate() => Entity.KeepAcrossScenes();
 }

@@ -5,7 +5,7 @@ public sealed class LocalizeRebuilder : Component
 {
     protected override void OnEnable()
     {
-        WhileEnabled(Localization.LanguageChanged, Rebuild);
+        WhileEnabled(Localization.Retranslated, Rebuild);
         Rebuild();
     }
 

@@ -20,6 +20,7 @@ public sealed class LifeUpdater : Component
     public required SkeletonClip idleSlow;
 
     public UI_HealthUpPanelContainer? lifePanel;
+    public RandomPlaySound? gainSound;
 
     private double nextLifeTimer = -1;
 
@@ -61,6 +62,7 @@ public sealed class LifeUpdater : Component
     protected override void OnEnable()
     {
         WhileEnabled(EventsController.OnLifeAdd, UpdateLifeCount);
+        WhileEnabled(EventsController.OnLifeAdd, () => gainSound?.RandomPlay());
         WhileEnabled(EventsController.OnLifeSpend, UpdateLifeCount);
         WhileEnabled(EventsController.OnLifeSpend, SpendLifeAnimation);
         MendHeart();

@@ -18,6 +18,9 @@ public sealed class Chest : TakebleObject
     public required SkeletonClip open;
     public required VFXDestroying VFXdest;
 
+    /// <summary>Its shape without the lid, so that a knight who has landed on it sinks into the gold.</summary>
+    public Vector2[]? openOutline;
+
     /// <summary>Rocks that hit it break.</summary>
     public bool chestKillRocks;
 
@@ -42,6 +45,8 @@ public sealed class Chest : TakebleObject
             return;
         opened = true;
         sa.PlayAnimation(open, loop: false, force: true, mixTime: 0);
+        if (openOutline != null)
+            Get<PolygonCollider>()?.Points = openOutline;
         onOpen.Raise();
         GameplayController.Get?.needToGetRewardByForce = true;
         GameplayController.Get?.SetGameState(EGameplayState.GameOver);

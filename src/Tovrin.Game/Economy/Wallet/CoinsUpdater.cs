@@ -13,6 +13,7 @@ public sealed class CoinsUpdater : Component
     public float addingSpeed = 2;
 
     public Animator? anim;
+    public RandomPlaySound? spendSound;
 
     private int shown;
     private Routine gentlyAdderCoroutine;
@@ -21,6 +22,8 @@ public sealed class CoinsUpdater : Component
     {
         SettingsController.VibrationImpact(VibrationKind.LightImpact);
         gentlyAdderCoroutine.Stop();
+        if (addedVal < 0)
+            spendSound?.RandomPlay();
         if (addedVal == 0)
             Show(wholeVal);
         else

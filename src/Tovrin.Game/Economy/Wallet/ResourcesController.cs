@@ -87,7 +87,14 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
         Announce(released, free: true, detailed);
     }
 
-    public void ClearBlocks() => coins.Clear();
+    /// <summary>Shows the coins whose owners went away without releasing them.</summary>
+    public void ClearBlocks()
+    {
+        if (coins.QuantityWithBlock == coins.Quantity)
+            return;
+        coins.Clear();
+        CoinsAdded.Raise(GetResoruceToShow(ResourceType.COIN), 0);
+    }
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {

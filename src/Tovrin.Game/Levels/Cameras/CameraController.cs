@@ -10,8 +10,8 @@ public sealed partial class CameraController : Singleton<CameraController>
     private const float LeastDrag = 2;
     private const float DragScale = 0.2f;
 
-    // The share of the view that the HUD leaves clear.
-    private const float ClearShare = 0.65f;
+    // The share of the view that the HUD and a tip leave clear.
+    private const float ClearShare = 0.5f;
     private const string RevealMessage = "GetPanel";
 
     public static readonly Signal LookAtTemporaryTarget = new();

@@ -43,13 +43,14 @@ public sealed class LevelData : Component, IChecked
 
     public string RecordName { get; internal set; } = "";
 
-    public bool IsCompleteByMap
+    public bool isCompleteByMap
     {
         get => Store.GetInt(RecordName + "_complete") == 1;
         set => Store.SetInt(RecordName + "_complete", value ? 1 : 0);
     }
 
-    public List<int[]> GetSolutionsList() => [.. solutions.Where(solution => solution.CanBeHinted).Select(solution => solution.Path)];
+    public List<int[]> GetSolutionsList() =>
+        [.. solutions.Where(solution => solution.CanBeHinted).Select(solution => solution.Path)];
 
     public int GetReward() => fixedReward != 0 ? fixedReward : Chance.Range(minReward, maxReward + 1);
 

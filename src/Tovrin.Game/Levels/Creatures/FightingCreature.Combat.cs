@@ -5,6 +5,7 @@ namespace Tovrin.Game.Levels.Creatures;
 public partial class FightingCreature
 {
     private const float StrikeReach = 1.5f;
+    private const float ReachSlack = 0.3f;
     private const float StackWidth = 0.7f;
     private const float StackHeight = 2.3f;
     private const float WaitingShare = 0.7f;
@@ -92,7 +93,9 @@ public partial class FightingCreature
     {
         agrSound?.PlayUnlessPlaying();
         FlipByDirrection(way.X);
-        if (distanceToClosest > StrikeReach && !AreStacked(way))
+
+        // Without the slack, fighters who sway at the edge of reach would break off each strike to take a step.
+        if (distanceToClosest > StrikeReach + (t_strikeDelay > 0 ? ReachSlack : 0) && !AreStacked(way))
         {
             SetMotionVector(way);
             return;

@@ -17,6 +17,7 @@ public partial class MovableCreature
     private const float SoleInset = 0.03f;
 
     private Vector2 collisionNormal = Vector2.UnitY;
+    private Vector2 floorNormal = Vector2.UnitY;
     private bool prioritizedNormal;
     private bool isOnRubble;
     private int groundStepsLeft = FirstGraceSteps;
@@ -40,6 +41,10 @@ public partial class MovableCreature
             isOnRubble = contact.Other.Entity.IsOn(LayerController.Layer.Rock);
         M_OnContactStay(contact);
     }
+
+    // A fighter on a ramp digs his heels in, or he would slide out of reach in the middle of each strike.
+    private Vector2 IntoFloor(Vector2 pull) =>
+        GetState() == ECreatureState.COMBAT && motionDirrectionRaw == default ? -floorNormal * pull.Length() : pull;
 
     private void CheckGround()
     {
@@ -65,7 +70,7 @@ public partial class MovableCreature
             {
                 if (!isGrounded)
                     Land();
-                (isGrounded, groundStepsLeft) = (true, GraceSteps);
+                (isGrounded, groundStepsLeft, floorNormal) = (true, GraceSteps, normal);
                 if (contactDot > 0 && !prioritizedNormal && normal.Y < LevelFloor)
                     (collisionNormal, prioritizedNormal) = (normal, true);
             }

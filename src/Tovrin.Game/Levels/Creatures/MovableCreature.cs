@@ -7,6 +7,7 @@ public partial class MovableCreature : CreatureBase
     private const float AirEasing = 2;
     private const float GroundPressSteps = 3;
     private const float StuckDistance = 0.05f;
+    private const float StuckStride = 0.2f;
 
     public required Body m_rigidbody;
     public required CapsuleCollider m_capsuleCollider;
@@ -93,7 +94,7 @@ public partial class MovableCreature : CreatureBase
             (motionDirrection, t_motionDelay) = (default, t_motionDelay - Time.Step);
 
         var pull = Gravity * Time.Step;
-        gravityMotion = isGrounded ? pull * GroundPressSteps : gravityMotion + pull;
+        gravityMotion = isGrounded ? IntoFloor(pull) * GroundPressSteps : gravityMotion + pull;
         m_rigidbody.MoveTo(KeptOnFloor(Entity.Position + (motionDirrection * motionSpeed + gravityMotion) * Time.Step));
         m_rigidbody.Velocity = default;
     }
@@ -103,9 +104,14 @@ public partial class MovableCreature : CreatureBase
         stuckInPlaceToLong = false;
         if (motionDirrectionRaw == default)
             return;
-        if (Vector2.Distance(Entity.Position, lastPosition) < StuckDistance)
+        if (IsStillAt(lastPosition))
             stuckInPlaceToLong = (t_stuckTime += Time.Step) > timeToStuck;
         else
             (t_stuckTime, lastPosition) = (0, Entity.Position);
     }
+
+    // A fighter who hops at a rock that he cannot climb moves a good deal, but comes no nearer to his foe.
+    private bool IsStillAt(Vector2 place) => GetState() == ECreatureState.COMBAT
+        ? MathF.Abs(Entity.Position.X - place.X) < StuckStride
+        : Vector2.Distance(Entity.Position, place) < StuckDistance;
 }

@@ -32,7 +32,7 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
     /// <summary>What ended the level, or <see cref="Condition.BY_SKIP"/> once a skip was asked for.</summary>
     public Condition curCondition { get; private set; }
 
-    // The level runs on while the curtain falls, but what happens behind it is not held against the player.
+    // The level runs on while the curtain falls, but nothing that happens behind it counts.
     private static bool IsBeingLeft => LevelLoader.LevelLoaded && SceneLoader.Get.IsBusy;
 
     public void Init()
@@ -104,7 +104,7 @@ public sealed class WinLooseCondition : Singleton<WinLooseCondition>
         Log.Info("Win");
         PrepareToGameOver.Raise();
         yield return Wait.Seconds(levelWinDelay ?? winDelay);
-        if (EndState)
+        if (EndState || IsBeingLeft)
             yield break;
         EndState = true;
         EventsController.OnGameOver.Raise(condition, EGameEvent.Win);

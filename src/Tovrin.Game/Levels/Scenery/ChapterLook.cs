@@ -1,6 +1,6 @@
 namespace Tovrin.Game.Levels.Scenery;
 
-/// <summary>The colours and overgrowth that a chapter gives to every wall and room.</summary>
+/// <summary>The colours and overgrowth that a chapter gives to every wall and room, and the shape of its brutes.</summary>
 public sealed class ChapterLook
 {
     /// <summary>Each block takes a colour from somewhere along this.</summary>
@@ -11,4 +11,7 @@ public sealed class ChapterLook
 
     /// <summary>Moss, snow or icing, pivoted on the top of the block that it hangs over.</summary>
     public Picture[] growths = [];
+
+    /// <summary>The costume of its brutes; without one they are red goblins.</summary>
+    public Picture? brute;
 }

@@ -8,7 +8,7 @@ public sealed class Dragon : Component
     public required DragonFireController breath;
     public required Skeleton figure;
     public required SkeletonClip doze, inhale, exhale, gloat, sulk;
-    public Signal onDoze = new(), onInhale = new(), onExhale = new();
+    public Signal onDoze = new(), onInhale = new(), onExhale = new(), onGloat = new();
 
     private SkeletonClip? mood;
 
@@ -21,6 +21,8 @@ public sealed class Dragon : Component
     private void React(Condition condition, EGameEvent outcome)
     {
         mood = outcome == EGameEvent.Win ? sulk : gloat;
+        if (mood == gloat)
+            onGloat.Raise();
         if (figure.Tracks.Current(0)?.Clip == doze)
             Play(mood, loop: true);
     }

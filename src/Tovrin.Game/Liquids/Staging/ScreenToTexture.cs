@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Scenery;
+
 namespace Tovrin.Game.Liquids.Staging;
 
 /// <summary>Lays a small picture of the scenery behind the whole level, and moves the level's flames to the fire layer.</summary>
@@ -28,6 +30,9 @@ public sealed class ScreenToTexture : Component
         var size = camera.View.Size;
         var plane = template.Instantiate<Sprite>(LevelLoader.GarbageParent, new Vector2(0, size.Y / 2 - size.Y / DropDivisor));
         (plane.Entity.Z, plane.Size, plane.Picture) = (depth, size, mapScreenRT ??= Photograph(camera));
+
+        // A backdrop hides all of it, and a screenful of pixels is dear.
+        plane.Enabled = World.Find<Backdrop>() == null;
     }
 
     private static Picture Photograph(Camera main)

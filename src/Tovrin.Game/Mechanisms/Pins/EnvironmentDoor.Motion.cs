@@ -5,6 +5,7 @@ public sealed partial class EnvironmentDoor
 {
     private const float SpinPerSidewaysKick = -0.5f;
     private const float SecondsInFlight = 5;
+    private const float HeavySpeed = 1;
 
     public required Body motionParent;
 
@@ -23,12 +24,17 @@ public sealed partial class EnvironmentDoor
     public required RandomPlaySound blockedSound;
     public RandomPlaySound? flyOutSound;
 
+    /// <summary>Loops while a heavy pin slides, which takes longer than the sound of a pull.</summary>
+    public RandomPlaySound? grindSound;
+
     private Routine motion;
     private Vector2 swipeVector;
     private bool isOpen;
     private bool isUsed;
     private bool inMotion;
     private bool returnByBlock;
+
+    private bool IsHeavy => doorSpeed <= HeavySpeed;
 
     public bool IsReturnByBlock() => returnByBlock;
 
@@ -72,6 +78,8 @@ public sealed partial class EnvironmentDoor
         if (openDirection)
             OnSavePositions();
         inMotion = true;
+        if (IsHeavy)
+            grindSound?.PlayUnlessPlaying();
         motion = Run(Slide(isOpen ? layout.OpenX : 0));
         EnableCollisionIgnore(openDirection);
     }
@@ -91,6 +99,8 @@ public sealed partial class EnvironmentDoor
     private void FinishMotion()
     {
         inMotion = false;
+        if (IsHeavy)
+            grindSound?.Stop();
         onFinish.Raise();
         GameplayController.Get?.OnConstructionMotionDone();
         returnByBlock = false;

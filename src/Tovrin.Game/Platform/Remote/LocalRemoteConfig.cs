@@ -17,7 +17,7 @@ public sealed class LocalRemoteConfig : LocalService, IRemoteConfigService
         {
             return File.Exists(path) ? Json.TryRead<Dictionary<string, JsonElement>>(File.ReadAllText(path), path) : null;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (Disk.Failed(fault))
         {
             Log.Error($"Cannot read {path}: {fault.Message}");
             return null;

@@ -18,6 +18,7 @@ public sealed partial class AdController
 
     private readonly AdPause rewardedPause = new();
     private RewardRequest? request;
+    private bool requestAwaitsAnswer;
     private float lastRewardedShowTime = float.NegativeInfinity;
     private UI_Panel_AdLoader? adLoader;
     private Routine loadRewardedAdRoutine;
@@ -40,9 +41,9 @@ public sealed partial class AdController
 
     private void ShowRewarded(RewardRequest asked)
     {
-        if (!GlobalConfigs.Get.storeInfo.AdsIsOn || Time.RealNow - lastRewardedShowTime < GuardSeconds)
+        if (!GlobalConfigs.Get.storeInfo.AdsIsOn || requestAwaitsAnswer || Time.RealNow - lastRewardedShowTime < GuardSeconds)
         {
-            // The request before it stays in place, since its reward may yet come late.
+            // The request before it stays in place, since its reward may yet come late, and its owner waits to be told.
             asked.OnFail?.Invoke();
             return;
         }
@@ -55,7 +56,7 @@ public sealed partial class AdController
         else if (mainAdController.RewardedIsReady)
         {
             StopRewardWaiting();
-            RewardIsPreparing = true;
+            RewardIsPreparing = requestAwaitsAnswer = true;
             mainAdController.ShowRewarded(asked.Placement);
         }
         else
@@ -88,7 +89,13 @@ public sealed partial class AdController
         WhileAlive(mainAdController.rewardedOnClose, RewardedOnClose);
         WhileAlive(mainAdController.rewardedOnSuccess, RewardedOnSuccess);
         WhileAlive(mainAdController.rewardedNotLoaded, OnRewardedAdLoadFailed.Raise);
-        WhileAlive(mainAdController.rewardedDismissed, () => request?.OnFail?.Invoke());
+        WhileAlive(mainAdController.rewardedDismissed, RewardedDismissed);
+    }
+
+    private void RewardedDismissed()
+    {
+        requestAwaitsAnswer = false;
+        request?.OnFail?.Invoke();
     }
 
     private void RewardedOnClose()
@@ -100,6 +107,7 @@ public sealed partial class AdController
 
     private void RewardedOnSuccess()
     {
+        requestAwaitsAnswer = false;
         if (request is not { } paid)
             return;
         PlacementCooldowns.RecordShow(paid.Placement);

@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.Platform.Storefront;
 
 namespace Tovrin.Game.Services.Rating;
@@ -75,11 +76,19 @@ public sealed class RateGameController : Singleton<RateGameController>
         AnalyticController.Get.RatePanelClosed("CloseButton");
     }
 
-    protected override void OnStart() => Run(After(Wait.Frame, () =>
+    protected override void OnStart() => Run(Ask());
+
+    private IEnumerable<Wait> Ask()
     {
-        if (IsTimeToAsk)
-            ShowRatePanel();
-    }));
+        yield return Wait.Frame;
+        if (!IsTimeToAsk)
+            yield break;
+
+        // A level that opens with a dialogue has its say first.
+        while (World.Find<UI_Panel_DialoguePanel>() != null)
+            yield return Wait.Frame;
+        ShowRatePanel();
+    }
 
     private void Rated()
     {

@@ -4,6 +4,7 @@ namespace Tovrin.Game.Ui.Hud;
 public sealed class ClearOfHandles : Component
 {
     private const float HandleRadius = 50;
+    private const float ButtonRowHeight = 165;
 
     public required Box bubble;
     public required Box tail;
@@ -35,17 +36,30 @@ public sealed class ClearOfHandles : Component
             return;
         (bubble.Position, bubble.Width) = (bubbleAside, widthAside);
         (tail.Position, tail.Entity.LocalRotation) = (tailAside, tailTurn);
+        if (HidesAButton())
+        {
+            bubble.Position += new Vector2(0, ButtonRowHeight);
+            tail.Position += new Vector2(0, ButtonRowHeight);
+        }
         mechanisms.Clear();
     }
+
+    // The beetle and the flasks sit between the hint and the skip.
+    private bool HidesAButton()
+    {
+        var covered = Covered(bubbleAside, bubble.Size);
+        return World.FindAll<Button>().Exists(button => covered.Contains(button.Entity.Position));
+    }
+
+    // Measured at full size, though it may still be popping up.
+    private Rect Covered(Vector2 place, Vector2 size) => new(Entity.Position + place - size * bubble.Pivot, size);
 
     private bool HidesAHandle()
     {
         if (Camera.Main is not { } camera)
             return false;
 
-        // Measured at full size, though it may still be popping up.
-        var corner = Entity.Position + usual.Bubble - usual.Size * bubble.Pivot;
-        var covered = new Rect(corner, usual.Size).Inflated(HandleRadius);
+        var covered = Covered(usual.Bubble, usual.Size).Inflated(HandleRadius);
         foreach (var mechanism in mechanisms)
         {
             if (Alive(mechanism) && covered.Contains(Canvas.FromScreen(camera.WorldToScreen(mechanism.Gesture.From))))

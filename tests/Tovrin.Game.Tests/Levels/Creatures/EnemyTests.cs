@@ -8,9 +8,17 @@ using Tovrin.Game.Levels.Loading;
 
 namespace Tovrin.Game.Tests.Levels.Creatures;
 
-public sealed class EnemyTests() : InLevel("TheBackDoor")
+public sealed class EnemyTests : InLevel
 {
     private const float Floor = -6.325f;
+
+    // The goblin comes down from his turret to pace the hall.
+    public EnemyTests() : base("TheBackDoor")
+    {
+        Goblin.Entity.Destroy();
+        Spawn("Goblin", 0.4f, Floor);
+        Game.Frames();
+    }
 
     private static Enemy Goblin => World.Find("Goblin")!.Get<Enemy>()!;
 
@@ -32,6 +40,23 @@ public sealed class EnemyTests() : InLevel("TheBackDoor")
         Assert.InRange(ratXs.Max(), 51.5f, 52);
         Assert.InRange(goblinXs.Min(), -1.6f, -1);
         Assert.InRange(goblinXs.Max(), 3, 3.6f);
+    }
+
+    [Theory]
+    [InlineData("HotWelcome", null)]
+    [InlineData("Rockfall", "troll")]
+    [InlineData("Sawmill", "gingerbread")]
+    [InlineData("Nightfall", "cyclops")]
+    public void ABruteWearsTheCostumeOfHisChapterAndNoPieceOfTheGoblinShows(string level, string? costume)
+    {
+        Game.EnterLevel(level);
+        var figure = World.Find<BruteCostume>()!.figure;
+        Assert.Equal(costume, Path.GetFileName(figure.Costume?.Name));
+        if (figure.Costume is { } worn)
+        {
+            var kept = figure.Data.Slots.SelectMany(slot => slot.Groups).Where(group => worn.Group(group) == null);
+            Assert.Equal(["shadow", "swish", "stars"], kept);
+        }
     }
 
     [Fact]

@@ -153,6 +153,22 @@ public class KnightTests : Arena
     }
 
     [Fact]
+    public void HeWaitsWhenTheWayClosesBeforeHimAndWalksOnWhenItOpens()
+    {
+        Floor(new(-5, 0), new(9, 0));
+        Enter([new(0, 0), new(6, 0)]);
+        Phases.OnConstructionMotionDone();
+        Game.Wait(0.2f);
+        var gate = Block(3, 1);
+        Assert.True(Game.WaitUntil(() => IsPlayersTurn && Clip == "idle"));
+
+        gate.Destroy();
+        LetHimWalk();
+        Assert.InRange(Knight.Entity.Position.X, 5, 7);
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void OnlyAnUnbrokenStayInAStuckZoneCounts()
     {
         Floor(new(-5, 0), new(5, 0));

@@ -35,6 +35,11 @@ public sealed partial class Hero
     private void ClearTheWay()
     {
         var rock = onContactStayGO.Where(thing => thing.IsOn(LayerController.Layer.Rock) && Ahead(thing) >= 0).MaxBy(Ahead);
+        if (rock == null && WayHasClosed)
+        {
+            GiveUpWalk();
+            return;
+        }
         if (rock == null)
         {
             if (!hasReportedNoRock && !IsInCombat())

@@ -20,6 +20,10 @@ public sealed partial class Hero
 
     public EMotionState motionState { get; private set; }
 
+    /// <summary>A pin that was turned back, or a gate, has come between him and the point that he set out for.</summary>
+    private bool WayHasClosed => moveToNextPoint.IsRunning && nextPathPoint is { ignoreVisibility: false } point
+        && !KnightPathPoint.IsPointVisible(Entity, point.Entity.Position);
+
     /// <summary>Turns his steps toward an entity, once, on behalf of whoever holds him.</summary>
     public void MoveToTransform(Entity target, Entity? owner) => SetMotionVector(WayTo(target), owner);
 
@@ -45,7 +49,7 @@ public sealed partial class Hero
         var endReached = false;
         while (KnightPathPoint.GetNextAwailablePoint(Entity, closestToFounder: true) is { } point)
         {
-            lastTarget = point;
+            nextPathPoint = lastTarget = point;
             Log.Info($"Next point for knight: {point.Entity.Name}");
             yield return Wait.For(Approach(point));
             Steer(default);
@@ -99,6 +103,16 @@ public sealed partial class Hero
             }
             yield return Wait.Frame;
         }
+    }
+
+    private void GiveUpWalk()
+    {
+        StopMoveToPoint();
+        Steer(default);
+        ExitFromStuck(0);
+        motionState = EMotionState.WaitForInput;
+        if (Phase != EGameplayState.GameOver)
+            GameplayController.Get?.OnKnightMotionDone();
     }
 
     private bool HeadForChest()

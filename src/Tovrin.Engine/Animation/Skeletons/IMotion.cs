@@ -1,7 +1,0 @@
-namespace Tovrin.Engine.Animation.Skeletons;
-
-/// <summary>How one number changes through a clip.</summary>
-internal interface IMotion
-{
-    float At(float time);
-}
