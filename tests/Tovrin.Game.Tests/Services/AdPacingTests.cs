@@ -32,6 +32,21 @@ public sealed class AdPacingTests : IDisposable
     }
 
     [Fact]
+    public void AnInterstitialKeepsTheRatingAwayForItsOwnLevelAndTheNextOnly()
+    {
+        game.EnterLevel("00001");
+        AdController.Get.ShowInterstitial("Debug", debug: true, null);
+        game.Wait(4);
+        var shown = new List<bool> { AdController.Get.InterWasShown };
+        foreach (var level in new[] { "00002", "00003" })
+        {
+            game.EnterLevel(level);
+            shown.Add(AdController.Get.InterWasShown);
+        }
+        Assert.Equal([true, true, false], shown);
+    }
+
+    [Fact]
     public void AsShippedThereIsNoInterstitialOrBannerAndTheFifthLevelAsksForARatingOnce()
     {
         GlobalConfigs.Get.goolglePlayURL = "https://example.com/tovrin";
