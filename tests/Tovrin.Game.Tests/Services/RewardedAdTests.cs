@@ -110,6 +110,18 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(("Watch", true), (offer.adLable.Text, offer.button.Interactable));
     }
 
+    [Fact]
+    public void AFreshLookStopsTheCountdownBeforeIt()
+    {
+        offer.adPlacementName = "Unlisted";
+        Ask(then: 3.5f);
+        Assert.False(offer.button.Interactable);
+        Store.Delete("Unlisted_timeOfLastShow");
+        offer.StartSettings();
+        game.Frames(3);
+        Assert.Equal(("Watch", true), (offer.adLable!.Text, offer.button.Interactable));
+    }
+
     [Theory]
     [InlineData(1, false, 30, 2)]
     [InlineData(3, false, 3600, 3)]
