@@ -51,6 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>What its frames are drawn with.</summary>
+    public string Drawing => surface.Name;
+
     /// <summary>Makes the window this high, and waits until it is.</summary>
     public void Resize(int height)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tovrin.Window;
@@ -7,6 +8,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
 
     // Left alone, Skia hoards a quarter of a gigabyte of textures that nothing shows any more.
     private const int KeptMilliseconds = 500;
@@ -38,6 +40,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return new GlSurface(window, gl, context);
     }
 
+    /// <summary>The driver's own name for itself, which tells a graphics card from drawing on the processor.</summary>
+    public string Name { get; } = "OpenGL: " + Renderer();
+
     public SKCanvas Begin(int width, int height)
     {
         if (surface == null || size != (width, height))
@@ -55,6 +60,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         context.Flush();
         SDL_GL_SwapWindow(window);
         context.PurgeUnusedResources(KeptMilliseconds);
+    }
+
+    private static string Renderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString == null ? "unknown" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "unknown";
     }
 
     public void Dispose()

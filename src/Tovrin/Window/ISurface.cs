@@ -9,4 +9,7 @@ internal interface ISurface : IDisposable
     SKCanvas Begin(int width, int height);
 
     void Present();
+
+    /// <summary>What draws the frames, as a person would name it.</summary>
+    string Name { get; }
 }

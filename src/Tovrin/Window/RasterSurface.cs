@@ -13,6 +13,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
         bitmap.ColorType == SKColorType.Bgra8888 ? SDL_PIXELFORMAT_BGRA32 : SDL_PIXELFORMAT_RGBA32,
         bitmap.GetPixels(), bitmap.RowBytes);
 
+    public string Name => "the processor, without OpenGL";
+
     public SKCanvas Begin(int width, int height)
     {
         if (canvas == null || (bitmap?.Width, bitmap?.Height) != (width, height))

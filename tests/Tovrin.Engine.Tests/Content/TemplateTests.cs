@@ -53,6 +53,7 @@ public class TemplateTests
     [InlineData("onUse: Inner.Explode", "no method Explode")]
     [InlineData("onUse: Inner.Ring(a, often)", "whole number")]
     [InlineData("spawn: Missing", "no Missing.yaml")]
+    [InlineData("children: [{ Sprite: { picture: Art/missing } }]", "there is no Art/missing.svg")]
     [InlineData("label: Menu/missing", "no term")]
     [InlineData("fade: [[1, 0], [0, 1]]", "rising order")]
     [InlineData("layer: Attic", "no layer")]

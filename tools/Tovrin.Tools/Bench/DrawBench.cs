@@ -46,6 +46,7 @@ public static class DrawBench
         Populate();
 
         window.Game.Frames(240);
+        Console.WriteLine($"draw: in the window, drawn by {window.Drawing}");
         yield return new("draw.frame", window.FramesOf(() => window.Game.Frames(600)).Median(), "ms");
         yield return new("draw.alloc", Measure.BytesPerRun(300, () => window.Game.Frames()), "bytes");
     }

@@ -16,6 +16,9 @@ internal sealed class TimedWindow : IDisposable
 
     public HeadlessGame Game { get; }
 
+    /// <summary>What the window's frames are drawn with, since a figure means little without it.</summary>
+    public string Drawing => desktop.Window.Drawing;
+
     /// <summary>Whether frames come sixty a second, as they do for a player, or one right after another.</summary>
     public bool IsPaced { get; init; } = true;
 
