@@ -13,14 +13,23 @@ public sealed class StartUpTests
     {
         using var game = HeadlessGame.Start();
         List<float> progress = [];
+        var backKeys = 0;
         Core.InitializiationStatusChanged.Add(progress.Add);
+        Core.OnBackButton.Add(() => backKeys++);
         game.Wait(20);
+        game.Press(Key.Escape);
         Assert.Equal([0.2f], progress);
+        Assert.Equal(0, backKeys);
         Assert.False(File.Exists(ServicesLog.FilePath));
 
+        game.Wait(0.5f);
+        game.Tap("Cancel");
+        game.Wait(0.5f);
         game.Tap("Accept");
         Assert.True(game.WaitUntil(() => Core.Get.IsInited, 5));
+        game.Press(Key.Escape);
         Assert.Equal([0.2f, 0.3f, 0.6f, 0.7f, 1], progress);
+        Assert.Equal(1, backKeys);
         Assert.Equal("""{"appVersion":"1.29","accepted":true}""", Store.GetString("GDPR"));
 
         game.Relaunch();

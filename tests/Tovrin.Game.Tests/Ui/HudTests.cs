@@ -53,6 +53,23 @@ public sealed class HudTests
         Assert.True(Application.WantsToQuit);
     }
 
+    [Fact]
+    public void TheExitPanelGoesWithItsSceneAndTheNextBackKeyOpensAnother()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        game.Press(Key.Escape);
+        SceneLoader.Get.LoadCastleWithoutDelay();
+        game.Wait(0.3f);
+        game.WaitForCurtain();
+        Assert.Equal((SceneType.CASTLE, 1f), (SceneLoader.Get.CurSceneType, Time.Scale));
+        Assert.Empty(World.FindAll<UI_Panel_Exit>(includeInactive: true));
+
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Assert.Single(World.FindAll<UI_Panel_Exit>());
+        Assert.Equal(0, Time.Scale);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(1, false)]
