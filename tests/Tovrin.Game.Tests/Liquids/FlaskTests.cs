@@ -37,6 +37,23 @@ public sealed class FlaskTests() : InLevel("TheChute")
     }
 
     [Fact]
+    public void AThrowToTheLeftBowsDown()
+    {
+        Offer();
+        var hand = Hero.position + new Vector2(0, 1.5f);
+        var to = hand with { X = -4.8f };
+        Game.Tap("WaterFlask");
+        Game.Drag(Camera.Main!.WorldToScreen(to + Vector2.UnitY), Camera.Main.WorldToScreen(to));
+        var (bottle, lowest) = (World.Find("Water flask")!, float.MaxValue);
+        Game.WaitUntil(() =>
+        {
+            lowest = MathF.Min(lowest, bottle.Position.Y);
+            return bottle.IsDestroyed;
+        });
+        Assert.Equal(hand.Y - 1.56f, lowest, 0.05f);
+    }
+
+    [Fact]
     public void EachLevelHasItsOwnCloudAndASecondThrowLetsOutNothing()
     {
         Offer();
