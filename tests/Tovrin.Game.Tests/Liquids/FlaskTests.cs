@@ -74,8 +74,9 @@ public sealed class FlaskTests() : InLevel("TheChute")
     }
 
     [Fact]
-    public void NeitherABottleInFlightNorAnArmedFlaskOutlivesItsLevel()
+    public void NeitherABottleInFlightNorAnArmedFlaskNorItsSwipeHandlersOutliveItsLevel()
     {
+        var listeners = (SliceRect.onDrag.ListenerCount, SliceRect.onPointerUp.ListenerCount);
         Offer();
         Game.Tap("WaterFlask");
         DragToTarget();
@@ -84,13 +85,19 @@ public sealed class FlaskTests() : InLevel("TheChute")
 
         Assert.Null(World.Find("Water flask"));
         Assert.Equal(SliceRect.ESliceLogic.MainGame, SliceRect.Get!.sliceLogic);
+        Assert.Equal(listeners, (SliceRect.onDrag.ListenerCount, SliceRect.onPointerUp.ListenerCount));
     }
 
-    [Fact]
-    public void WithoutLiquidsAThrowOnlyDisarms()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithoutLiquidsOrAKnightAThrowOnlyDisarms(bool hasLiquids)
     {
         Offer();
-        FluidInteraction.Remove();
+        if (hasLiquids)
+            Hero.instance!.Entity.DestroyNow();
+        else
+            FluidInteraction.Remove();
         Game.Tap("WaterFlask");
         DragToTarget();
         Assert.Null(World.Find("Water flask"));
