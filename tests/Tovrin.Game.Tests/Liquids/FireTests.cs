@@ -41,6 +41,17 @@ public sealed class FireTests : HazardYard
     }
 
     [Fact]
+    public void ABlastThrowsFarBodiesHarderThanNearOnes()
+    {
+        Body Ball(float x) => new Entity("Ball") { Position = new(x, 5) }
+            .Add(new CircleCollider { Radius = 0.2f }).Entity.Add<Body>();
+        var (near, far) = (Ball(1), Ball(25));
+        Place<FirePit>("Pieces/FirePit", 0, 5).Explode(null);
+        Game.Frames(2);
+        Assert.True(far.Velocity.X > near.Velocity.Length(), $"{far.Velocity} against {near.Velocity}");
+    }
+
+    [Fact]
     public void AFloorGivesWayUnderALoadAndItsPiecesCrumble()
     {
         var floor = Place<Destructable>("Pieces/CrackedWall", 0, 2, own => (own.Entity.Rotation, own.life) = (90, 0.5f));

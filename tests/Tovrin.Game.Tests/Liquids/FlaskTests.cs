@@ -37,6 +37,23 @@ public sealed class FlaskTests() : InLevel("TheChute")
     }
 
     [Fact]
+    public void AThrowToTheLeftBowsDown()
+    {
+        Offer();
+        var hand = Hero.position + new Vector2(0, 1.5f);
+        var to = hand with { X = -4.8f };
+        Game.Tap("WaterFlask");
+        Game.Drag(Camera.Main!.WorldToScreen(to + Vector2.UnitY), Camera.Main.WorldToScreen(to));
+        var (bottle, lowest) = (World.Find("Water flask")!, float.MaxValue);
+        Game.WaitUntil(() =>
+        {
+            lowest = MathF.Min(lowest, bottle.Position.Y);
+            return bottle.IsDestroyed;
+        });
+        Assert.Equal(hand.Y - 1.56f, lowest, 0.05f);
+    }
+
+    [Fact]
     public void EachLevelHasItsOwnCloudAndASecondThrowLetsOutNothing()
     {
         Offer();
@@ -57,8 +74,9 @@ public sealed class FlaskTests() : InLevel("TheChute")
     }
 
     [Fact]
-    public void NeitherABottleInFlightNorAnArmedFlaskOutlivesItsLevel()
+    public void NeitherABottleInFlightNorAnArmedFlaskNorItsSwipeHandlersOutliveItsLevel()
     {
+        var listeners = (SliceRect.onDrag.ListenerCount, SliceRect.onPointerUp.ListenerCount);
         Offer();
         Game.Tap("WaterFlask");
         DragToTarget();
@@ -67,13 +85,19 @@ public sealed class FlaskTests() : InLevel("TheChute")
 
         Assert.Null(World.Find("Water flask"));
         Assert.Equal(SliceRect.ESliceLogic.MainGame, SliceRect.Get!.sliceLogic);
+        Assert.Equal(listeners, (SliceRect.onDrag.ListenerCount, SliceRect.onPointerUp.ListenerCount));
     }
 
-    [Fact]
-    public void WithoutLiquidsAThrowOnlyDisarms()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithoutLiquidsOrAKnightAThrowOnlyDisarms(bool hasLiquids)
     {
         Offer();
-        FluidInteraction.Remove();
+        if (hasLiquids)
+            Hero.instance!.Entity.DestroyNow();
+        else
+            FluidInteraction.Remove();
         Game.Tap("WaterFlask");
         DragToTarget();
         Assert.Null(World.Find("Water flask"));

@@ -2,6 +2,7 @@ using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Liquids.Products;
+using Tovrin.Game.Mechanisms.Pins;
 using static Tovrin.Game.Tests.Liquids.Laboratory;
 
 namespace Tovrin.Game.Tests.Liquids;
@@ -30,6 +31,34 @@ public sealed class HarmTests : IDisposable
         lab.Start();
         Assert.True(lab.Game.WaitUntil(() => Knight.IsDead));
         Assert.InRange(Time.Now - start, least, most);
+    }
+
+    [Fact]
+    public void HisBreathNeverComesBackSoALaterWettingDrownsHimAtOnce()
+    {
+        Cage();
+        Wall([new(33.1f, 2.6f), new(33.1f, 0), new(34.9f, 0), new(34.9f, 2.6f)]);
+        Place("Water", Knight.Entity.Position + Vector2.UnitY);
+        lab.Start();
+        lab.Game.Wait(3);
+        Knight.Entity.Position = new(34, 0.125f);
+        lab.Game.Wait(3);
+        Assert.False(Knight.IsDead);
+
+        Knight.Entity.Position = new(30, 0.125f);
+        Assert.True(lab.Game.WaitUntil(() => Knight.IsDead, 0.5f));
+    }
+
+    [Fact]
+    public void TheKnightWhoComesInAfterTheLiquidsDrownsInTheCistern()
+    {
+        lab.Game.EnterLevel("HighWater");
+        Assert.True(lab.Game.WaitUntil(() => Hero.instance != null && GameplayController.Get!.IsInputAllowed()));
+        var (from, to, seconds) = World.FindAll<EnvironmentDoor>().Single(pin => pin.iD == 1).Gesture;
+        lab.Game.Drag(Camera.Main!.WorldToScreen(from), Camera.Main.WorldToScreen(to), seconds);
+
+        Assert.True(lab.Game.WaitUntil(() => Knight.IsDead, 12));
+        Assert.Equal(100, Health.health);
     }
 
     [Fact]

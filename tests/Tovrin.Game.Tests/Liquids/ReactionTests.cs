@@ -50,6 +50,45 @@ public sealed class ReactionTests
     }
 
     [Theory]
+    [InlineData(new[] { 0, 3, 6, 9, 12 }, false)]
+    [InlineData(new[] { 1 }, false)]
+    [InlineData(new[] { 1, 4 }, true)]
+    public void ThePairsThatMixMustBeTwoAndInSlotsThatTheScansVisit(int[] slots, bool reacts)
+    {
+        using var lab = new Laboratory();
+        var (water, lava) = lab.Stack("Water", "Lava");
+        Wall([new(30, 3), new(30, 0), new(33, 0), new(33, 3)]);
+        foreach (var slot in slots)
+        {
+            foreach (var liquid in new[] { water, lava })
+            {
+                liquid.Slots.Place(slot, new(31.5f, 0.3f));
+                liquid.Slots.SetTag(slot, 5);
+            }
+        }
+
+        lab.Game.Wait(3);
+        Assert.Equal(reacts, Count<Vapor>() > 0);
+        Assert.Equal(reacts ? 0 : 120 - slots.Count(slot => slot % 3 != 0), lava.Slots.LiveCount);
+    }
+
+    [Fact]
+    public void FlamesStayWhereTheyWereLitWhileTheOilFlowsOn()
+    {
+        using var lab = new Laboratory();
+        Place("Lava", AboveTheVat);
+        Place("Oil", Vat);
+        var oil = lab.Start()[1];
+        lab.Pour();
+        Assert.True(lab.Game.WaitUntil(() => Count<Oil>() == 30));
+        var lit = World.FindAll<Oil>().Select(flame => flame.Entity.Position).ToList();
+
+        oil.PlaceAll(Vat + new Vector2(1.5f, 1));
+        lab.Game.Wait(1);
+        Assert.Equal(lit, World.FindAll<Oil>().Select(flame => flame.Entity.Position));
+    }
+
+    [Theory]
     [InlineData(30, 30)]
     [InlineData(0, 0)]
     [InlineData(200, 120)]

@@ -48,6 +48,16 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void TheLiquidSoundsWithoutLiquidsPlayNothing()
+    {
+        var sounds = Resources.Load<Template>("AssetResources/MixingController").Instantiate()
+            .GetInChildren<LiquidAudioManager>()!;
+        lab.Game.Wait(0.5f);
+        Assert.Empty(lab.Game.Errors);
+        Assert.DoesNotContain(sounds.Entity.Components.OfType<Speaker>(), speaker => speaker.IsPlaying);
+    }
+
+    [Fact]
     public void AFlasksLiquidIsSilentUntilItIsLetOut()
     {
         Laboratory.Liquid<EmitFromTemplate>("Lava", Laboratory.Vat).isFlask = true;

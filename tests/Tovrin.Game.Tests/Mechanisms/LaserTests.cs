@@ -1,6 +1,8 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Mechanisms;
 using Tovrin.Game.Mechanisms.Breakables;
+using Tovrin.Game.Mechanisms.Carriers;
 using Tovrin.Game.Mechanisms.Lasers;
 using Tovrin.Game.Mechanisms.Pins;
 using Tovrin.Game.Mechanisms.Ropes;
@@ -13,24 +15,42 @@ public sealed class LaserTests : HazardYard
     private const float Right = -90;
 
     [Theory]
-    [InlineData(true, -45, 0)]
-    [InlineData(false, 0, 7)]
-    public void ATapTurnsItOneStepAndNoMoreThanTwiceASecond(bool left, float from, int step)
+    [InlineData(true, -45, 0, false)]
+    [InlineData(false, 0, 7, false)]
+    [InlineData(true, 0, 1, true)]
+    public void ATapTurnsItOneStepAndNoMoreThanTwiceASecond(bool left, float from, int step, bool blocked)
     {
         new Entity("Camera").Add<Camera>();
         var laser = Aimed("Pieces/Laser", 0, 3, from);
         laser.LeftRotateOnclick = left;
+        laser.blocked = blocked;
         laser.Init();
-        var touches = 0;
+        var (touches, uses) = (0, 0);
         Laser.OnLaserTouch.Add(() => touches++);
+        InteractableObject.ObjectUsed.Add(_ => uses++);
         Game.Wait(0.6f);
 
         Game.Tap(Camera.Main!.WorldToScreen(new(0, 3)));
         Game.Tap(Camera.Main.WorldToScreen(new(0.7f, 3)));
         Game.Wait(2);
 
-        Assert.Equal((step, 2), (laser.CurrentAgle, touches));
+        Assert.Equal((step, 2, blocked ? 0 : 1), (laser.CurrentAgle, touches, uses));
         Assert.Equal(0, Maths.DeltaAngle(laser.Entity.Rotation, 45 * step), 0.2f);
+    }
+
+    [Fact]
+    public void ARopeThatTheBeamCutsFreesTheLockThatAPinHeld()
+    {
+        var inputLock = new Entity("Lock").Add<ActionsController>();
+        Phases.Init();
+        var weight = Place("Pieces/Weight", 3, 2);
+        var rope = Place<Chain>("Pieces/Rope", 3, 5, chain => chain.B = weight);
+        Game.Wait(0.5f);
+        Assert.True(inputLock.Lock());
+
+        Aimed("Pieces/Laser", 0, 4, Right).Init();
+        Game.Wait(0.5f);
+        Assert.Equal((true, false), (rope.IsCut, inputLock.IsBusy()));
     }
 
     [Fact]
@@ -100,6 +120,8 @@ public sealed class LaserTests : HazardYard
         var crate = Place<Destructable>("Pieces/Crate", 4, 0.55f);
         var plate = Place<PressablePlate>("Pieces/Plate", 4.5f, 0);
         var barrel = Place("Pieces/Barrel", 4, 3);
+        var lift = Place<Elevator>("Pieces/Lift", -8, 1, own => own.pathPosition = new(0, 4));
+        plate.activateEvent.Add(lift.ElevatorStart);
         Place<Chain>("Pieces/IronChain", 4, 7, chain => chain.B = barrel);
         Aimed("Pieces/Laser", 0, 1, 0);
         Place("Pieces/Mirror", 0, 5, mirror => mirror.Rotation = 45);
@@ -110,6 +132,8 @@ public sealed class LaserTests : HazardYard
         Game.Wait(2);
 
         Assert.Equal((true, false, true), (barrel.IsDestroyed, crate.Entity.IsActive, plate.isPressed));
+        Game.Wait(1.5f);
+        Assert.Equal(5, lift.Entity.Position.Y, 0.05f);
     }
 
     private static Laser Aimed(string piece, float x, float y, float degrees) =>
