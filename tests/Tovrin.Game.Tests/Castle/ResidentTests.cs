@@ -1,9 +1,11 @@
+using System.Globalization;
 using Tovrin.Engine.Animation.Skeletons;
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.Castle.Skins;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Economy.Rewards;
@@ -81,6 +83,27 @@ public sealed class ResidentTests : IDisposable
         game.Relaunch();
         Assert.Equal((residents, text), (RewardManager.rewardDatas.Count, Store.GetString($"{key}.damaged")));
         Assert.Single(game.Errors);
+    }
+
+    [Fact]
+    public void ATimeStoredInOneCultureIsReadInAnother()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = DayFirst("dd.MM.yyyy");
+            Frog.Save();
+            Assert.True(DateTime.TryParse(Store.GetString("princessLastTime_0"), CultureInfo.InvariantCulture, out var stored));
+            Assert.Equal(OfflineTimeController.UtcNow.Year, stored.Year);
+
+            CultureInfo.CurrentCulture = DayFirst("dd/MM/yy");
+            game.Clock.Advance(TimeSpan.FromMinutes(61));
+            Assert.Equal(6, new PrincessRewardData(Frog.princessData, 0, 0, "", 0).coinsCount);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
@@ -177,6 +200,14 @@ public sealed class ResidentTests : IDisposable
 
         game.Relaunch(TimeSpan.FromMinutes(11));
         Assert.Equal(2, Frog.coinsCount);
+    }
+
+    // The game runs without the system's cultures, so a device's way of writing dates is made up here.
+    private static CultureInfo DayFirst(string pattern)
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (culture.DateTimeFormat.ShortDatePattern, culture.DateTimeFormat.LongTimePattern) = (pattern, "HH.mm.ss");
+        return culture;
     }
 
     private static void SpeedUp(int minutes)

@@ -2,6 +2,7 @@ using Tovrin.Engine.Animation.Skeletons;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels;
 using Tovrin.Game.Levels.Ambient;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Loading;
@@ -127,6 +128,23 @@ public sealed class EnemyTests : InLevel
     }
 
     [Fact]
+    public void OnlyACoinBurnsAndNotWhateverElseIsGolden()
+    {
+        (Goblin.patrolLogic, Goblin.motionSpeed, Goblin.burnCoinsToLose) = (false, 0, 1);
+        var trinket = new Entity("Trinket", LevelLoader.GarbageParent)
+        {
+            Position = Goblin.Entity.Position + new Vector2(0, 1.8f),
+            Layer = (int)LayerController.Layer.Gold,
+        };
+        trinket.Add(new CircleCollider { Radius = 0.2f });
+        trinket.Add<Body>();
+        Game.Wait(1);
+        Assert.True(Alive(trinket));
+        Assert.Empty(Outcomes);
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void ASkeletonFallsToPiecesThatLieOnTheFloorAndGoWithTheLevel()
     {
         var skeleton = Spawn("Skeleton", 1, Floor);
@@ -157,6 +175,35 @@ public sealed class EnemyTests : InLevel
     }
 
     [Fact]
+    public void AFingerScaresTheCrowsBesideItAndNoneThatHasGone()
+    {
+        Assert.True(Game.WaitUntil(() => Crows.Count > 1 && Crows.All(crow => crow.crowState == CrownAI.ECrownState.Idle)));
+        var (gone, watched) = (Crows[0], Crows[1]);
+        var (perch, below) = (watched.Entity.Position, new Vector2(0, -0.5f));
+        var stroke = OnScreen(gone.Entity.Position + below);
+        gone.Entity.Destroy();
+        Game.Frames();
+
+        Game.Drag(stroke, OnScreen(perch + below), 0.3f);
+        Game.Wait(3);
+        Assert.True(Vector2.Distance(perch, watched.Entity.Position) > 2);
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
+    public void AHeapOfSkullsSettlesAndGoesWithItsLevel()
+    {
+        Game.EnterLevel("MindTheGap");
+        Game.Wait(3);
+        var skulls = World.FindAll<Body>().Where(body => body.Entity.Layer == Layers.Named("Skulls")).ToList();
+        Assert.NotEmpty(skulls);
+        Assert.All(skulls, skull => Assert.True(skull.Velocity.Length() < 0.1f));
+
+        Restart();
+        Assert.DoesNotContain(skulls, Alive);
+    }
+
+    [Fact]
     public void ACowHangsInItsRopeUntilReleasedAndThenFallsAndLands()
     {
         var cow = Resources.Load<Template>("Creatures/Cow").Instantiate<Cow>(LevelLoader.GarbageParent, new(0, -1.5f));
@@ -173,6 +220,11 @@ public sealed class EnemyTests : InLevel
         }
         Assert.Equal(["hang", "fall", "land", "idle"], clips.Distinct());
     }
+
+    private static List<CrownAI> Crows =>
+        [.. ProceduralCreaturesController.Get!.p_creatures.SelectMany(kind => kind.crInstance).Where(Alive).Select(crow => crow.Get<CrownAI>()!)];
+
+    private static Vector2 OnScreen(Vector2 point) => Camera.Main!.WorldToScreen(point);
 
     private static Enemy Spawn(string kind, float x, float y) =>
         Resources.Load<Template>($"Creatures/{kind}").Instantiate<Enemy>(LevelLoader.GarbageParent, new(x, y));
