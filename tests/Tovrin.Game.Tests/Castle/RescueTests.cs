@@ -4,6 +4,7 @@ using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Ui.Hud;
 using Tovrin.Game.Ui.Panels;
 using Tovrin.Tools.Solving;
@@ -28,6 +29,26 @@ public sealed class RescueTests
 
         game.Tap("Continue");
         Assert.True(game.WaitUntil(() => UI_GameCanvas.Get.winPanel.Entity.IsActive, 3));
+    }
+
+    [Fact]
+    public void ARescueWinsAtOnceAndTheNextLevelWaitsAsUsual()
+    {
+        using var game = HeadlessGame.StartInLevel("TheFrog");
+        List<(string Name, float Time)> moments = [];
+        EventsController.OnCondition.Add(condition => moments.Add((condition.ToString(), Time.Now)));
+        EventsController.OnGameOver.Add((_, outcome) => moments.Add((outcome.ToString(), Time.Now)));
+        float Delay() => moments.Find(moment => moment.Name == "Win").Time - moments.Last(moment => moment.Name != "Win").Time;
+
+        Solve(game);
+        Assert.InRange(Delay(), 0, 0.05f);
+
+        game.Wait(3);
+        game.Tap("Continue");
+        game.EnterLevel("DeadWeight");
+        moments.Clear();
+        Solve(game);
+        Assert.Equal(WinLooseCondition.Get!.winDelay, Delay(), 0.05f);
     }
 
     [Fact]
