@@ -6,6 +6,7 @@ using Tovrin.Game.Levels;
 using Tovrin.Game.Levels.Ambient;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Loading;
+using Tovrin.Tools.Solving;
 
 namespace Tovrin.Game.Tests.Levels.Creatures;
 
@@ -41,6 +42,27 @@ public sealed class EnemyTests : InLevel
         Assert.InRange(ratXs.Max(), 51.5f, 52);
         Assert.InRange(goblinXs.Min(), -1.6f, -1);
         Assert.InRange(goblinXs.Max(), 3, 3.6f);
+    }
+
+    [Fact]
+    public void EveryMonsterOfEveryLevelHasAWallWithinReachOnEitherSide()
+    {
+        List<string> open = [];
+        foreach (var level in LevelProver.LevelsOfRunningGame())
+        {
+            Game.EnterLevel(level.Name);
+            foreach (var monster in World.FindAll<Enemy>())
+            {
+                var knees = monster.Entity.Position + new Vector2(0, 0.4f);
+                foreach (var way in new[] { -Vector2.UnitX, Vector2.UnitX })
+                {
+                    var walls = Query.CircleAll(knees, 0.225f, way, 8, GlobalConfigs.Get.patrolLayerMask, triggers: false);
+                    if (!walls.Exists(wall => wall.Entity != monster.Entity))
+                        open.Add($"{level.Name}: {monster.Entity.Name} at {monster.Entity.Position} towards {way.X}");
+                }
+            }
+        }
+        Assert.Empty(open);
     }
 
     [Theory]
