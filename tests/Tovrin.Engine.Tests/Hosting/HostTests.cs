@@ -1,3 +1,5 @@
+using Tovrin.Engine.Tests.Scenes;
+
 namespace Tovrin.Engine.Tests.Hosting;
 
 public sealed class HostTests : IDisposable
@@ -15,6 +17,35 @@ public sealed class HostTests : IDisposable
         game.Relaunch();
         Application.LowMemory.Raise();
         Assert.Equal((first, 1f), (Chance.Value, Time.Scale));
+    }
+
+    [Fact]
+    public void AFrameRunsItsPhasesInOrderAndGoesOnAtTimeScaleZero()
+    {
+        List<string> diary = [];
+        var phases = new Entity("phases").Add(new Phases(diary));
+        foreach (var (wait, name) in new[] { (Wait.EndOfFrame, "end"), (Wait.Frame, "routine"), (Wait.Step, "stepped") })
+            phases.Run(Every(wait, name));
+        new Entity("doomed").Add(new Witness(diary)).Entity.Destroy();
+        diary.Clear();
+
+        // Whatever is left over from earlier frames, 0.02 s more makes exactly one step.
+        GameLoop.RunFrame(Time.Step, () => diary.Add("draw"));
+        Assert.Equal("start step stepped frame routine animate late draw end doomed.disable doomed.destroy", string.Join(' ', diary));
+
+        diary.Clear();
+        Time.Scale = 0;
+        GameLoop.RunFrame(Time.Step, () => diary.Add("draw"));
+        Assert.Equal("frame routine animate late draw end", string.Join(' ', diary));
+
+        IEnumerable<Wait> Every(Wait wait, string name)
+        {
+            while (true)
+            {
+                yield return wait;
+                diary.Add(name);
+            }
+        }
     }
 
     [Fact]
@@ -53,4 +84,18 @@ public sealed class HostTests : IDisposable
     [InlineData("", false)]
     public void OnlyWebAndMailLinksOpen(string address, bool opens) =>
         Assert.Equal((opens, opens), (Application.OpenLink(address), game.OpenedLinks.Count == 1));
+
+    /// <summary>Notes each recurring callback as it comes.</summary>
+    private sealed class Phases(List<string> diary) : Component
+    {
+        protected override void OnStart() => diary.Add("start");
+
+        protected override void OnStep() => diary.Add("step");
+
+        protected override void OnFrame() => diary.Add("frame");
+
+        protected override void OnAnimate() => diary.Add("animate");
+
+        protected override void OnLateFrame() => diary.Add("late");
+    }
 }

@@ -36,6 +36,20 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineWaitsForAConditionAndForAnotherRoutine()
+    {
+        var open = false;
+        var gate = owner.Run(After(Wait.Until(() => open), () => { }));
+        var follower = owner.Run(After(Wait.For(gate), () => { }));
+        game.Frames(3);
+        Assert.True(follower.IsRunning);
+
+        open = true;
+        game.Frames();
+        Assert.False(gate.IsRunning || follower.IsRunning);
+    }
+
+    [Fact]
     public void ARoutineDiesWithDeactivationAndStaysDead()
     {
         var routine = owner.Run(After(Wait.Frame, () => Assert.Fail("resumed")));

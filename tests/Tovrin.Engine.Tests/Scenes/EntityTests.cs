@@ -58,6 +58,7 @@ public sealed class EntityTests : IDisposable
     public void AHeldLoadWaitsAndKeptEntitiesLastUntilTheQuit()
     {
         var (a, b) = SleepingPair();
+        b.react = callback => Store.SetString("last words", callback);
         a.Entity.SetActive(true);
         b.Entity.KeepAcrossScenes();
         var load = Scene.Load("Next");
@@ -72,6 +73,7 @@ public sealed class EntityTests : IDisposable
         Expect("a.disable a.destroy Arrival");
         game.Relaunch();
         Expect("b.pause b.disable b.destroy");
+        Assert.Equal("destroy", Store.GetString("last words"));
     }
 
     [Fact]
