@@ -100,6 +100,8 @@ public sealed class EnemyTests : InLevel
         Assert.Equal(45, second.health!.health);
         Assert.Contains("+10", HeadlessGame.Texts);
         Assert.Equal(10, ResourcesController.Get.GetResoruceToShow(ResourceType.COIN));
+        Game.Wait(1);
+        Assert.True(first.health!.healthBar!.frame.Alpha < 0.1f, "an empty bar lingers over the body");
         Assert.True(Game.WaitUntil(() => second.health.health < 45));
     }
 

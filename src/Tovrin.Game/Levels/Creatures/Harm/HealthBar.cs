@@ -33,6 +33,10 @@ public sealed class HealthBar : Component
     {
         t_disappearTime -= Time.Delta;
         shownFill = Maths.MoveTowards(shownFill, currentFill, FillRate * Time.Delta);
+
+        // An empty bar has nothing more to tell, so it goes as soon as its fill has run out.
+        if (shownFill == 0)
+            t_disappearTime = 0;
         Show(Maths.Lerp(frame.Alpha, t_disappearTime > 0 ? 1 : 0, FadeRate * Time.Delta));
     }
 
