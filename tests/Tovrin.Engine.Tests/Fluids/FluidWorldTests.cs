@@ -32,7 +32,8 @@ public sealed class FluidWorldTests
     public void NothingPassesAThinFloorAfterALongFall()
     {
         Tank(1.5f);
-        var water = Pour(240, Water, new(0, 18));
+        var water = Pour(240, Water, new(0, 19));
+        Assert.True(Places(water).Min(place => place.Y) > 15 + Thin / 2);
         Run(6, () => Assert.All(Places(water), place => Assert.True(place.Y > 0 && MathF.Abs(place.X) < 1.5f)));
     }
 
@@ -68,6 +69,26 @@ public sealed class FluidWorldTests
         Assert.All(Places(water), place => Assert.True(place.Y > 0 && MathF.Abs(place.X) < 1.2f));
     }
 
+    // The viscosity of each particle counts, not that of its material: the game thickens liquids as they react.
+    [Theory]
+    [InlineData(1, null, true)]
+    [InlineData(9, null, false)]
+    [InlineData(1, 0.3f, false)]
+    [InlineData(9, 0.02f, true)]
+    public void WaterRunsOutWhereLavaCreeps(float tag, float? viscosity, bool runs)
+    {
+        Tank(4);
+        Wall(new(-2, 0), new(-2, 6));
+        var pool = Pour(160, tag == Water.Tag ? Water : Lava, new(-3, 1));
+        foreach (var slot in Slots(pool))
+            pool.SetViscosity(slot, viscosity ?? pool.Material.Viscosity);
+        Run(1);
+
+        world.Obstacles.RemoveAt(world.Obstacles.Count - 1);
+        Run(1.5f);
+        Assert.InRange(Places(pool).Max(place => place.X), runs ? 2.5f : -2, runs ? 4 : 1.5f);
+    }
+
     [Fact]
     public void TouchingLiquidsBlendQuicklyWhileGasRisesUnmixed()
     {
@@ -96,10 +117,19 @@ public sealed class FluidWorldTests
     [InlineData(float.PositiveInfinity)]
     public void APositionThatIsNoNumberIsRefused(float x)
     {
-        var water = Pour(10, Water, default);
+        Tank(1);
+        var water = Pour(40, Water, new(0, 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => water.Place(3, new(x, 0)));
-        Run(0.1f);
-        Assert.All(Places(water), place => Assert.True(float.IsFinite(place.X)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.AddSlots(1, Water, new(0, x)));
+
+        // A collider that has lost its place is left out instead of poisoning the liquid.
+        world.Obstacles.Add(new(1, RoundedBox.Circle(new(x, 0.5f), 0.3f), Firmness.Driven));
+        var late = world.AddSlots(10, Water);
+        BasinFiller.Fill(world, late, new(0, 2));
+        Revive(late);
+        Run(0.5f);
+        Assert.All(Places(water).Concat(Places(late)), place => Assert.True(float.IsFinite(place.X + place.Y)));
+        Assert.All(Places(water), place => Assert.InRange(place.Y, 0, 2));
     }
 
     [Fact]
