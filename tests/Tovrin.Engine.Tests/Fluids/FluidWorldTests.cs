@@ -10,10 +10,13 @@ public sealed class FluidWorldTests
 
     private readonly FluidWorld world = new();
 
-    [Fact]
-    public void PoolsEitherSideOfAThinBarLieStillAndStayPureForAMinute()
+    // Walls are fixed; a pin that holds a pool is a driven bar.
+    [Theory]
+    [InlineData(Firmness.Fixed)]
+    [InlineData(Firmness.Driven)]
+    public void PoolsEitherSideOfAThinBarLieStillAndStayPureForAMinute(Firmness floor)
     {
-        Tank(4);
+        Tank(4, floor);
         Wall(new(0, 0), new(0, 20));
         var (water, lava) = (Pour(240, Water, new(-2, 1)), Pour(240, Lava, new(2, 1)));
 
@@ -189,11 +192,12 @@ public sealed class FluidWorldTests
         return slots;
     }
 
-    private void Wall(Vector2 from, Vector2 to) => world.Obstacles.Add(new(0, RoundedBox.Capsule(from, to, Thin / 2)));
+    private void Wall(Vector2 from, Vector2 to, Firmness firmness = Firmness.Fixed) =>
+        world.Obstacles.Add(new(0, RoundedBox.Capsule(from, to, Thin / 2), firmness));
 
-    private void Tank(float halfWidth)
+    private void Tank(float halfWidth, Firmness floor = Firmness.Fixed)
     {
-        Wall(new(-halfWidth, 0), new(halfWidth, 0));
+        Wall(new(-halfWidth, 0), new(halfWidth, 0), floor);
         Wall(new(-halfWidth, 0), new(-halfWidth, 40));
         Wall(new(halfWidth, 0), new(halfWidth, 40));
     }
