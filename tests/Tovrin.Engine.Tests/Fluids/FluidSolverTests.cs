@@ -44,6 +44,23 @@ public sealed class FluidSolverTests : IDisposable
         Assert.Contains(solver.Contacts.ToArray(), contact => contact.Distance < -0.2f);
     }
 
+    [Fact]
+    public void AnEmitterThatIsHeldBackWaitsAtItsPlaceAndThenPoursAtOnce()
+    {
+        Resources.Load<Template>("Tank").Instantiate();
+        var emitter = World.Find<FluidEmitter>()!;
+        var slots = emitter.Slots;
+        emitter.Speed = 0;
+        game.Wait(0.5f);
+        Assert.Equal(0, slots.LiveCount);
+        Assert.All(Enumerable.Range(0, slots.Count), slot =>
+            Assert.Equal((emitter.Entity.Position, 0), (slots.Position(slot), slots.Life(slot))));
+
+        emitter.Speed = 1;
+        game.Frames();
+        Assert.Equal(60, slots.LiveCount);
+    }
+
     [Theory]
     [InlineData(false, 4, 0)]
     [InlineData(true, 4, 0)]
