@@ -23,7 +23,7 @@ public class BodyTests : PhysicsScene
 
         var longest = 0f;
         Game.WaitUntil(() => (longest = MathF.Max(longest, above.Entity.Position.Length())) < 0, 10);
-        Assert.InRange(longest, 15 * pitch * 0.99f, 15 * pitch * 1.015f);
+        Assert.InRange(longest, 15 * pitch * 0.99f, 15 * pitch * 1.01f);
 
         hinges[7].Enabled = false;
         Game.Wait(2);
