@@ -32,6 +32,25 @@ public sealed class FluidWorldTests
     }
 
     [Fact]
+    public void PoolsAboveAndBelowAPinStayPureForAMinute()
+    {
+        const float pin = 1.05f;
+        Tank(2);
+        Wall(new(-2, pin), new(2, pin), Firmness.Driven);
+
+        // More lava than the room under the pin holds, so that it presses up against it.
+        var (lava, water) = (Pour(150, Lava, new(0, 0.5f)), Pour(240, Water, new(0, 1.6f)));
+        Run(60);
+
+        foreach (var (pool, below) in new[] { (lava, true), (water, false) })
+        {
+            Assert.All(Slots(pool), slot => Assert.Equal(pool.Material.Tag, pool.Tag(slot)));
+            Assert.All(Places(pool), place => Assert.True(place.Y < pin == below));
+        }
+        Assert.All(Slots(water), slot => Assert.InRange(water.Velocity(slot).Length(), 0, 0.05f));
+    }
+
+    [Fact]
     public void NothingPassesAThinFloorAfterALongFall()
     {
         Tank(1.5f);
