@@ -10,10 +10,13 @@ public sealed class FluidWorldTests
 
     private readonly FluidWorld world = new();
 
-    [Fact]
-    public void PoolsEitherSideOfAThinBarLieStillAndStayPureForAMinute()
+    // Walls are fixed; a pin that holds a pool is a driven bar.
+    [Theory]
+    [InlineData(Firmness.Fixed)]
+    [InlineData(Firmness.Driven)]
+    public void PoolsEitherSideOfAThinBarLieStillAndStayPureForAMinute(Firmness floor)
     {
-        Tank(4);
+        Tank(4, floor);
         Wall(new(0, 0), new(0, 20));
         var (water, lava) = (Pour(240, Water, new(-2, 1)), Pour(240, Lava, new(2, 1)));
 
@@ -29,10 +32,30 @@ public sealed class FluidWorldTests
     }
 
     [Fact]
+    public void PoolsAboveAndBelowAPinStayPureForAMinute()
+    {
+        const float pin = 1.05f;
+        Tank(2);
+        Wall(new(-2, pin), new(2, pin), Firmness.Driven);
+
+        // More lava than the room under the pin holds, so that it presses up against it.
+        var (lava, water) = (Pour(150, Lava, new(0, 0.5f)), Pour(240, Water, new(0, 1.6f)));
+        Run(60);
+
+        foreach (var (pool, below) in new[] { (lava, true), (water, false) })
+        {
+            Assert.All(Slots(pool), slot => Assert.Equal(pool.Material.Tag, pool.Tag(slot)));
+            Assert.All(Places(pool), place => Assert.True(place.Y < pin == below));
+        }
+        Assert.All(Slots(water), slot => Assert.InRange(water.Velocity(slot).Length(), 0, 0.05f));
+    }
+
+    [Fact]
     public void NothingPassesAThinFloorAfterALongFall()
     {
         Tank(1.5f);
-        var water = Pour(240, Water, new(0, 18));
+        var water = Pour(240, Water, new(0, 19));
+        Assert.True(Places(water).Min(place => place.Y) > 15 + Thin / 2);
         Run(6, () => Assert.All(Places(water), place => Assert.True(place.Y > 0 && MathF.Abs(place.X) < 1.5f)));
     }
 
@@ -68,6 +91,26 @@ public sealed class FluidWorldTests
         Assert.All(Places(water), place => Assert.True(place.Y > 0 && MathF.Abs(place.X) < 1.2f));
     }
 
+    // The viscosity of each particle counts, not that of its material: the game thickens liquids as they react.
+    [Theory]
+    [InlineData(1, null, true)]
+    [InlineData(9, null, false)]
+    [InlineData(1, 0.3f, false)]
+    [InlineData(9, 0.02f, true)]
+    public void WaterRunsOutWhereLavaCreeps(float tag, float? viscosity, bool runs)
+    {
+        Tank(4);
+        Wall(new(-2, 0), new(-2, 6));
+        var pool = Pour(160, tag == Water.Tag ? Water : Lava, new(-3, 1));
+        foreach (var slot in Slots(pool))
+            pool.SetViscosity(slot, viscosity ?? pool.Material.Viscosity);
+        Run(1);
+
+        world.Obstacles.RemoveAt(world.Obstacles.Count - 1);
+        Run(1.5f);
+        Assert.InRange(Places(pool).Max(place => place.X), runs ? 2.5f : -2, runs ? 4 : 1.5f);
+    }
+
     [Fact]
     public void TouchingLiquidsBlendQuicklyWhileGasRisesUnmixed()
     {
@@ -96,10 +139,19 @@ public sealed class FluidWorldTests
     [InlineData(float.PositiveInfinity)]
     public void APositionThatIsNoNumberIsRefused(float x)
     {
-        var water = Pour(10, Water, default);
+        Tank(1);
+        var water = Pour(40, Water, new(0, 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => water.Place(3, new(x, 0)));
-        Run(0.1f);
-        Assert.All(Places(water), place => Assert.True(float.IsFinite(place.X)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.AddSlots(1, Water, new(0, x)));
+
+        // A collider that has lost its place is left out instead of poisoning the liquid.
+        world.Obstacles.Add(new(1, RoundedBox.Circle(new(x, 0.5f), 0.3f), Firmness.Driven));
+        var late = world.AddSlots(10, Water);
+        BasinFiller.Fill(world, late, new(0, 2));
+        Revive(late);
+        Run(0.5f);
+        Assert.All(Places(water).Concat(Places(late)), place => Assert.True(float.IsFinite(place.X + place.Y)));
+        Assert.All(Places(water), place => Assert.InRange(place.Y, 0, 2));
     }
 
     [Fact]
@@ -159,11 +211,12 @@ public sealed class FluidWorldTests
         return slots;
     }
 
-    private void Wall(Vector2 from, Vector2 to) => world.Obstacles.Add(new(0, RoundedBox.Capsule(from, to, Thin / 2)));
+    private void Wall(Vector2 from, Vector2 to, Firmness firmness = Firmness.Fixed) =>
+        world.Obstacles.Add(new(0, RoundedBox.Capsule(from, to, Thin / 2), firmness));
 
-    private void Tank(float halfWidth)
+    private void Tank(float halfWidth, Firmness floor = Firmness.Fixed)
     {
-        Wall(new(-halfWidth, 0), new(halfWidth, 0));
+        Wall(new(-halfWidth, 0), new(halfWidth, 0), floor);
         Wall(new(-halfWidth, 0), new(-halfWidth, 40));
         Wall(new(halfWidth, 0), new(halfWidth, 40));
     }

@@ -5,9 +5,11 @@ namespace Tovrin.Engine.Tests.Physics;
 public class BodyTests : PhysicsScene
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AChainHoldsTenLinksOfWeightUntilItIsCut(bool bareLinks)
+    [InlineData(false, "hinge off")]
+    [InlineData(true, "hinge off")]
+    [InlineData(false, "link off")]
+    [InlineData(false, "link gone")]
+    public void AChainHoldsTenLinksOfWeightUntilItIsCut(bool bareLinks, string cut)
     {
         const float pitch = 0.3f;
         List<Hinge> hinges = [];
@@ -23,9 +25,15 @@ public class BodyTests : PhysicsScene
 
         var longest = 0f;
         Game.WaitUntil(() => (longest = MathF.Max(longest, above.Entity.Position.Length())) < 0, 10);
-        Assert.InRange(longest, 15 * pitch * 0.99f, 15 * pitch * 1.015f);
+        Assert.InRange(longest, 15 * pitch * 0.99f, 15 * pitch * 1.01f);
 
-        hinges[7].Enabled = false;
+        var held = hinges[7].ConnectedBody!;
+        switch (cut)
+        {
+            case "hinge off": hinges[7].Enabled = false; break;
+            case "link off": held.Enabled = false; break;
+            case "link gone": held.Entity.Destroy(); break;
+        }
         Game.Wait(2);
         Assert.True(above.Entity.Position.Y < -15);
     }

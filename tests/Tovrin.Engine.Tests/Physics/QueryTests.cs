@@ -16,6 +16,9 @@ public class QueryTests : PhysicsScene
             [(zone, 2.5f), (box, 5), (edge, 9)],
             Query.RayAll(Vector2.Zero, Vector2.UnitX, 10).Select(hit => (hit.Collider, hit.Distance)));
         Assert.Equal(new Hit(box, new(5, 0), -Vector2.UnitX, 5), Query.Ray(Vector2.Zero, Vector2.UnitX, 10, triggers: false));
+        Assert.Equal([box, edge], Query.LineAll(Vector2.Zero, new(10, 0), triggers: false).Select(hit => hit.Collider));
+        Assert.Equal([start, box], Query.CircleAll(Vector2.Zero, 0.3f, Vector2.UnitX, 8, LayerMask.Of(0, 3), false)
+            .Select(hit => hit.Collider));
         Assert.Null(Query.Line(Vector2.Zero, new(4.9f, 0), LayerMask.Of(3)));
         Assert.Equal(start, Query.Circle(Vector2.Zero, 0.2f, Vector2.UnitX, 10)?.Collider);
         Assert.Equal(new Vector2(5, 0.5f), Query.Circle(new(0, 0.75f), 0.25f, Vector2.UnitX, 10, LayerMask.Of(3))?.Point);

@@ -33,6 +33,24 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void TheSameSeedGivesTheSameRun()
+    {
+        static Vector2[] Run(int seed)
+        {
+            using var lab = new Laboratory(seed);
+            var (water, lava) = lab.Stack("Water", "Lava");
+            lab.Pour();
+            lab.Game.Wait(3);
+            Vector2[] particles = [.. new[] { water, lava }.SelectMany(emitter =>
+                Enumerable.Range(0, emitter.Slots.Count).Select(emitter.Slots.Position))];
+            return [.. particles, .. World.FindAll<Rock>().Select(rock => rock.Entity.Position)];
+        }
+
+        Assert.Equal(Run(3), Run(3));
+        Assert.NotEqual(Run(3), Run(4));
+    }
+
+    [Fact]
     public void WaterAndLavaWaitApartAndThenLeaveRocksAndSteamInSilence()
     {
         using var lab = new Laboratory();

@@ -62,7 +62,7 @@ internal static class BasinFiller
         var least = float.MaxValue;
         foreach (var obstacle in world.Obstacles)
         {
-            if (obstacle.IsSolid)
+            if (obstacle.IsSolid && obstacle.IsFinite)
                 least = MathF.Min(least, obstacle.To.Distance(place, out _));
         }
         return least;

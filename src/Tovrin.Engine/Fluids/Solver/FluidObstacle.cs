@@ -12,4 +12,7 @@ public readonly record struct FluidObstacle(int Id, RoundedBox From, RoundedBox 
     }
 
     public bool IsSolid => Firmness >= Firmness.Loose;
+
+    /// <summary>An obstacle that lies nowhere is left out of the step, so that it cannot spread into the liquid.</summary>
+    public bool IsFinite => From.IsFinite && To.IsFinite;
 }

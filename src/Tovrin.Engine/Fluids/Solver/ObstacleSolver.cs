@@ -29,7 +29,7 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
         {
             foreach (ref readonly var obstacle in obstacles)
             {
-                if (obstacle.Firmness == firmness)
+                if (obstacle.Firmness == firmness && obstacle.IsFinite)
                     Find(particles, sorted, obstacle, share, stepSeconds, reach);
             }
         }

@@ -12,6 +12,8 @@ public readonly record struct RoundedBox(Vector2 Center, Vector2 Axis, Vector2 H
     /// <summary>Half the size of the upright box around this one.</summary>
     public Vector2 Extent => Vector2.Abs(Axis) * HalfSize.X + Vector2.Abs(Across) * HalfSize.Y + new Vector2(Radius);
 
+    public bool IsFinite => float.IsFinite(Center.X + Center.Y + Axis.X + Axis.Y + HalfSize.X + HalfSize.Y + Radius);
+
     private Vector2 Across => new(-Axis.Y, Axis.X);
 
     public static RoundedBox Circle(Vector2 center, float radius) => new(center, Vector2.UnitX, Vector2.Zero, radius);
