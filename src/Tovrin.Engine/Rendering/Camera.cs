@@ -12,8 +12,16 @@ public sealed class Camera : Component
 
     public static float Aspect => Screen.Width / Screen.Height;
 
-    /// <summary>Half the height of the view in world units.</summary>
-    public float Size { get; set; } = 9.5f;
+    private Interpolated<float> size;
+
+    public Camera() => Size = 9.5f;
+
+    /// <summary>Half the height of the view in world units. A change in a physics step is drawn partway, like a move.</summary>
+    public float Size
+    {
+        get => size.Value;
+        set => size.Set(value);
+    }
 
     public LayerMask Mask { get; set; } = LayerMask.All;
     public Color Background { get; set; } = Color.FromRgb(0x2a1b2e);
@@ -30,6 +38,11 @@ public sealed class Camera : Component
 
     /// <summary>Canvas units to one world unit.</summary>
     private float Zoom => Screen.Height / (2 * Size);
+
+    /// <summary><see cref="Size"/> as it is drawn.</summary>
+    public float DrawnSize => float.Lerp(size.Previous, size.Value, Time.StepFraction);
+
+    private float DrawnZoom => Screen.Height / (2 * DrawnSize);
 
     /// <summary>Draws the view into a picture of so many pixels, whose pivot is its centre.</summary>
     public Picture Render(int width, int height)
@@ -55,7 +68,7 @@ public sealed class Camera : Component
     {
         painter.Transform = Matrix3x2.CreateTranslation(-Entity.DrawMatrix.Translation)
             * Matrix3x2.CreateRotation(float.DegreesToRadians(-Entity.Rotation))
-            * Matrix3x2.CreateScale(Zoom) * painter.Transform;
+            * Matrix3x2.CreateScale(DrawnZoom) * painter.Transform;
         Drawable.DrawAll(painter, Mask);
     }
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Economy.Lives;
@@ -87,6 +88,29 @@ public sealed class VictoryTests
         UI_EnemyIcons.RewardAction.Raise(3);
         game.Wait(1);
         Assert.Equal(("65", 13), (Text("Sum"), Balance));
+    }
+
+    [Fact]
+    public void EachVictoryOverEnemiesParadesThemAndCreditsTheirWorth()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold", WithoutAds);
+        var worth = 0;
+        UI_EnemyIcons.RewardAction.Add(amount => worth += amount);
+        foreach (var level in new[] { "FirstFoe", "FirstFoe", "FirstGold" })
+        {
+            game.EnterLevel(level);
+            (worth, var before) = (0, Balance);
+            var beaten = level == "FirstFoe";
+            EventsController.OnCondition.Raise(beaten ? Condition.ENEMY_DIES : Condition.PLAYER_GET_GOLD);
+            game.EndLevel(Condition.ENEMY_DIES);
+            game.Wait(3);
+
+            Assert.Equal((beaten, beaten), (IsShown("Parade"), worth > 0));
+            var icons = World.Find<UI_EnemyIcons>()?.Entity.Children.Count(icon => icon.IsActive) ?? 0;
+            Assert.InRange(icons, beaten ? 4 : 0, beaten ? 6 : 0);
+            var reward = RewardManager.Get.CurLevelReward + worth;
+            Assert.Equal(($"{reward * 5}", before + reward), (Text("Sum"), Balance));
+        }
     }
 
     [Theory]

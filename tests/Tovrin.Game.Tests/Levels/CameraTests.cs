@@ -27,6 +27,24 @@ public sealed class CameraTests() : InLevel("MindTheGap")
         Assert.Equal(whole, Camera.Main.View);
     }
 
+    [Theory]
+    [InlineData(WinLooseCondition.Condition.PLAYER_STUCK)]
+    [InlineData(WinLooseCondition.Condition.PLAYER_GET_GOLD)]
+    public void TheCloseUpAtTheEndGlidesWithoutAHitch(WinLooseCondition.Condition ending)
+    {
+        var whole = Camera.Main!.Size;
+        Report(ending);
+        Assert.True(Game.WaitUntil(() => Camera.Main.DrawnSize < whole - 0.5f, 5));
+
+        // The view's edge is held in the level by its size and its place together, so both must be drawn partway alike.
+        List<Vector3> drawn = [];
+        for (var frame = 0; frame < 100; frame++, Game.Frames())
+            drawn.Add(new(Camera.Main!.Entity.DrawMatrix.Translation, Camera.Main.DrawnSize));
+        var strides = drawn.Zip(drawn.Skip(1), (before, after) => after - before).ToList();
+        Assert.Contains(strides, stride => stride.Length() > 0.02f);
+        Assert.All(strides.Zip(strides.Skip(1)), pair => Assert.InRange((pair.Second - pair.First).Length(), 0, 0.01f));
+    }
+
     [Fact]
     public void EachLevelGetsOneGlanceOfItsOwn()
     {

@@ -24,21 +24,21 @@ public sealed partial class CameraController
 
     public Vector2 GetTopRightPoint() => offsetTransform.Position + Zone;
 
+    // The size changes in the step too: the view's edge is held in the level by the size and the position together, and
+    // the two are drawn partway between steps alike.
     protected override void OnStep()
     {
+        Resize();
         Follow();
         Limit();
         Shake();
     }
 
-    // Unlike a position, the size is not interpolated for drawing, and would judder if it changed by steps.
-    protected override void OnFrame() => Resize();
-
     private float HeldInZone(float size) => MathF.Max(LeastSize, MathF.Min(size, settings.size.Y / 2));
 
     private void Resize()
     {
-        var pace = Time.Delta * settings.zoomSpeed;
+        var pace = Time.Step * settings.zoomSpeed;
         cam.Size = HeldInZone(Maths.MoveTowards(Maths.Lerp(cam.Size, WantedSize, pace), WantedSize, pace * ZoomCreep));
     }
 

@@ -14,7 +14,13 @@ public sealed class UI_EnemyIcons : Component
     public required Image Icon;
     public required Enemy[] enemies;
 
-    protected override void OnStart() => Run(Parade());
+    // The victory screen stays from level to level, so each victory over enemies gets a parade of its own.
+    protected override void OnEnable()
+    {
+        foreach (var earlier in Entity.Children.Where(child => child != Icon.Entity).ToList())
+            earlier.Destroy();
+        Run(Parade());
+    }
 
     private IEnumerable<Wait> Parade()
     {

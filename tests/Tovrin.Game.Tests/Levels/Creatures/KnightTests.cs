@@ -212,6 +212,19 @@ public class KnightTests : Arena
         Assert.Equal((EGameplayState.GameOver, "soulFloat"), (Phases.gameplayState, Clip));
     }
 
+    [Fact]
+    public void InEveryLevelOfTheKeptRigHeMustStandByThePrincessBeforeSheIsSaved()
+    {
+        Floor(new(-5, 0), new(5, 0));
+        Place("Creatures/Olivia", 1, 0);
+        Enter([new(0, 0)]);
+        Assert.True(Game.WaitUntil(() => Reported.Contains(Condition.PRINCESS_SAVED)));
+
+        Reported.Clear();
+        Phases.Init();
+        Assert.InRange(SecondsUntil(() => Reported.Contains(Condition.PRINCESS_SAVED)), 0.28f, 0.36f);
+    }
+
     private float SecondsUntil(Func<bool> condition)
     {
         var start = Time.Now;
