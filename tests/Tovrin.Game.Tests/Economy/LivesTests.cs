@@ -47,6 +47,19 @@ public sealed class LivesTests
         Assert.Equal(1, LifeController.LifeCount);
     }
 
+    [Fact]
+    public void WithoutALifeTheOpeningDialogueWaitsBehindTheWindow()
+    {
+        using var game = HeadlessGame.StartInLevel("00000", HalfHourly);
+        SpendDownTo(0);
+        game.EnterLevel("OrderMatters");
+        game.Wait(1);
+        Assert.Equal((true, false), (IsShown("LivesPanel"), IsShown("DialoguePanel")));
+
+        game.TapAndWait("Watch", 5);
+        Assert.Equal((false, true), (IsShown("LivesPanel"), IsShown("DialoguePanel")));
+    }
+
     [Theory]
     [InlineData("Buy", 200, 3, 0)]
     [InlineData("Buy", 199, 0, 199)]

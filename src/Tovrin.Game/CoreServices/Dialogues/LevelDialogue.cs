@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Lives;
+
 namespace Tovrin.Game.CoreServices.Dialogues;
 
 /// <summary>Opens a level with a dialogue, which a player who tries the level again is spared.</summary>
@@ -10,7 +12,16 @@ public sealed class LevelDialogue : Component
 
     protected override void OnEnable() => WhileEnabled(EventsController.OnGameStart, Open);
 
+    // Without a life the window that offers lives comes first, and the characters speak once the level can be played.
     private void Open()
+    {
+        if (UI_HealthUpPanelContainer.HoldsLevel)
+            Run(After(Wait.Until(() => !UI_HealthUpPanelContainer.HoldsLevel), Tell));
+        else
+            Tell();
+    }
+
+    private void Tell()
     {
         if (phrases is not [var first, ..] || !heardOpenings.Add(first.term))
             return;

@@ -16,6 +16,10 @@ public sealed class UI_HealthUpPanelContainer : Component
     private Routine eShowHealthPanel;
 
     private static bool IsRatsLevel => LevelsController.Get.CurLevelType == LevelType.RATS;
+
+    /// <summary>Whether the level waits behind this window until a life comes.</summary>
+    public static bool HoldsLevel => !IsRatsLevel && !LifeController.CanPlay;
+
     private bool CanBeClosed => !canBeClosedCoroutine.IsRunning || LifeController.CanPlay;
 
     public void OpenWindow()
@@ -74,7 +78,7 @@ public sealed class UI_HealthUpPanelContainer : Component
 
     private void HoldOpenWithoutLives()
     {
-        if (IsRatsLevel || LifeController.CanPlay)
+        if (!HoldsLevel)
             return;
         canBeClosedCoroutine.Stop();
         canBeClosedCoroutine = Run(After(Wait.Until(() => LifeController.CanPlay), Hide));
