@@ -1,8 +1,8 @@
 using Tovrin.Game.CoreServices;
-using Tovrin.Game.Ui.Panels;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Ui.Effects;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
 
 namespace Tovrin.Game.Tests.Ui;
