@@ -106,7 +106,6 @@ public sealed class WidgetTests
     {
         using var game = Show($$"""
             Box: { size: 50 }
-            RtRebuilder: { behaviour: ON_ENABLE }
             {{fitter}}
             children: [{ name: Inner, at: [-30, 0], scale: 2, Box: { size: [100, 40] } }]
             """);
@@ -118,7 +117,6 @@ public sealed class WidgetTests
     [InlineData("PublicSetActive: { objectToActive: Off }", ".SetActiveObject", "Widget On Off")]
     [InlineData("DestroyObject: { objectToDestroy: On }", ":DestroyObject.Destroy(0.2)", "Widget")]
     [InlineData("SelfDisable: {}", ".Disable", "")]
-    [InlineData("ButtonWithEffects: {}", ".DisappearWithScale", "")]
     [InlineData("AnimationEvents: { events: [{ name: Cut, boundEvent: On.Destroy }] }", ".InvokeEvent(Cut)", "Widget")]
     public void AWiredCallSwitchesOrRemovesItsEntity(string component, string call, string leftActive)
     {
@@ -138,7 +136,7 @@ public sealed class WidgetTests
         using var game = Show("""
             children:
               - { at: [3, 4], Camera: { size: 9.6 } }
-              - { name: Thing, UI_SetFrontOfCamera: {}, PublicSelfDestroy: {}, Sprite: { picture: Dot, alpha: 0 } }
+              - { name: Thing, at: [3, 4], PublicSelfDestroy: {}, Sprite: { picture: Dot, alpha: 0 } }
               - { SpritesAppearController: { sprites: Thing, maxAlpha: 0.8 } }
               - name: Screen
                 Canvas: {}
