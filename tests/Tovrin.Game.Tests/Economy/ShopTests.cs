@@ -1,6 +1,8 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Clock;
 using Tovrin.Game.Economy.Hints;
 using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Shop;
 using Tovrin.Game.Economy.Shop.Market;
 using Tovrin.Game.Economy.Wallet;
@@ -89,5 +91,24 @@ public sealed class ShopTests
         Market.LoadData($$"""{"i":["{\"i\":3,\"lTT\":\"{{today}}\"}","{\"i\":9,\"lTT\":\"{{today}}\"}","{\"i\":1,\"lTT\":\"0\"}"]}""");
         Assert.Equal([3, 1, 2], Market.Items.Select(item => item.id));
         Assert.Equal([false, true, true], Market.Items.Select(Market.IsReady));
+    }
+
+    [Fact]
+    public void TheStrangeChestPaysWhatItCountsAndRestsForItsCooldownAcrossARelaunch()
+    {
+        using var game = HeadlessGame.StartInLevel("00000", "storeInfo: { storeType: PREMIUM }");
+        game.TapAndWait("Shop");
+        game.TapAndWait("Open", 3);
+        var counted = int.Parse(Text("Collect/Caption"));
+        game.TapAndWait("Collect", 3);
+        Assert.Equal(counted, ResourcesController.Shown(ResourceType.COIN, Balance));
+        Assert.InRange(counted, 150, 295);
+        Assert.True(IsShown("Wait"));
+
+        game.Relaunch(TimeSpan.FromHours(GlobalConfigs.Get.strangeChestCooldown - 1));
+        Assert.True(RewardManager.Get.strangeChestIsCharging);
+        Assert.Equal(3600, RewardManager.Get.strangeChestTimer, tolerance: 5);
+        game.Relaunch(TimeSpan.FromHours(1));
+        Assert.False(RewardManager.Get.strangeChestIsCharging);
     }
 }
