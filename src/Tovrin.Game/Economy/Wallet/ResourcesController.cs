@@ -1,5 +1,6 @@
 using Tovrin.Game.CoreServices.Configuration;
 using Tovrin.Game.Economy.Shop.Market;
+using Tovrin.Game.Economy.Shop.Wheels;
 
 namespace Tovrin.Game.Economy.Wallet;
 
@@ -15,6 +16,7 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
 
     public Item[] items = [];
     public required BlackMarket blackMarket;
+    public required WheelOfFortune wheelOfFortune;
 
     private Resource coins = new(ResourceType.COIN, 0);
     private PackingStruct saved = new([], "", "");
@@ -105,10 +107,11 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
         coins = saved.r?.Select(Resource.LoadData).LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
             ?? new(ResourceType.COIN, record.cQ);
         blackMarket.LoadData(saved.bM);
+        wheelOfFortune.LoadData(saved.wOF);
     }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) =>
-        record.rC = Json.Write(saved with { r = [coins.SaveData()], bM = blackMarket.SaveData() });
+        record.rC = Json.Write(saved with { r = [coins.SaveData()], bM = blackMarket.SaveData(), wOF = wheelOfFortune.SaveData() });
 
     protected override void OnEnable() => WhileEnabled(SceneLoader.SceneSwitched, ClearBlocks);
 

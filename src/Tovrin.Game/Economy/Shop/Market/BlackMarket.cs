@@ -21,7 +21,7 @@ public sealed class BlackMarket : Component
 
     public TimeSpan TimeToDailyRecharge() => NextRecharge - OfflineTimeController.UtcNow;
 
-    public bool IsReady(Item item) => (NextRecharge - item.lastTakeTime).TotalDays >= 1;
+    public bool IsReady(Item item) => DailyRule.IsNewDay(item.lastTakeTime);
 
     public void Buy(int id)
     {
