@@ -47,6 +47,7 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public int dailyReward;
     public float strangeChestCooldown;
     public ResourcesSettings resourcesSettings = new();
+    public List<ResPack> startAdOffer = [];
     public int hoursForWarpReady;
     public int lvlDoubleRewardUnlock;
     public int lvlFasterRewardUnlock;
