@@ -22,7 +22,7 @@ public sealed class MonkeyVerb : Verb
     protected override bool Run(ParseResult arguments)
     {
         var chosenSeed = arguments.GetValue(seed);
-        using var game = HeadlessGame.Start(new BootOptions { Seed = chosenSeed });
+        using var game = HeadlessGame.StartAsNewPlayer(new BootOptions { Seed = chosenSeed });
         var monkey = new Monkey(game, chosenSeed);
         var diary = monkey.Diary;
         try

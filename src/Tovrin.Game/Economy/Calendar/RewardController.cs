@@ -28,7 +28,6 @@ public sealed class RewardController : Component
         currentData = data;
         collectedFrame.SetActive(state == DailyRewardState.COLLECTED);
         titleText.Color = state == DailyRewardState.UNCOLLECTED_CURRENT ? currentDayTextColor : defaultDayTextColor;
-        titleText.SetParameter("day", dayIndex);
         collectButton.Interactable = state == DailyRewardState.UNCOLLECTED_CURRENT;
         notCollectedBackground.Picture = state == DailyRewardState.UNCOLLECTED_FUTURE
             ? defaultBackgroundSprite : collectedAndCurrentBackgroundSprite;

@@ -25,6 +25,11 @@ public sealed class UI_Panel_DailyRewardPanel : UI_Panel
         }
     }
 
+    // The hint lesson lasts until the player first takes a hint, which some never do; the calendar waits for the others.
+    private static bool ALessonIsUnderWay() =>
+        Enum.GetValues<TutorController.TYPE>().Any(type => type != TutorController.TYPE.Hint && TutorController.Get.GetTutorInProgress(type))
+        || TutorController.Get.Rats_TutorInProgress();
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -35,9 +40,7 @@ public sealed class UI_Panel_DailyRewardPanel : UI_Panel
     {
         if (!opensBySelf)
             return;
-        var shown = LoginCalendar.WasNeverClaimed
-            ? !TutorController.Get.Any_TutorInProgress()
-            : LoginCalendar.GiftIsDue && !LoginCalendar.IsFinished;
+        var shown = !LoginCalendar.IsFinished && (LoginCalendar.WasNeverClaimed ? !ALessonIsUnderWay() : LoginCalendar.GiftIsDue);
         // It waits in the scene open, so that it can decide at the scene's start; one that stays shut goes unseen.
         if (shown)
             Show();
