@@ -7,6 +7,8 @@ public sealed class VillageBuilding : Component, IClickHandler
 {
     public static readonly List<VillageBuilding> all = [];
 
+    private const float LabelGap = 0.3f;
+
     public int buildingStateIndex = -1;
     public int skinThemeIndex;
     public List<SkinByProgress> skins = [];
@@ -82,8 +84,10 @@ public sealed class VillageBuilding : Component, IClickHandler
             return;
         if (skins.ElementAtOrDefault(skinThemeIndex)?.skinsByProgress.ElementAtOrDefault(buildingStateIndex) is { } picture)
             m_renderer.Picture = picture;
-        if (label != null)
-            label.Text = new Term("Village/lvl").Translate([("num", buildingStateIndex)]);
+        if (label == null)
+            return;
+        label.Text = new Term("Village/lvl").Translate([("num", buildingStateIndex)]);
+        label.Entity.Position = Entity.Position + new Vector2(0, m_renderer.Bounds.Height + LabelGap);
     }
 
     public void UpgradeVillageByState()

@@ -51,7 +51,7 @@ public sealed class VillagePanel : UI_Panel
         if (next == null)
             return;
         if (needs != null)
-            needs.Text = string.Join("   ", next.requiredResources.Select(Need)) + "\n" + Level(next.villageLevelRequired);
+            needs.Text = string.Join("   ", next.requiredResources.Select(Need)) + (next.villageLevelRequired > 0 ? "\n" + Level(next.villageLevelRequired) : "");
         time?.SetParameter("time", UI_MapCanvas.FormatedTimer(next.upgradeTimeMinutes * (1 - building.buildingUpgradeProgress)));
         upgradeButton?.Interactable = building.IsUpgradeAllowed();
     }
