@@ -19,6 +19,12 @@ public sealed class MapLocationsController : Component
     public static LevelData? GetLasstUncompliteLevel(IEnumerable<LevelData> levels) =>
         levels.FirstOrDefault(level => !level.isCompleteByMap);
 
+    /// <summary>The catalogue's entry of a level of a place, by which it is started.</summary>
+    public static LevelInfo? InfoOf(LevelData level) => MinimapPoint.all
+        .SelectMany(point => point.pointLevelsPack)
+        .Select(LevelsController.Get.GetAnyLevel)
+        .FirstOrDefault(info => info?.LevelData == level);
+
     /// <summary>Makes the place where the knight stands the location to play.</summary>
     public void PlayCurrentLocation()
     {

@@ -75,8 +75,10 @@ public sealed partial class MapWalkController
         }
         Entity.Position = path.PositionAt(currentProgress);
         Walk(path);
-        ShowTime();
-        HidePassedKnots();
+        if (currentPathData != path)
+            return;
+        ShowTime(path);
+        HidePassedKnots(path);
     }
 
     protected override void OnAnimate()
@@ -147,15 +149,15 @@ public sealed partial class MapWalkController
             ClearCurrentPath();
     }
 
-    private void ShowTime()
+    private void ShowTime(PathCalculationData path)
     {
-        if (UI_MapCanvas.Get is { } canvas && currentPathData is { } path)
+        if (UI_MapCanvas.Get is { } canvas)
         {
             canvas.SetWalkTimeRemaing(path.GetPathMoveTimeFormated());
             canvas.SetRunEnergyCost(path.pathEnergyCost);
         }
-        if (currentPathData is { } walked && headsUpMoveTimer != null)
-            (headsUpMoveTimer.Text, headsUpMoveTimer.Enabled) = (walked.GetPathMoveTimeFormated(), true);
+        if (headsUpMoveTimer != null)
+            (headsUpMoveTimer.Text, headsUpMoveTimer.Enabled) = (path.GetPathMoveTimeFormated(), true);
     }
 
     private void DrawLine()
@@ -167,9 +169,8 @@ public sealed partial class MapWalkController
             pathRenderer.Points.AddRange(path.path);
     }
 
-    private void HidePassedKnots()
+    private void HidePassedKnots(PathCalculationData path)
     {
-        var path = currentPathData!;
         for (var i = 0; i < path.pathKnots.Count; i++)
         {
             if (Alive(path.pathKnots[i]))

@@ -25,7 +25,7 @@ public sealed class UI_CastlePanel : UI_MapBasePanel
         if (MapLocationsController.GetLasstUncompliteLevel(location.scriptables) is not { } level)
             return;
         location.currentData = level;
-        if (LevelsController.Get.GetAnyLevel(level.RecordName) is { } info)
+        if (MapLocationsController.InfoOf(level) is { } info)
             SceneLoader.Get.LoadGameplayLevel(info);
     }
 

@@ -108,7 +108,7 @@ public sealed partial class UI_MapCanvas : Singleton<UI_MapCanvas>
     public void ShowNotEnoughEnergy()
     {
         Say(new Term("Map/noEnergy"));
-        byEnergyPanel?.uiPanel?.Show();
+        byEnergyPanel?.Get<UI_Panel>()?.Show();
     }
 
     public void ShowUnreachable() => Say(new Term("Map/unreachable"));

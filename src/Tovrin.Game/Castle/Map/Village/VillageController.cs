@@ -16,9 +16,12 @@ public sealed class VillageController : Component
         get => Store.GetInt(CitizensKey);
         set
         {
-            if (Alive(get) && get.VillageLevel(value) > get.VillageLevel(Store.GetInt(CitizensKey)))
-                get.OnVillageLevelRise(get.VillageLevel(value));
+            var rises = Alive(get) && get.VillageLevel(value) > get.VillageLevel(Store.GetInt(CitizensKey));
+
+            // Stored first, so that the screen that the rise refreshes reads the new count.
             Store.SetInt(CitizensKey, value);
+            if (rises)
+                get!.OnVillageLevelRise(get.VillageLevel(value));
             VillageUI.get?.ShowCitizens(value);
         }
     }
