@@ -5,6 +5,8 @@ public sealed partial class MapWalkController
 {
     private const float BobHeight = 0.06f, BobPerSecond = 9;
 
+    private ((int, int), int) lastShown;
+
     public void OnPointReached(MinimapPoint? point)
     {
         if (point == null)
@@ -151,10 +153,16 @@ public sealed partial class MapWalkController
 
     private void ShowTime(PathCalculationData path)
     {
+        // The texts change once a second, and are written only then.
+        var shown = (path.GetProgressTimeLeft(), path.pathEnergyCost);
+        if (shown == lastShown && headsUpMoveTimer is not { Enabled: false })
+            return;
+        lastShown = shown;
         if (UI_MapCanvas.Get is { } canvas)
         {
             canvas.SetWalkTimeRemaing(path.GetPathMoveTimeFormated());
             canvas.SetRunEnergyCost(path.pathEnergyCost);
+            canvas.OfferRun(path.multiply == 1);
         }
         if (headsUpMoveTimer != null)
             (headsUpMoveTimer.Text, headsUpMoveTimer.Enabled) = (path.GetPathMoveTimeFormated(), true);

@@ -8,6 +8,12 @@ public sealed partial class UI_MapCanvas
 {
     public void OpenPanelOf(MinimapPoint point, bool near, bool completed, PathCalculationData? preview)
     {
+        if (preview != null)
+        {
+            SetWalkTimeRemaing(preview.GetPathMoveTimeFormated());
+            SetRunEnergyCost(preview.pathEnergyCost);
+            OfferRun(true);
+        }
         switch (point.pointType)
         {
             case EPointType.ResourceItem:

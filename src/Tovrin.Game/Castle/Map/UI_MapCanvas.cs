@@ -18,6 +18,9 @@ public sealed partial class UI_MapCanvas : Singleton<UI_MapCanvas>
     public UIEnergyPanel? byEnergyPanel;
     public Entity? energyTimer;
     public Entity? runButton, enterButton, selectLocationButton, mapButton;
+
+    /// <summary>The offer to run the rest of the way, hidden while the knight runs already.</summary>
+    public List<Entity> runOffer = [];
     public List<UI_Panel> panels = [];
 
     /// <summary>A line of news that goes by itself: no way there, or too little energy.</summary>
@@ -29,6 +32,7 @@ public sealed partial class UI_MapCanvas : Singleton<UI_MapCanvas>
     public RandomPlaySound? walkSound, runSound, arriveSound, pickUpSound, refusedSound;
 
     private Routine whiteFollowing;
+    private int shownTimerSeconds = -1;
     private float messageUntil;
 
     public enum EButtonType { Run = 0, Enter = 1, Select = 2, Map = 3 }
@@ -66,6 +70,12 @@ public sealed partial class UI_MapCanvas : Singleton<UI_MapCanvas>
 
     public void SetRunEnergyCost(int cost) => energyRunPrice.ForEach(label => label.Text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    public void OfferRun(bool offered)
+    {
+        foreach (var part in runOffer.Where(part => part.ActiveSelf != offered))
+            part.SetActive(offered);
+    }
+
     public void GoBackToMap() => panels.ForEach(panel => panel.Hide());
 
     public void EnergyTimerEnablingLogic() =>
@@ -79,8 +89,10 @@ public sealed partial class UI_MapCanvas : Singleton<UI_MapCanvas>
 
     public void SetEnergyTimerText()
     {
-        if (energyTimerText != null)
-            energyTimerText.Text = FormatedTimer(EnergyController.Get.energyRegenTimer);
+        // A new text only when the shown second changes, so that an idle map makes no garbage.
+        var seconds = (int)MathF.Round(EnergyController.Get.energyRegenTimer);
+        if (energyTimerText != null && seconds != shownTimerSeconds)
+            (energyTimerText.Text, shownTimerSeconds) = (FormatedTimer(seconds), seconds);
     }
 
     /// <summary>The bottom button while walking: run the rest of the way.</summary>
