@@ -36,7 +36,9 @@ public sealed partial class MapWalkController
             OnPointReached(point);
             return;
         }
-        var completed = point.lastUncomplitedLevelData == null && point.pointType != MinimapPoint.EPointType.MainCastle;
+        // A heap has no levels, yet is not done with: it offers to go there or to take it, not the way back to the map.
+        var completed = point.lastUncomplitedLevelData == null
+            && point.pointType is not (MinimapPoint.EPointType.MainCastle or MinimapPoint.EPointType.ResourceItem);
         var near = distance < NearDistance || wasReached;
         var canvas = UI_MapCanvas.Get;
         canvas?.EditBottomButtons(near ? UI_MapCanvas.EButtonType.Enter : UI_MapCanvas.EButtonType.Run);
@@ -130,7 +132,7 @@ public sealed partial class MapWalkController
         }
         currentReachedPoint = here;
         Log.Info($"Current reached point: [{here.Entity.Name}]");
-        UI_MapCanvas.Get?.RefreshBottomButtons();
+        here.OnPointClicked();
     }
 
     private void Walk(PathCalculationData path)

@@ -57,7 +57,7 @@ public sealed class UI_CastlePanel : UI_MapBasePanel
         foreach (var level in locationData.scriptables)
             AddCard(level).SetGrayColorToCastleImg(true);
         castles[^1].EnableArrows(false);
-        if (castles.Find(card => !card.Complete) is { } next)
+        if (MapWalkController.Get == null && castles.Find(card => !card.Complete) is { } next)
         {
             currentCastle = next;
             next.Selected = true;

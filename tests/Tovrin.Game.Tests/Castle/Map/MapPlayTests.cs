@@ -103,6 +103,20 @@ public sealed class MapPlayTests
     }
 
     [Fact]
+    public void TheFirstTapOfAKnightWhoStandsAtNoPlaceCountsAsAnArrivalThere()
+    {
+        using var game = StartOnMap();
+        Walker.Entity.Position = new(0.5f, -1.5f);
+        game.Relaunch();
+        Assert.Null(Walker.currentReachedPoint);
+        game.Tap("Hilltop");
+        game.Wait(0.5f);
+        Assert.Equal("Hilltop", Walker.currentReachedPoint?.Entity.Name);
+        Assert.True(World.Find("Enter")!.IsActive);
+        Assert.False(MapWalkData.isInPath);
+    }
+
+    [Fact]
     public void RunningIsRefusedWhileTheEnergyFallsShortOfItsCost()
     {
         using var game = StartOnMap();

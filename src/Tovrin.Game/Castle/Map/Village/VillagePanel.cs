@@ -44,7 +44,7 @@ public sealed class VillagePanel : UI_Panel
         state?.SetParameter("num", building.buildingStateIndex);
         state?.SetParameter("last", building.buildingStates.Count - 1);
         var next = building.nextState;
-        needs?.Entity.SetActive(next != null);
+        needs?.Entity.SetActive(next != null && !building.isInUpgradeProcess);
         time?.Entity.SetActive(next != null);
         upgradeButton?.Entity.SetActive(next != null && !building.isInUpgradeProcess);
         progress?.SetActive(building.isInUpgradeProcess);
