@@ -76,7 +76,13 @@ public sealed partial class UI_MapCanvas : Singleton<UI_MapCanvas>
             part.SetActive(offered);
     }
 
-    public void GoBackToMap() => panels.ForEach(panel => panel.Hide());
+    /// <summary>Closes the panels, and forgets the way that a tap showed.</summary>
+    public void GoBackToMap()
+    {
+        panels.Where(panel => panel.Entity.ActiveSelf).ToList().ForEach(panel => panel.Hide());
+        MapWalkController.Get?.resultData?.ClearVisibles();
+        RefreshBottomButtons();
+    }
 
     public void EnergyTimerEnablingLogic() =>
         energyTimer?.SetActive(EnergyController.currentEnergyCount < EnergyController.recoverableEnergyLimit);
