@@ -10,4 +10,8 @@ public sealed class LoadScene : Component
     public void GoToShop() => ShopHandler.OpenShop();
 
     public void GoToEnd() => SceneLoader.Get.LoadEndOfTheGame();
+
+    public void GoToMap() => SceneLoader.Get.LoadSceneByName("WorldMap");
+
+    public void GoToVillage() => SceneLoader.Get.LoadSceneByName("Village");
 }
