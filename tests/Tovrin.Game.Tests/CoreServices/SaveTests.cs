@@ -5,6 +5,7 @@ using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 using static Tovrin.Game.Levels.Catalogue.LevelData;
 
@@ -155,6 +156,27 @@ public sealed class SaveTests
         Assert.Equal(0, LifeController.LifeCount);
         SaveLoad.Save();
         Assert.Equal(moment, (string?)Saves.Record["lLU"]);
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsSaidOnceOnScreenAndInTheLog()
+    {
+        using var scratch = new TemporaryFolder();
+        var folder = Path.Join(scratch.Path, "data");
+        File.WriteAllText(folder, "");
+        using var game = HeadlessGame.Start(new BootOptions { DataFolder = folder });
+        ResourcesController.Get.AddResource(ResourceType.COIN, 5);
+        game.Wait(3);
+
+        Assert.Equal($"Progress cannot be saved in {folder}: it is a file, not a folder", Assert.Single(game.Errors));
+        var panel = World.FindAll<UI_Panel>().Single(panel => panel.Entity.Name == "SaveProblem");
+        Assert.Contains(World.FindAll<Label>(), label => label.Text == folder && label.Entity.IsActive);
+        game.Tap("SaveProblem/Window/Frame/Row/Ok");
+        game.Wait(1);
+        ResourcesController.Get.AddResource(ResourceType.COIN, 5);
+        game.Wait(3);
+        Assert.False(Alive(panel));
+        Assert.Single(game.Errors);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Platform;
 using Tovrin.Game.Platform.Ads;
 using Tovrin.Game.Services.Consent;
@@ -8,6 +10,15 @@ namespace Tovrin.Game.Tests.CoreServices;
 
 public sealed class StartUpTests
 {
+    [Fact]
+    public void TheGameplaySceneOpenedByNameStartsTheNextLevel()
+    {
+        using var game = HeadlessGame.Start(new BootOptions { Scene = "Gameplay" });
+        Assert.True(game.WaitUntil(() => LevelLoader.LevelLoaded && LevelsController.Get.CurLevelInfo?.ID == "00000"));
+        game.WaitForCurtain();
+        Assert.NotNull(World.Find<Level>());
+    }
+
     [Fact]
     public void TheFirstStartWaitsAtThePrivacyDialogAndTheSecondDoesNot()
     {
