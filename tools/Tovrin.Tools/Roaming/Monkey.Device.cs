@@ -14,11 +14,6 @@ public sealed partial class Monkey
         TimeSpan.FromSeconds(5), TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(25), TimeSpan.FromHours(9), TimeSpan.FromDays(40),
     ];
 
-    private const double AdsSettleSeconds = 1;
-
-    private int adsReadyInLaunch = -1;
-    private double adsReadySince;
-
     private static LocalAdSource Ads => CoreRig.Manager<LocalAdSource>();
 
     /// <summary>Now and then it is negative, as when the clock is set back.</summary>
@@ -69,15 +64,8 @@ public sealed partial class Monkey
 
     private void UpsetAds()
     {
-        // A start without a network logs an error by design, and the start takes a moment after the ads are ready.
+        // A start without a network logs an error by design.
         if (!Ads.IsInitialized)
-            return;
-        if (adsReadyInLaunch != Launches)
-        {
-            (adsReadyInLaunch, adsReadySince) = (Launches, Time.RealNow);
-            return;
-        }
-        if (Time.RealNow - adsReadySince < AdsSettleSeconds)
             return;
         SetAds(reachable: !OneIn(3), loads: !OneIn(3), displays: !OneIn(3), delay: Moment(4));
         Diary.Note($"upsets the ads: online {GlobalConfigs.Get.services.reachable}, failing to load {Ads.failsToLoad}, "
