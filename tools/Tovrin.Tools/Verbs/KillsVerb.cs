@@ -136,7 +136,8 @@ public sealed class KillsVerb : Verb
                 faults.Enqueue($"{folder}: launch {launches} logged {errors} errors");
             if (levels < savedBefore)
                 faults.Enqueue($"{folder}: launch {launches} loaded {levels} levels after {savedBefore}, {lastSaved} were saved");
-            if (launches > 1 && !backup)
+            // A won level has been saved more than once, so from then on there is a backup.
+            if (lastSaved > 0 && !backup)
                 faults.Enqueue($"{folder}: launch {launches} found no backup");
             (savedBefore, lastSaved) = (levels, levels);
         }

@@ -10,7 +10,6 @@ public sealed partial class Hero
     private const float PickaxeBlow = 0.8f;
     private const float RestBetweenRocks = 1;
     private const float StuckGrace = 0.3f;
-    private const string MechanismTag = "Mechanism";
 
     public required SkeletonClip killStoneByPickaxe;
 
@@ -36,10 +35,7 @@ public sealed partial class Hero
     private void ClearTheWay()
     {
         var rock = onContactStayGO.Where(thing => thing.IsOn(LayerController.Layer.Rock) && Ahead(thing) >= 0).MaxBy(Ahead);
-
-        // A pin or a gate across his way is the player's to move: he waits for it, as he does where the way has closed.
-        var isHeldByMechanism = onContactStayGO.Any(thing => thing.Tag == MechanismTag && Ahead(thing) >= 0);
-        if (rock == null && (WayHasClosed || isHeldByMechanism))
+        if (rock == null && WayHasClosed)
         {
             GiveUpWalk();
             return;
