@@ -12,16 +12,36 @@ internal static class Saves
 
     public static JsonObject Record => JsonNode.Parse(Store.GetString(Key))!.AsObject();
 
-    public static void RelaunchWithSave(this HeadlessGame game, Action<JsonObject> edit)
+    /// <summary>Relaunches on a save record edited as it lies on disk, in the newest file and, unless only it is damaged, the backup.</summary>
+    public static void RelaunchWithSave(this HeadlessGame game, Action<JsonObject> edit, bool backupToo = true)
     {
         SaveLoad.Save();
-        var record = Record;
-        edit(record);
-        Store.SetString(Key, record.ToJsonString());
+        var store = Path.Join(game.DataFolder, "store.json");
+        game.Relaunch(meanwhile: () =>
+        {
+            foreach (var file in backupToo ? [store, store + ".bak"] : new[] { store })
+                EditRecord(file, edit);
+        });
+    }
 
-        // Or the save on quitting would undo the edit.
-        CoreRig.Manager<SaveLoad>().Enabled = false;
-        game.Relaunch();
+    /// <summary>Changes the save record in one file of the store, when the file holds one.</summary>
+    public static void EditRecord(string file, Action<JsonObject> edit)
+    {
+        if (!File.Exists(file) || JsonNode.Parse(File.ReadAllText(file)) is not JsonObject values
+            || (string?)values[Key] is not { } text)
+            return;
+        var record = JsonNode.Parse(text)!.AsObject();
+        edit(record);
+        values[Key] = record.ToJsonString();
+        File.WriteAllText(file, values.ToJsonString());
+    }
+
+    /// <summary>Changes the text of the save record in one file of the store.</summary>
+    public static void EditRecordText(string file, Func<string, string> edit)
+    {
+        var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        values[Key] = edit((string)values[Key]!);
+        File.WriteAllText(file, values.ToJsonString());
     }
 
     public static void RelaunchWithRemote(this HeadlessGame game, string json) =>

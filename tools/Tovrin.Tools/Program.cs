@@ -7,6 +7,7 @@ var verbs = new RootCommand("Drives the headless game and builds its content.")
     new PlayVerb(),
     new SolveVerb(),
     new MonkeyVerb(),
+    new KillsVerb(),
     new BenchVerb(),
     new SheetVerb(),
     SoundsVerb.Create(),

@@ -12,6 +12,8 @@ public sealed record SoundVariants(IReadOnlyList<Sound> Clips) : IContentValue<S
         List<Sound> numbered = [];
         while (Resources.TryLoad<Sound>($"{path.Text}{numbered.Count + 1}") is { } next)
             numbered.Add(next);
-        return numbered.Count > 0 ? numbered : throw path.Error($"there is no sound '{path.Text}'");
+        if (numbered.Count == 0)
+            NamedResources.Report(path.Error($"there is no sound '{path.Text}'"));
+        return numbered;
     }
 }

@@ -18,6 +18,8 @@ public sealed class YamlReader
 
     public static ContentNode ReadFile(string file)
     {
+        if (Directory.Exists(file))
+            throw new ContentException($"{file}: is a folder, not a file");
         try
         {
             return Read(File.ReadAllText(file), file);

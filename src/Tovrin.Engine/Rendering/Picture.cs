@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -63,11 +64,19 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
     public static Picture Read(ContentNode node)
     {
         var names = node.Text.Split('#', 2);
-        var whole = Resources.TryLoad<Picture>(names[0]) ?? throw node.Error($"there is no {names[0]}{Extension}");
+        if (Resources.TryLoad<Picture>(names[0]) is not { } whole)
+        {
+            NamedResources.Report(node.Error($"there is no {names[0]}{Extension}"));
+            return Nothing(names[0]);
+        }
         return names is [_, var id] ? whole.Group(id) ?? throw node.Error($"{whole} draws no group '{id}'") : whole;
     }
 
     public static Picture FromSvg(string svg) => new("inline", XElement.Parse(svg));
+
+    /// <summary>What stands for a picture that is missing: it draws nothing.</summary>
+    private static Picture Nothing(string name) =>
+        FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" id="{SecurityElement.Escape(name)}" viewBox="0 0 1 1"/>""");
 
     /// <summary>One named element as a picture of its own, still in its place about the whole picture's origin.</summary>
     /// <returns>Null when there is no such element or it draws nothing.</returns>

@@ -7,12 +7,18 @@ internal static class DataFolderLock
     private const int MacWouldBlock = 35;
     private const int WindowsSharingViolation = unchecked((int)0x80070020);
 
-    /// <summary>Returns null on a disk that cannot be written, where the game still plays.</summary>
-    public static IDisposable? Take(string folder)
+    /// <summary>Returns null, and why, on a disk that cannot be written, where the game still plays.</summary>
+    public static IDisposable? Take(string folder, out string? refusal)
     {
         var path = Path.Join(folder, "lock");
+        refusal = null;
         try
         {
+            if (File.Exists(folder))
+            {
+                refusal = "it is a file, not a folder";
+                return null;
+            }
             Directory.CreateDirectory(folder);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
@@ -22,7 +28,7 @@ internal static class DataFolderLock
         }
         catch (Exception error) when (Disk.Failed(error))
         {
-            Log.Error($"The data folder cannot be written: {error.Message}");
+            refusal = error.Message;
             return null;
         }
     }

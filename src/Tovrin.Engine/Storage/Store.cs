@@ -11,10 +11,20 @@ public static class Store
     private static StoreWriter? writer;
 
     private static Dictionary<string, string> values = [];
+    private static Dictionary<string, string> earlier = [];
     private static double? changedAt;
     private static int batches;
 
+    /// <summary>Why progress cannot be saved, and where; null while saving works. Said once in the log.</summary>
+    public static string? CannotSave => writer?.Problem;
+
     public static bool Has(string key) => values.ContainsKey(key);
+
+    /// <summary>
+    /// The value that the backup held when the game started, for a reader that finds the newest one damaged; null when the
+    /// backup has none.
+    /// </summary>
+    public static string? GetEarlierString(string key) => earlier.GetValueOrDefault(key);
 
     public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
@@ -44,6 +54,7 @@ public static class Store
     public static void DeleteAll()
     {
         values.Clear();
+        earlier.Clear();
         changedAt = null;
         writer?.Submit([], dropBackup: true);
     }
@@ -57,6 +68,12 @@ public static class Store
         batches++;
         return new Batch();
     }
+
+    /// <summary>
+    /// Has the next write leave the backup as it is, when a reader found the newest values damaged and the backup whole: then
+    /// the damaged file is never the only copy besides the mended one.
+    /// </summary>
+    public static void KeepBackup() => writer?.KeepBackupOnce();
 
     /// <summary>Has the values written at once, on another thread.</summary>
     public static void Flush()
@@ -83,8 +100,10 @@ public static class Store
     internal static void Open(string folder)
     {
         var file = new StoreFile(folder);
-        writer = new StoreWriter(file, DataFolderLock.Take(folder));
-        values = file.Read();
+        writer = new StoreWriter(file, DataFolderLock.Take(folder, out var refusal));
+        if (refusal != null)
+            writer.Refuse(refusal);
+        (values, earlier) = file.Read();
     }
 
     internal static void Close()

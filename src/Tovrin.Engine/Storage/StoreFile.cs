@@ -3,20 +3,35 @@ using System.Text.Json;
 
 namespace Tovrin.Engine.Storage;
 
-/// <summary>The store on disk: one JSON file that is only ever replaced whole, and its predecessor as a backup.</summary>
+/// <summary>
+/// The store on disk: one JSON file that is only ever replaced whole, and its predecessor as a backup. Every step of a write
+/// is a rename, so a process killed or a power cut at any moment leaves both files whole.
+/// </summary>
 internal sealed class StoreFile(string folder)
 {
     public const string Name = "store.json";
 
     private readonly string path = Path.Join(folder, Name);
 
+    public string Folder => folder;
+
     private string Backup => path + ".bak";
 
-    public Dictionary<string, string> Read() => TryRead(path) ?? TryRead(Backup) ?? [];
-
-    public void Write(Dictionary<string, string> values, bool dropBackup)
+    /// <summary>The values, and those of the backup when the newest file was whole, for a reader that finds a value damaged.</summary>
+    public (Dictionary<string, string> Values, Dictionary<string, string> Earlier) Read()
     {
+        if (TryRead(path) is { } values)
+            return (values, File.Exists(Backup) ? TryRead(Backup, setAside: false) ?? [] : []);
+        return (TryRead(Backup) ?? [], []);
+    }
+
+    public void Write(Dictionary<string, string> values, bool dropBackup, bool keepBackup = false)
+    {
+        if (File.Exists(folder))
+            throw new IOException($"{folder} is a file, not a folder");
         Directory.CreateDirectory(folder);
+        if (Directory.Exists(path))
+            throw new IOException($"{path} is a folder");
         var temporary = path + ".tmp";
         using (var stream = File.Create(temporary))
         {
@@ -31,15 +46,24 @@ internal sealed class StoreFile(string folder)
             stream.Flush(flushToDisk: true);
         }
 
-        if (File.Exists(path))
-            File.Replace(temporary, path, Backup);
-        else
-            File.Move(temporary, path);
+        // The backup is replaced by a rename too, never deleted first: at every moment there is a whole one.
         if (dropBackup)
+        {
             File.Delete(Backup);
+        }
+        else if (File.Exists(path) && !(keepBackup && File.Exists(Backup)))
+        {
+            var nextBackup = Backup + ".tmp";
+            File.Copy(path, nextBackup, overwrite: true);
+            using (var copy = new FileStream(nextBackup, FileMode.Open, FileAccess.ReadWrite))
+                copy.Flush(flushToDisk: true);
+            File.Move(nextBackup, Backup, overwrite: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+        FolderSync.Flush(folder);
     }
 
-    private static Dictionary<string, string>? TryRead(string file)
+    private static Dictionary<string, string>? TryRead(string file, bool setAside = true)
     {
         if (!File.Exists(file))
             return null;
@@ -52,7 +76,10 @@ internal sealed class StoreFile(string folder)
         catch (Exception error)
             when (error is JsonException or InvalidOperationException or ArgumentException || Disk.Failed(error))
         {
-            SetAside(file, error);
+            if (setAside)
+                SetAside(file, error);
+            else
+                Log.Error($"{file} cannot be read: {error.Message}");
             return null;
         }
     }

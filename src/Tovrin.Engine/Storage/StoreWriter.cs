@@ -13,7 +13,8 @@ internal sealed class StoreWriter : IDisposable
     private Dictionary<string, string>? pending;
     private int backupDrops;
     private int backupDropsDone;
-    private bool isFailing;
+    private volatile string? problem;
+    private volatile bool keepsBackup;
     private volatile bool isClosing;
 
     public StoreWriter(StoreFile file, IDisposable? folderLock)
@@ -23,6 +24,20 @@ internal sealed class StoreWriter : IDisposable
         thread = new Thread(Work) { Name = "Store writer", IsBackground = true };
         thread.Start();
     }
+
+    /// <summary>Why the newest snapshot cannot be written, and where; null once a write succeeds.</summary>
+    public string? Problem => problem;
+
+    /// <summary>Says once that progress cannot be saved. Later failures for the same cause stay quiet.</summary>
+    public void Refuse(string reason)
+    {
+        if (problem != null)
+            return;
+        problem = $"Progress cannot be saved in {file.Folder}: {reason}";
+        Log.Error(problem);
+    }
+
+    public void KeepBackupOnce() => keepsBackup = true;
 
     public void Submit(Dictionary<string, string> snapshot, bool dropBackup = false)
     {
@@ -42,15 +57,16 @@ internal sealed class StoreWriter : IDisposable
                 return;
             try
             {
-                file.Write(snapshot, dropBackup: drops != backupDropsDone);
+                file.Write(snapshot, dropBackup: drops != backupDropsDone, keepBackup: keepsBackup);
+                keepsBackup = false;
                 Interlocked.CompareExchange(ref pending, null, snapshot);
-                (backupDropsDone, isFailing) = (drops, false);
+                if (problem != null)
+                    Log.Info($"Progress is saved in {file.Folder} again");
+                (backupDropsDone, problem) = (drops, null);
             }
             catch (Exception error) when (Disk.Failed(error))
             {
-                if (!isFailing)
-                    Log.Error($"The game could not be saved and will try again: {error.Message}");
-                isFailing = true;
+                Refuse(error.Message);
             }
         }
     }

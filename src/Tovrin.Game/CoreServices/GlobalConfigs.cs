@@ -14,7 +14,7 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public ELogSettings logSettings = ELogSettings.Full;
     public EConsoleVisible consoleVisible = EConsoleVisible.EditorOnly;
     public bool uABuild;
-    public int targetFrameRate = 30;
+    [Within(1, 1000)] public int targetFrameRate = 30;
 
     public Template? knightTemplate;
     public bool playerBusyMatter;
@@ -22,38 +22,38 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public LayerMask patrolLayerMask;
     public LayerMask crowGoodLayers;
 
-    public float lavaDPS = 10;
-    public float poisonDPS = 5;
-    public float rockHitDamage = 40;
+    [Within(0, 100_000)] public float lavaDPS = 10;
+    [Within(0, 100_000)] public float poisonDPS = 5;
+    [Within(0, 100_000)] public float rockHitDamage = 40;
     public List<Liquids.Flasks.Flask> flasks = [];
     public bool flaskGameplayEnabled;
     public List<string> excludeScenes = ["Castle", "Level_Rats"];
 
-    public int StartLifesQuantity = 5;
-    public int recoverableLifeLimit;
-    public float minutesToRecoverLife;
-    public int lifesCountToShowADLifeRewardPanel;
+    [Within(1, LifeController.MostLives)] public int StartLifesQuantity = 5;
+    [Within(1, LifeController.MostLives)] public int recoverableLifeLimit;
+    [Within(0.01, 100_000)] public float minutesToRecoverLife;
+    [Within(0, LifeController.MostLives)] public int lifesCountToShowADLifeRewardPanel;
     public HintsStruct hintSettings = new();
     public bool maxRewardIsX2;
 
-    public int castleAppearOffset = 15;
-    public float minutesToAddCoin;
-    public int coinsForTimeReward;
-    public int princessLevelCompleteCoinReward;
-    public int frogLevelCompelteCoinReward;
+    [Within(0, 100_000)] public int castleAppearOffset = 15;
+    [Within(0.01, 100_000)] public float minutesToAddCoin;
+    [Within(0, ResourcesController.MostCoins)] public int coinsForTimeReward;
+    [Within(0, ResourcesController.MostCoins)] public int princessLevelCompleteCoinReward;
+    [Within(0, ResourcesController.MostCoins)] public int frogLevelCompelteCoinReward;
     public List<int> floorCapacityByUpgrade = [];
     public List<SkinData> creaturesSkinData = [];
-    public float hoursToChargeDailyReward;
-    public int dailyReward;
-    public float strangeChestCooldown;
+    [Within(0.01, 100_000)] public float hoursToChargeDailyReward;
+    [Within(0, ResourcesController.MostCoins)] public int dailyReward;
+    [Within(0, 100_000)] public float strangeChestCooldown;
     public ResourcesSettings resourcesSettings = new();
     public List<ResPack> startAdOffer = [];
-    public int hoursForWarpReady;
+    [Within(0, 100_000)] public int hoursForWarpReady;
     public int lvlDoubleRewardUnlock;
     public int lvlFasterRewardUnlock;
     public int lvlWarpUnlock;
-    public int firstRatsLevel = 30;
-    public int eachNextRatsLevel = 20;
+    [Within(0, 100_000)] public int firstRatsLevel = 30;
+    [Within(1, 100_000)] public int eachNextRatsLevel = 20;
 
     public int lvlKnightTutor;
     public int lvlFrogTutor;
@@ -89,7 +89,14 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     {
         installed = Load(Resources.Find<GlobalConfigs>(ResourcePath)
             ?? throw new ContentException($"{Path.Join(Resources.Folder, ResourcePath)}{Extension}: no such file"));
-        overrides?.Fill(installed);
+        if (overrides != null)
+        {
+            if (!overrides.IsMap)
+                throw overrides.Error("expected keys with values");
+            overrides.Fill(installed);
+            if (installed.knightTemplate == null)
+                throw (overrides["knightTemplate"] ?? overrides).Error("'knightTemplate' must name a template");
+        }
         Log.IsVerbose = installed.logSettings == ELogSettings.Full;
         Keys.DeveloperKeysEnabled = installed.consoleVisible == EConsoleVisible.Always;
         return installed;

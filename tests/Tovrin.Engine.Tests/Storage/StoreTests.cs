@@ -53,6 +53,37 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(2, Store.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("store.json is a folder")]
+    [InlineData("the data folder is a file")]
+    public void AFolderThatCannotHoldTheStoreIsSaidOnce(string obstacle)
+    {
+        if (obstacle.StartsWith("store", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(StorePath);
+        }
+        else
+        {
+            Store.Close();
+            Directory.Delete(game.DataFolder, recursive: true);
+            File.WriteAllText(game.DataFolder, "");
+            Store.Open(game.DataFolder);
+        }
+        Save(1);
+        Save(2);
+
+        var said = Assert.Single(game.Errors);
+        Assert.StartsWith($"Progress cannot be saved in {game.DataFolder}: ", said);
+        Assert.Equal(said, Store.CannotSave);
+        Assert.DoesNotContain("already exists", said);
+        if (File.Exists(game.DataFolder))
+            File.Delete(game.DataFolder);
+        else
+            Directory.Delete(StorePath);
+        Save(3);
+        Assert.Null(Store.CannotSave);
+    }
+
     [Fact]
     public void DeletedDataDoesNotLingerInTheBackup()
     {
@@ -72,15 +103,19 @@ public sealed class StoreTests : IDisposable
             start.RedirectStandardOutput = true;
             using var writer = Process.Start(start)!;
             var confirmed = int.Parse(writer.StandardOutput.ReadLine()!);
-            var refusal = Record.Exception(() => DataFolderLock.Take(folder.Path));
+            var refusal = Record.Exception(() => DataFolderLock.Take(folder.Path, out _));
             Thread.Sleep(7 * kill);
             writer.Kill();
             writer.WaitForExit();
 
-            var values = new StoreFile(folder.Path).Read();
+            var (values, backup) = new StoreFile(folder.Path).Read();
             Assert.IsType<StartException>(refusal);
             Assert.Equal(EndlessWriter.KeyCount, values.Count);
             Assert.True(int.Parse(Assert.Single(values.Values.Distinct())) >= confirmed);
+            if (confirmed == 1)
+                continue;
+            Assert.Equal(EndlessWriter.KeyCount, backup.Count);
+            Assert.True(int.Parse(Assert.Single(backup.Values.Distinct())) >= confirmed - 1);
         }
         Assert.Empty(game.Errors);
     }

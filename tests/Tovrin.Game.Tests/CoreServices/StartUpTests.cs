@@ -1,5 +1,7 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Platform;
 using Tovrin.Game.Platform.Ads;
 using Tovrin.Game.Services.Consent;
@@ -8,6 +10,39 @@ namespace Tovrin.Game.Tests.CoreServices;
 
 public sealed class StartUpTests
 {
+    [Theory]
+    [InlineData("startLifesQuantity: -5", "config:1: 'startLifesQuantity' must be from 1 to 999, not -5")]
+    [InlineData("recoverableLifeLimit: 0", "config:1: 'recoverableLifeLimit' must be from 1 to 999, not 0")]
+    [InlineData("minutesToRecoverLife: -5", "config:1: 'minutesToRecoverLife' must be from 0.01 to 100000, not -5")]
+    [InlineData("lavaDPS: 1\nminutesToAddCoin: 0", "config:2: 'minutesToAddCoin' must be from 0.01 to 100000, not 0")]
+    [InlineData("targetFrameRate: 0", "config:1: 'targetFrameRate' must be from 1 to 1000, not 0")]
+    [InlineData("hintSettings: { price: -1 }", "config:1: 'price' must be from 0 to 429496729, not -1")]
+    [InlineData("knightTemplate: null", "config:1: 'knightTemplate' must name a template")]
+    [InlineData("[1, 2]", "config:1: expected keys with values")]
+    [InlineData("", "config:1: expected keys with values")]
+    public void AConfigurationValueOutOfItsRangeIsRefusedAtItsLine(string config, string refusal)
+    {
+        var error = Assert.Throws<ContentException>(() => HeadlessGame.Start(config));
+        Assert.Equal(refusal, error.Message);
+    }
+
+    [Fact]
+    public void AFolderGivenAsTheConfigurationIsCalledAFolder()
+    {
+        using var folder = new TemporaryFolder();
+        var error = Assert.Throws<ContentException>(() => YamlReader.ReadFile(folder.Path));
+        Assert.Equal($"{folder.Path}: is a folder, not a file", error.Message);
+    }
+
+    [Fact]
+    public void TheGameplaySceneOpenedByNameStartsTheNextLevel()
+    {
+        using var game = HeadlessGame.Start(new BootOptions { Scene = "Gameplay" });
+        Assert.True(game.WaitUntil(() => LevelLoader.LevelLoaded && LevelsController.Get.CurLevelInfo?.ID == "00000"));
+        game.WaitForCurtain();
+        Assert.NotNull(World.Find<Level>());
+    }
+
     [Fact]
     public void TheFirstStartWaitsAtThePrivacyDialogAndTheSecondDoesNot()
     {

@@ -53,6 +53,33 @@ public sealed class HudTests
         Assert.True(Application.WantsToQuit);
     }
 
+    [Theory]
+    [InlineData(0.05f, 0f, 0.05f)]
+    [InlineData(0.05f, 0.05f, 0.05f)]
+    [InlineData(0.5f, 0f, 0.05f)]
+    [InlineData(0.5f, 0.1f, 0.5f)]
+    [InlineData(0.1f, 0.3f, 0.3f)]
+    public void TheExitPanelAnswersHoweverFastItIsPressed(float beforeAnswer, float beforeAgain, float beforeSecond)
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        game.Press(Key.Escape);
+        game.Wait(beforeAnswer);
+        game.Tap("Cancel");
+        game.Wait(beforeAgain);
+        game.Press(Key.Escape);
+        game.Wait(beforeSecond);
+        game.Tap("Close");
+        game.Wait(2);
+        Assert.Empty(World.FindAll<UI_Panel_Exit>());
+        Assert.Equal(1f, Time.Scale);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Press(game, "Cancel");
+        game.Wait(2);
+        Assert.Empty(World.FindAll<UI_Panel_Exit>());
+    }
+
     [Fact]
     public void TheExitPanelGoesWithItsSceneAndTheNextBackKeyOpensAnother()
     {

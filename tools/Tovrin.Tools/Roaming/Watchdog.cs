@@ -10,6 +10,9 @@ public sealed partial class Watchdog(HeadlessGame game)
 {
     private const float CountingSeconds = 3;
 
+    // The app-open ad gives up with these, by design, when the network is gone or a slow start has cancelled it.
+    private static readonly string[] ErrorsByDesign = ["No internet!", "App open canceled!"];
+
     private Holdings last = new();
 
     /// <summary>A negative number, no number at all, or a parameter that was never filled in. A price tag may say -1.</summary>
@@ -18,7 +21,7 @@ public sealed partial class Watchdog(HeadlessGame game)
 
     public void Check()
     {
-        if (game.Errors is [var error, ..])
+        if (game.Errors.Find(error => !ErrorsByDesign.Contains(error)) is { } error)
             throw new FaultException($"An error was logged: {error}");
         foreach (var label in HeadlessGame.VisibleLabels.Where(label => Nonsense.IsMatch(label.Text) || !label.Fits))
             throw new FaultException($"{label.Entity} shows '{label.Text}'{(label.Fits ? "" : ", which does not fit")}");

@@ -42,7 +42,10 @@ internal static class Binder
         }
         else
         {
-            member.Set(owner, Read(node, member.Type, origin));
+            var value = Read(node, member.Type, origin);
+            if (member.Range is { } range && value is IConvertible number && !range.Holds(number.ToDouble(null)))
+                throw node.Error($"'{member.Key}' must be {range}, not {node.Text}");
+            member.Set(owner, value);
         }
     }
 

@@ -17,11 +17,15 @@ internal sealed class ContentMember
         this.info = info;
         Type = type;
         IsRequired = info.IsDefined(typeof(RequiredMemberAttribute));
+        Range = info.GetCustomAttribute<WithinAttribute>();
     }
 
     public string Key => KeyOf(info.Name);
     public Type Type { get; }
     public bool IsRequired { get; }
+
+    /// <summary>The range that a number given for this member must lie in, if it has one.</summary>
+    public WithinAttribute? Range { get; }
 
     public static string KeyOf(string name) =>
         name is [>= 'A' and <= 'Z', ..] ? char.ToLowerInvariant(name[0]) + name[1..] : name;

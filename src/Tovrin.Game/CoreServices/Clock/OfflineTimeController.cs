@@ -52,7 +52,7 @@ public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
         absences.Forget();
-        globalTimers.LoadData(Json.Read<PackingStruct>(record.oTC)?.gT);
+        globalTimers.LoadData(record.Read<PackingStruct>(nameof(record.oTC))?.gT);
     }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.oTC = Json.Write(new PackingStruct(globalTimers.SaveData()));

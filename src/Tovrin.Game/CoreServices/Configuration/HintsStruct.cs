@@ -3,7 +3,7 @@ namespace Tovrin.Game.CoreServices.Configuration;
 /// <summary>Whether there are hints, how many a new player has, and what more of them cost.</summary>
 public sealed class HintsStruct
 {
-    public int startQuant;
-    public int price;
+    [Within(0, SaveInfoPS.MostCount)] public int startQuant;
+    [Within(0, ResourcesController.MostCoins)] public int price;
     public bool isActive;
 }

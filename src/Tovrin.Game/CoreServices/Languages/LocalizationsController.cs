@@ -19,7 +19,7 @@ public sealed class LocalizationsController : CoreSingleton<LocalizationsControl
     }
 
     void ISaveOwner.ReadFrom(SaveInfoPS record) =>
-        Localization.Language = Json.Read<PackingData>(record.lC)?.lC is { Length: > 0 } code ? code : Localization.DeviceDefault;
+        Localization.Language = record.Read<PackingData>(nameof(record.lC))?.lC is { Length: > 0 } code ? code : Localization.DeviceDefault;
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.lC = Json.Write(new PackingData(CurrentLanguage));
 

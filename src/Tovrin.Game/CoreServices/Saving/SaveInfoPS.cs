@@ -1,15 +1,23 @@
+using System.Text.Json.Serialization;
+
 namespace Tovrin.Game.CoreServices.Saving;
 
-/// <summary>The stored form of the player's progress. The field names are the stored keys; most hold a manager's JSON.</summary>
+/// <summary>
+/// The stored form of the player's progress. The field names are the stored keys; most hold a manager's JSON, which its
+/// manager reads with <see cref="Read{T}"/>.
+/// </summary>
 public sealed class SaveInfoPS
 {
+    public const int MostBeetles = 1_000_000;
+    public const int MostCount = 100_000_000;
+
     public string? lf; // lives
     public int cQ; // coins in older saves
     public string? oTC; // clock
     public string? rC; // wallet
-    public int bQ; // beetles
+    [Within(0, MostBeetles)] public int bQ; // beetles
     public string? lLU; // the moment of the last change of lives
-    public int sR; // coins set aside by rats levels
+    [Within(0, ResourcesController.MostCoins)] public int sR; // coins set aside by rats levels
     public int f; // MainSettingsFlags
     public string? sV; // the version in which this save began
     public string[]? lM; // level progress in older saves
@@ -17,7 +25,7 @@ public sealed class SaveInfoPS
     public string[]? levC; // level progress
     public int cBL; // always 0
     public string? sC; // skips
-    public int tlP; // levels started
+    [Within(0, MostCount)] public int tlP; // levels started
     public string? lC; // language
     public string? aD; // analytics counters
     public string[]? nRs; // pending notification rewards
@@ -30,4 +38,19 @@ public sealed class SaveInfoPS
     public string? oC; // offers
     public string? hEC; // holiday events
     public string? iMCC; // consent platform
+
+    /// <summary>The record as the backup held it at launch, for the fields that are damaged in this one; null when there is none.</summary>
+    [JsonIgnore]
+    public SaveInfoPS? Earlier { get; internal set; }
+
+    /// <summary>
+    /// A manager's JSON under the key <paramref name="field"/>, read member by member: see <see cref="SavedJson"/>.
+    /// </summary>
+    public T? Read<T>(string field) where T : class =>
+        SavedJson.Read<T>(TextOf(this, field), Earlier is { } earlier ? TextOf(earlier, field) : null, field);
+
+    private static string? TextOf(SaveInfoPS record, string field) =>
+        typeof(SaveInfoPS).GetField(field) is { } member && member.FieldType == typeof(string)
+            ? (string?)member.GetValue(record)
+            : throw new ArgumentException($"The save record has no text field '{field}'", nameof(field));
 }

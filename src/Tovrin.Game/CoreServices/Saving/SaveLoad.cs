@@ -9,7 +9,12 @@ public sealed class SaveLoad : Component
     /// <summary>Raised with the new number of beetles and the change.</summary>
     public static readonly Signal<int, int> BugsAdded = new();
 
+    private const string ProblemPanelPath = "Ui/Services/SaveProblem";
+
     private static SaveInfoPS? record;
+    private static string? toldProblem;
+    private static bool problemIsAnswered;
+    private static UI_Panel? problemPanel;
     private static bool isReading;
     private static bool resetFlag;
 
@@ -109,6 +114,22 @@ public sealed class SaveLoad : Component
             SettingsController.Get.Init();
         }
         Init();
+    }
+
+    /// <summary>
+    /// Tells the player once, over any scene, that progress cannot be saved and where; the log has said so already. A scene
+    /// switch that takes the notice away before it is answered brings it back.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (Store.CannotSave != toldProblem)
+            (toldProblem, problemIsAnswered) = (Store.CannotSave, false);
+        if (toldProblem == null || problemIsAnswered || Alive(problemPanel) || SceneLoader.Get.IsBusy)
+            return;
+        problemPanel = Resources.Load<Template>(ProblemPanelPath).Instantiate<UI_Panel>();
+        problemPanel.DrawData(Application.DataFolder);
+        problemPanel.onHideAction = () => problemIsAnswered = true;
+        problemPanel.Show();
     }
 
     protected override void OnPause(bool paused)

@@ -1,9 +1,12 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace Tovrin.Game.CoreServices.Saving;
 
 /// <summary>
-/// Reads the save record so that a damaged field costs only itself: it is logged and kept under a key of its own.
+/// Reads the save record so that damage costs only what it touches. A field that does not read, or that is missing while
+/// the backup has it, comes from the backup's record; a damaged record as a whole is the backup's. What cannot be had either
+/// way is logged and kept under a key of its own.
 /// </summary>
 internal static class SaveReader
 {
@@ -15,7 +18,18 @@ internal static class SaveReader
     /// <summary>The stored record, or else that of a new player.</summary>
     public static SaveInfoPS Read()
     {
-        var record = Parse(Store.GetString(Key)) ?? new SaveInfoPS { bQ = StartBeetles, sV = Application.Version };
+        var newest = Parse(Store.Has(Key) ? Store.GetString(Key) : null, quiet: false);
+        var earlier = Parse(Store.GetEarlierString(Key), quiet: true);
+        if (newest == null && earlier != null)
+        {
+            Store.KeepBackup();
+            Log.Error($"The progress comes back from the backup");
+        }
+        var record = newest == null && earlier == null
+            ? new SaveInfoPS { bQ = StartBeetles, sV = Application.Version }
+            : FieldByField(newest ?? earlier!, newest != null ? earlier : null);
+        if (earlier != null)
+            record.Earlier = FieldByField(earlier, null, quiet: true);
         if (string.IsNullOrEmpty(record.sV))
             record.sV = EarliestVersion;
         if (string.IsNullOrEmpty(record.uId))
@@ -36,41 +50,78 @@ internal static class SaveReader
         }
     }
 
-    private static SaveInfoPS? Parse(string text)
+    private static Dictionary<string, JsonElement>? Parse(string? text, bool quiet)
     {
+        if (text == null)
+            return null;
         try
         {
-            return Json.Read<Dictionary<string, JsonElement>>(text) is { } values ? FieldByField(values) : null;
+            return Json.Read<Dictionary<string, JsonElement>>(text) ?? throw new JsonException("The record is empty.");
         }
         catch (JsonException fault)
         {
-            SetAside("record", text, fault);
+            if (!quiet)
+                SetAside("record", text, fault);
             return null;
         }
     }
 
-    private static SaveInfoPS FieldByField(Dictionary<string, JsonElement> values)
+    private static SaveInfoPS FieldByField(
+        Dictionary<string, JsonElement> values, Dictionary<string, JsonElement>? earlier, bool quiet = false)
     {
         var record = new SaveInfoPS();
-        foreach (var (key, value) in values)
+        foreach (var field in typeof(SaveInfoPS).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            try
+            var found = values.TryGetValue(field.Name, out var value);
+            if (found && TryRead(value, field, quiet) is { } read && !IsBlank(read))
             {
-                if (typeof(SaveInfoPS).GetField(key) is { } field)
-                    field.SetValue(record, value.Deserialize(field.FieldType, Json.Options));
+                field.SetValue(record, read.Value);
+                continue;
             }
-            catch (JsonException fault)
+            if (earlier != null && earlier.TryGetValue(field.Name, out var before)
+                && TryRead(before, field, quiet: true) is { } older && !IsBlank(older))
             {
-                SetAside(key, value.GetRawText(), fault);
+                field.SetValue(record, older.Value);
+                Store.KeepBackup();
+                Log.Error($"The saved field '{field.Name}' comes back from the backup");
+            }
+            else if (found && TryRead(value, field, quiet: true) is { } blank)
+            {
+                field.SetValue(record, blank.Value);
+            }
+            else if (found && !quiet)
+            {
+                SetAside(field.Name, value.GetRawText(), new JsonException($"It is not {field.FieldType.Name}."));
             }
         }
         return record;
     }
 
+    // Every owner writes its text, so a blank one is damage when the backup has the text.
+    private static bool IsBlank(Box read) => read.Value is null or "";
+
+    private static Box? TryRead(JsonElement value, FieldInfo field, bool quiet)
+    {
+        try
+        {
+            var read = value.Deserialize(field.FieldType, Json.Options);
+            if (read is int number && SavedJson.RangeOf(field) is { } range)
+                read = (int)(quiet ? range.Clamp(number) : SavedJson.Clamp(number, range, field.Name));
+            return new Box(read);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static void SetAside(string name, string text, Exception fault)
     {
+        Store.KeepBackup();
         var key = $"{Key}.damaged.{name}";
         Store.SetString(key, text);
         Log.Error($"The saved data of '{name}' cannot be read and is set aside as '{key}': {fault.Message}");
     }
+
+    private sealed record Box(object? Value);
 }

@@ -49,7 +49,7 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        if (Json.Read<PackingStruct>(record.tC) is { } saved)
+        if (record.Read<PackingStruct>(nameof(record.tC)) is { } saved)
         {
             (bitVals, states) = (saved.bV, [saved.kS, saved.fS, saved.oS, saved.dRS, saved.rS, saved.sS, saved.hS]);
             return;

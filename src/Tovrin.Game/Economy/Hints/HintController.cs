@@ -64,7 +64,7 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
     }
 
     void ISaveOwner.ReadFrom(SaveInfoPS record) =>
-        HintsCount = Store.Has(OldKey) ? Store.GetInt(OldKey) : Json.Read<PackingStruct>(record.hC)?.hC ?? startQuant;
+        HintsCount = Store.Has(OldKey) ? Store.GetInt(OldKey) : record.Read<PackingStruct>(nameof(record.hC))?.hC ?? startQuant;
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.hC = Json.Write(new PackingStruct(HintsCount));
 
@@ -105,5 +105,5 @@ public sealed class HintController : CoreSingleton<HintController>, ISaveOwner
             UpdateBestPath.Raise();
     }
 
-    private sealed record PackingStruct(int hC);
+    private sealed record PackingStruct([Within(0, SaveInfoPS.MostCount)] int hC);
 }

@@ -25,7 +25,7 @@ public sealed partial class LifeController
         if (!IsFull)
         {
             var (gained, missing) = ((int)(elapsed / Interval), RecoverableLifeLimit - LifeCount);
-            LifeCount += Math.Min(gained, missing);
+            LifeCount += Math.Clamp(gained, 0, missing);
             AnalyticController.Get.LifeEvent(spent: false, gained, gained > missing ? "Time_Max_Recover" : "Time", 0);
         }
         (lastLifeUpdateTime, SecondsToNextLife) = (OfflineTimeController.UtcNow, Interval.TotalSeconds);
@@ -46,7 +46,7 @@ public sealed partial class LifeController
 
     private static void Change(int lives)
     {
-        LifeCount += lives;
+        LifeCount = (int)Math.Clamp((long)LifeCount + lives, 0, MostLives);
         lastLifeUpdateTime = OfflineTimeController.UtcNow;
         if (IsFull)
             SecondsToNextLife = Interval.TotalSeconds;

@@ -8,6 +8,9 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
     private const string LimitKey = "RecoverableLifeLimit";
     private const string RingKey = "RingAdditionalLifes";
 
+    /// <summary>The most lives a save may hold; grants beyond the cap stop here too.</summary>
+    public const int MostLives = 999;
+
     private bool attemptIsPaid;
 
     public static int LifeCount { get; set; }
@@ -23,8 +26,8 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
 
     public void Init()
     {
-        RecoverableLifeLimit = Store.GetInt(LimitKey, GlobalConfigs.Get.recoverableLifeLimit);
-        RingAdditionalLife = Store.GetInt(RingKey);
+        RecoverableLifeLimit = Math.Clamp(Store.GetInt(LimitKey, GlobalConfigs.Get.recoverableLifeLimit), 0, MostLives);
+        RingAdditionalLife = Math.Clamp(Store.GetInt(RingKey), 0, MostLives);
         CheckRecoveredLife();
         FinishInit();
     }
@@ -89,14 +92,22 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
         Store.SetInt(LimitKey, RecoverableLifeLimit);
     }
 
+    /// <summary>A count that does not read falls back to the backup's, and else stays as it was.</summary>
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        LifeCount = string.IsNullOrEmpty(record.lf)
-            ? GlobalConfigs.Get.StartLifesQuantity
-            : int.Parse(record.lf, CultureInfo.InvariantCulture);
-        lastLifeUpdateTime = OfflineTimeController.TryFromBinary(record.lLU) ?? default;
+        if (string.IsNullOrEmpty(record.lf))
+            LifeCount = GlobalConfigs.Get.StartLifesQuantity;
+        else if ((Count(record.lf) ?? Count(record.Earlier?.lf)) is { } count)
+            LifeCount = (int)SavedJson.Clamp(count, new WithinAttribute(0, MostLives), nameof(record.lf));
+        else
+            Log.Error($"The saved lives '{record.lf}' cannot be read, and stay at {LifeCount}");
+        lastLifeUpdateTime = OfflineTimeController.TryFromBinary(record.lLU)
+            ?? OfflineTimeController.TryFromBinary(record.Earlier?.lLU) ?? default;
         Init();
     }
+
+    private static long? Count(string? text) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) ? count : null;
 
     void ISaveOwner.WriteTo(SaveInfoPS record)
     {

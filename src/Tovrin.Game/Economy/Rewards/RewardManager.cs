@@ -17,7 +17,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        saved = Json.Read<PackingStruct>(record.rM) ?? new("");
+        saved = record.Read<PackingStruct>(nameof(record.rM)) ?? new("");
         LoadStoredKeys();
         CheckStrangeChestOfflineTime();
     }

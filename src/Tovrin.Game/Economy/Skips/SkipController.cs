@@ -76,7 +76,7 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        var saved = Json.Read<PackingData>(record.sC);
+        var saved = record.Read<PackingData>(nameof(record.sC));
         (quantity, todayWatched) = (saved?.q ?? StartQuantity, saved?.tW ?? 0);
         lastDayWatchedAD = OfflineTimeController.TryFromBinary(saved?.bLDWA) ?? OfflineTimeController.Now.Date;
         resetAdDateTime = OfflineTimeController.NoLaterThanNow(OfflineTimeController.TryFromBinary(saved?.rADT) ?? default);
@@ -107,5 +107,6 @@ public sealed class SkipController : CoreSingleton<SkipController>, ISaveOwner
             Log.Info($"SKIP DATA - can watch");
     }
 
-    private sealed record PackingData(int q, int tW, string? lDWA, string? bLDWA, string? rADT);
+    private sealed record PackingData(
+        [Within(0, SaveInfoPS.MostCount)] int q, [Within(0, SaveInfoPS.MostCount)] int tW, string? lDWA, string? bLDWA, string? rADT);
 }

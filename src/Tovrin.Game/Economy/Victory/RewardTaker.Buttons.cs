@@ -121,6 +121,7 @@ public sealed partial class RewardTaker
     private void Release()
     {
         SettingsController.VibrationImpact(VibrationKind.MediumImpact);
+        isReleased = true;
         ResourcesController.Get.RemoveFromBlock(ResourceType.COIN, Entity, Source);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
     private float startSpacing;
     private int credited;
     private bool firstCoin;
+    private bool isReleased;
 
     private static LevelsController Levels => LevelsController.Get;
     private static bool AdsIsOn => GlobalConfigs.Get.storeInfo.AdsIsOn;
@@ -44,7 +45,7 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
     protected override void OnEnable()
     {
         Levels.LevelComplete();
-        (credited, firstCoin) = (0, true);
+        (credited, firstCoin, isReleased) = (0, true, false);
         var (reward, isBonus) = (RewardManager.Get.CurLevelReward, GoldBag.bagInstance != null);
         if (isBonus)
             SaveLoad.SofiaReward += reward;
@@ -71,10 +72,14 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         return Tween(FadeSeconds, t => group.Alpha = t, realTime: true);
     }
 
+    // Once the screen has let its coins go, a late one (a beaten enemy still on parade) is shown at once.
     private void Credit(int coins)
     {
         credited += coins;
-        ResourcesController.Get.AddResourceWithBlock(ResourceType.COIN, coins, Entity, earned: true, Source);
+        if (isReleased)
+            ResourcesController.Get.AddResource(ResourceType.COIN, coins, free: true, Source);
+        else
+            ResourcesController.Get.AddResourceWithBlock(ResourceType.COIN, coins, Entity, earned: true, Source);
     }
 
     private void CoinTake()

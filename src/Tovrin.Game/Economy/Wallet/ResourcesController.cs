@@ -9,6 +9,9 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
 {
     public const int coinsMultiplier = 5;
 
+    /// <summary>The most stored coins a wallet holds, so that the shown amount is a whole number too.</summary>
+    public const int MostCoins = int.MaxValue / coinsMultiplier;
+
     /// <summary>Raised with the balance and the change, both as the player sees them.</summary>
     public static readonly Signal<int, int> CoinsAdded = new();
 
@@ -103,8 +106,10 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        saved = Json.Read<PackingStruct>(record.rC) ?? new([], "", "");
-        coins = saved.r?.Select(Resource.LoadData).LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
+        saved = record.Read<PackingStruct>(nameof(record.rC)) ?? new([], "", "");
+        var earlier = record.Earlier?.Read<PackingStruct>(nameof(record.rC))?.r ?? [];
+        coins = saved.r?.Select((text, i) => Resource.LoadData(text, earlier.ElementAtOrDefault(i), $"rC.r[{i}]"))
+                .LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
             ?? new(ResourceType.COIN, record.cQ);
         blackMarket.LoadData(saved.bM);
         wheelOfFortune.LoadData(saved.wOF);

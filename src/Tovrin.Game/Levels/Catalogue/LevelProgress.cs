@@ -21,9 +21,10 @@ internal static class LevelProgress
         [.. OldTypes.Select(type => $$"""{"lT":{{(int)type}},"lC":{{completed(type)}},"аC":0}""")];
 
     /// <summary>Levels that the catalogue no longer lists are parked in the last pack, and so are saved again.</summary>
-    public static void Read(IEnumerable<string> texts, IReadOnlyList<LevelPackInfo> packs, BuildSettingsData catalogue)
+    public static void Read(
+        IEnumerable<string> texts, IReadOnlyList<LevelPackInfo> packs, BuildSettingsData catalogue, bool quiet = false)
     {
-        foreach (var entry in Parse<LevelInfoPackingStruct>(texts))
+        foreach (var entry in Parse<LevelInfoPackingStruct>(texts, quiet))
         {
             if (string.IsNullOrEmpty(entry.Id))
                 continue;
@@ -49,7 +50,7 @@ internal static class LevelProgress
     }
 
     /// <summary>A garbled text costs its own level and no other.</summary>
-    private static List<T> Parse<T>(IEnumerable<string> texts) where T : struct
+    private static List<T> Parse<T>(IEnumerable<string> texts, bool quiet = false) where T : struct
     {
         List<T> entries = [];
         foreach (var text in texts)
@@ -58,8 +59,12 @@ internal static class LevelProgress
             {
                 entries.Add(JsonSerializer.Deserialize<T>(text ?? ""));
             }
+            catch (JsonException) when (quiet)
+            {
+            }
             catch (JsonException)
             {
+                Store.KeepBackup();
                 Store.SetString(DamagedKey, $"{Store.GetString(DamagedKey)}{text}\n");
                 Log.Error($"The level progress {text} cannot be read and is set aside as '{DamagedKey}'");
             }

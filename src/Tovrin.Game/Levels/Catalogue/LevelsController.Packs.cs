@@ -13,7 +13,13 @@ public sealed partial class LevelsController
     /// <summary>Has nothing to do: the packs are built when the save record is read.</summary>
     public void Init() { }
 
-    public void ReadFrom(SaveInfoPS record) => LoadData(record.levC, record.lM);
+    /// <summary>Levels are only ever won, so those that the backup knows as won are added: a damaged entry costs nothing.</summary>
+    public void ReadFrom(SaveInfoPS record)
+    {
+        LoadData(record.levC, record.lM);
+        if (record.Earlier?.levC is { Length: > 0 } earlier)
+            LevelProgress.Read(earlier, Packs, buildSettingsData, quiet: true);
+    }
 
     public void WriteTo(SaveInfoPS record) => (record.levC, record.lM) = (SaveData(), GetOldData());
 

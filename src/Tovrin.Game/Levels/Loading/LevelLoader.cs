@@ -64,6 +64,13 @@ public sealed class LevelLoader : Singleton<LevelLoader>
 
     protected override void OnDestroy() => ClearLevel();
 
+    // A scene opened by name, with no level asked for, starts the player's next one rather than stand empty.
+    protected override void OnStart() => Run(After(Wait.Frame, () =>
+    {
+        if (currentLevel == null && !SceneLoader.Get.IsBusy)
+            SceneLoader.Get.LoadNextLevel();
+    }));
+
     private GameRig? RigFor(LevelType type)
     {
         if (Alive(currentRig) && currentRig.levelType == type && type != LevelType.RATS)

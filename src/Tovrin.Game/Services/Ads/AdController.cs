@@ -65,7 +65,7 @@ public sealed partial class AdController : CoreSingleton<AdController>, ICore, I
 
     public void ShowAdDebuger() => mainAdController.ShowAdDebug();
 
-    void ISaveOwner.ReadFrom(SaveInfoPS record) => FullScreenAdsCount = Json.Read<PackingStruct>(record.aC)?.fSAC ?? 0;
+    void ISaveOwner.ReadFrom(SaveInfoPS record) => FullScreenAdsCount = record.Read<PackingStruct>(nameof(record.aC))?.fSAC ?? 0;
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.aC = Json.Write(new PackingStruct(FullScreenAdsCount));
 
@@ -112,5 +112,5 @@ public sealed partial class AdController : CoreSingleton<AdController>, ICore, I
         lastAdWatched = OfflineTimeController.UtcNow;
     }
 
-    private sealed record PackingStruct(int fSAC);
+    private sealed record PackingStruct([Within(0, SaveInfoPS.MostCount)] int fSAC);
 }

@@ -72,7 +72,7 @@ public sealed partial class AnalyticController : CoreSingleton<AnalyticControlle
 
     public void NewAdBannerLoaded() => eventAnalytics.NewAdBannerLoaded(++Counters.bannerViewed);
 
-    void ISaveOwner.ReadFrom(SaveInfoPS record) => Counters = AnalyticsData.Unpack(record.aD);
+    void ISaveOwner.ReadFrom(SaveInfoPS record) => Counters = AnalyticsData.Unpack(record);
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.aD = Counters.Pack();
 

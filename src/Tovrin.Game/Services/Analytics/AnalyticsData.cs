@@ -8,16 +8,19 @@ public sealed class AnalyticsData
     public int rewardViewed;
     public int bannerViewed;
 
-    public static AnalyticsData Unpack(string? text) => Json.Read<PackingStruct>(text) is not { } saved ? new() : new()
-    {
-        startGame = OfflineTimeController.FromBinary(saved.sG),
-        interstitialViewed = saved.iV,
-        rewardViewed = saved.rV,
-        bannerViewed = saved.bV,
-    };
+    public static AnalyticsData Unpack(SaveInfoPS record) =>
+        record.Read<PackingStruct>(nameof(record.aD)) is not { } saved ? new() : new()
+        {
+            startGame = OfflineTimeController.TryFromBinary(saved.sG) ?? OfflineTimeController.UtcNow,
+            interstitialViewed = saved.iV,
+            rewardViewed = saved.rV,
+            bannerViewed = saved.bV,
+        };
 
     public string Pack() =>
         Json.Write(new PackingStruct(OfflineTimeController.ToBinary(startGame), interstitialViewed, rewardViewed, bannerViewed));
 
-    private sealed record PackingStruct(string sG, int iV, int rV, int bV);
+    private sealed record PackingStruct(
+        string? sG, [Within(0, SaveInfoPS.MostCount)] int iV, [Within(0, SaveInfoPS.MostCount)] int rV,
+        [Within(0, SaveInfoPS.MostCount)] int bV);
 }

@@ -32,7 +32,7 @@ public sealed class ConsentChoiseController : CoreSingleton<ConsentChoiseControl
     public bool IsNeedToWait() =>
         !GDPRController.GDPRIsAccepted && !IsInitialized && Time.RealNow < (endOfWait ??= Time.RealNow + LongestWait);
 
-    void ISaveOwner.ReadFrom(SaveInfoPS record) => IsInitialized = Json.Read<PackingStruct>(record.iMCC)?.iI ?? false;
+    void ISaveOwner.ReadFrom(SaveInfoPS record) => IsInitialized = record.Read<PackingStruct>(nameof(record.iMCC))?.iI ?? false;
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.iMCC = Json.Write(new PackingStruct(IsInitialized));
 

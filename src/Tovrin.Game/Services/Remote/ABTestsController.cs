@@ -63,7 +63,7 @@ public sealed class ABTestsController : CoreSingleton<ABTestsController>, ISaveO
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        var saved = Json.Read<PackingStruct>(record.aTC);
+        var saved = record.Read<PackingStruct>(nameof(record.aTC));
         RemoteConfigController.UseWhenLoad(() => Decide(saved));
     }
 

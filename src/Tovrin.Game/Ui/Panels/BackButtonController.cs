@@ -6,20 +6,37 @@ public sealed class BackButtonController : CoreSingleton<BackButtonController>
     private const string PanelPath = "ExitPanel";
 
     private UI_Panel_Exit? exitPanel;
+    private bool isClosing;
 
-    public void ClosePanel()
+    /// <summary>Takes the open question away. It is forgotten only once it has gone, so that one is never left behind.</summary>
+    public void ClosePanel() => ClosePanel(exitPanel);
+
+    public void ClosePanel(UI_Panel_Exit? panel)
     {
-        if (Alive(exitPanel))
-            exitPanel.Hide();
-        exitPanel = null;
+        if (!Alive(panel) || (panel == exitPanel && isClosing))
+            return;
+        if (panel == exitPanel)
+            isClosing = true;
+        panel.Hide();
     }
 
     public void Exit() => Application.Quit();
 
     protected override void OnFrame()
     {
-        if (!Keys.WentDown(Key.Escape) || Alive(exitPanel))
+        if (!Alive(exitPanel))
+            (exitPanel, isClosing) = (null, false);
+        if (!Keys.WentDown(Key.Escape))
             return;
+
+        // The key pressed again while the question goes away brings it back.
+        if (Alive(exitPanel))
+        {
+            if (isClosing)
+                exitPanel.Show();
+            isClosing = false;
+            return;
+        }
         exitPanel = Resources.Load<Template>(PanelPath).Instantiate<UI_Panel_Exit>();
         exitPanel.Show();
     }

@@ -7,5 +7,5 @@ public sealed class UI_Panel_Exit : UI_Panel
 
     public void CancelButton() => Close();
 
-    public void Close() => BackButtonController.Get.ClosePanel();
+    public void Close() => BackButtonController.Get.ClosePanel(this);
 }

@@ -1,0 +1,103 @@
+using System.Text.RegularExpressions;
+
+namespace Tovrin.Engine.Content;
+
+/// <summary>
+/// Checks, when a game starts, that every resource that content names by its path is in the content folder; after that, a
+/// resource that still cannot be had is logged and left out instead of ending the game.
+/// </summary>
+public static partial class NamedResources
+{
+    private static readonly char[] Digits = [.. "0123456789"];
+
+    [KeptAcrossBoots]
+    private static string checkedFolder = "";
+    private static volatile bool areRequired = true;
+    private static Task? check;
+
+    /// <summary>Whether a missing resource ends the run, as it does in the tools, or is logged and left out.</summary>
+    public static bool AreRequired => areRequired;
+
+    [GeneratedRegex(@"[^\s(),\[\]{}:=]+")]
+    private static partial Regex Words { get; }
+
+    /// <summary>Starts the check on another thread, so that the first frame does not wait for it.</summary>
+    public static void StartCheck()
+    {
+        areRequired = true;
+        check = Task.Run(Check);
+    }
+
+    /// <summary>Refuses the game, with the line that names it, once the check has found a missing resource.</summary>
+    /// <exception cref="ContentException">Content names a resource that the folder lacks.</exception>
+    internal static void ThrowIfRefused()
+    {
+        if (check is not { IsCompleted: true } done)
+            return;
+        check = null;
+        done.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Refuses, with the line that names it, a resource that is missing; from then on the game plays without one.</summary>
+    /// <exception cref="ContentException">Content names a resource that the folder lacks.</exception>
+    public static void Check()
+    {
+        if (checkedFolder != Resources.Folder)
+        {
+            var files = Resources.Files;
+            var folders = files.SelectMany(FoldersOf).ToHashSet(StringComparer.Ordinal);
+            var names = files.Select(WithoutExtension).SelectMany(name => new[] { name, name.TrimEnd(Digits) })
+                .ToHashSet(StringComparer.Ordinal);
+            var yaml = files.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal))
+                .ToDictionary(file => file, file => YamlReader.ReadFile(Path.Join(Resources.Folder, file)));
+
+            // A term of the texts may look like a path.
+            foreach (var (_, texts) in yaml.Where(file => file.Key.EndsWith(".texts.yaml", StringComparison.Ordinal)))
+                names.UnionWith(texts.Entries.Select(entry => entry.Key.Text));
+            foreach (var (_, node) in yaml)
+                Visit(node, folders, names);
+            checkedFolder = Resources.Folder;
+        }
+        areRequired = false;
+    }
+
+    /// <summary>Ends the run on a missing resource while they are required, and otherwise logs it once.</summary>
+    public static void Report(ContentException missing)
+    {
+        if (AreRequired)
+            throw missing;
+        Log.Error($"{missing.Message}; the game goes on without it");
+    }
+
+    private static void Visit(ContentNode node, HashSet<string> folders, HashSet<string> names)
+    {
+        if (node.IsList)
+        {
+            foreach (var item in node.Items)
+                Visit(item, folders, names);
+        }
+        else if (node.IsMap)
+        {
+            foreach (var (_, value) in node.Entries)
+                Visit(value, folders, names);
+        }
+        else
+        {
+            foreach (Match word in Words.Matches(node.Text))
+            {
+                var path = word.Value.Split('#')[0];
+                var slash = path.LastIndexOf('/');
+                if (slash > 0 && path[0] != '.' && folders.Contains(path[..slash]) && !names.Contains(path))
+                    throw node.Error($"there is no {path}");
+            }
+        }
+    }
+
+    private static IEnumerable<string> FoldersOf(string file)
+    {
+        for (var slash = file.IndexOf('/'); slash > 0; slash = file.IndexOf('/', slash + 1))
+            yield return file[..slash];
+    }
+
+    private static string WithoutExtension(string file) => file[..^Resources.ExtensionOf(file).Length];
+}
