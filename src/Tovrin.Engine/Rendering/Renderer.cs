@@ -6,7 +6,8 @@ namespace Tovrin.Engine.Rendering;
 [KeptAcrossBoots]
 public static class Renderer
 {
-    private static readonly Painter Painter = new();
+    private static readonly List<StillLayer> StillLayers = [];
+    private static readonly Painter Painter = new() { StillLayers = StillLayers };
     private static Rehearsal? rehearsal;
 
     /// <summary>The game's part of a surface: all of it, or the middle between black bars.</summary>
@@ -15,6 +16,14 @@ public static class Renderer
         var surface = new Vector2(width, height);
         var size = Vector2.Round(Screen.Size * MathF.Min(width / Screen.Width, height / Screen.Height));
         return new Rect(Vector2.Truncate((surface - size) / 2), size);
+    }
+
+    /// <summary>Lets go of the pictures kept of still drawables, as a graphics context must before it goes.</summary>
+    public static void ReleaseKept()
+    {
+        foreach (var layer in StillLayers)
+            layer.Dispose();
+        StillLayers.Clear();
     }
 
     /// <summary>Spends a part of each of the next frames on a <see cref="Rehearsal"/>.</summary>
