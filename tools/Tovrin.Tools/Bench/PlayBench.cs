@@ -5,7 +5,7 @@ using Tovrin.Tools.Solving;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>Every frame of a level and of its victory, as the first level that a process plays.</summary>
+/// <summary>Every frame of the window's busiest scenes, played one after another in one window, as the first that a process plays.</summary>
 public static class PlayBench
 {
     public const string BusiestLevel = "TheLastTower";
@@ -13,19 +13,44 @@ public static class PlayBench
     private const float TitleSeconds = 2;
     private const float VictorySeconds = 7;
 
-    public static IEnumerable<Figure> Frames(string level)
-    {
-        using var window = new TimedWindow();
-        var game = window.Game;
-        game.Wait(TitleSeconds);
-        game.EnterLevel(level);
+    /// <summary>What is timed, in the order played: how each scene is reached, untimed, and the play whose frames count.</summary>
+    private static readonly Scene[] Scenes =
+    [
+        new("frame", EnterLevel, PlayLevel),
+        new("victory", _ => { }, visit => visit.Game.Wait(VictorySeconds)),
+    ];
 
-        using var play = new Playthrough(game, Pace.Hasty);
-        var playing = window.FramesOf(() => play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]));
+    /// <summary>Times the scenes with as many cores as the machine lends, 0 for all, and names the figures after the limit.</summary>
+    public static IEnumerable<Figure> Frames(string level, int cores)
+    {
+        var prefix = Prefix(cores);
+        using var window = new TimedWindow();
+        var visit = new Visit(window.Game, level);
+        List<Figure> figures = [new($"{prefix}.drawing", window.Drawing)];
+        foreach (var scene in Scenes)
+        {
+            scene.Reach(visit);
+            var frames = window.FramesOf(() => scene.Play(visit));
+            figures.AddRange(Spread($"{prefix}.{scene.Name}", frames));
+        }
+        return figures;
+    }
+
+    /// <summary>How the figures taken on so many cores begin.</summary>
+    public static string Prefix(int cores) => cores switch { 0 => "window", 1 => "window.1core", _ => $"window.{cores}cores" };
+
+    private static void EnterLevel(Visit visit)
+    {
+        visit.Game.Wait(TitleSeconds);
+        visit.Game.EnterLevel(visit.Level);
+    }
+
+    private static void PlayLevel(Visit visit)
+    {
+        using var play = new Playthrough(visit.Game, Pace.Hasty);
+        play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
         if (play.Chronicle.Outcome != EGameEvent.Win)
-            throw new FaultException($"{level} was not won. {play.Obstacle}{play.Chronicle}");
-        var winning = window.FramesOf(() => game.Wait(VictorySeconds));
-        return [.. Spread("window.frame", playing), .. Spread("window.victory", winning)];
+            throw new FaultException($"{visit.Level} was not won. {play.Obstacle}{play.Chronicle}");
     }
 
     private static Figure[] Spread(string name, List<double> frames) =>
@@ -34,4 +59,9 @@ public static class PlayBench
         new($"{name}.p99", frames.Percentile(99), "ms"),
         new($"{name}.worst", frames.Max(), "ms"),
     ];
+
+    /// <summary>The game in the window, and the level that the scenes are about.</summary>
+    private sealed record Visit(HeadlessGame Game, string Level);
+
+    private sealed record Scene(string Name, Action<Visit> Reach, Action<Visit> Play);
 }
