@@ -23,7 +23,7 @@ public sealed partial class Painter
     public Rect Clip { get; private set; }
 
     /// <summary>The pictures kept of still drawables, for a painter that draws frame after frame of one view.</summary>
-    internal List<StillLayer>? StillLayers { get; init; }
+    internal List<StillLayer>? StillLayers { get; set; }
 
     /// <summary>Whether a steady frame rate matters more than a sharp first frame, as it does in the window.</summary>
     internal bool Hurried { get; set; }

@@ -7,7 +7,7 @@ namespace Tovrin.Engine.Rendering;
 public static class Renderer
 {
     private static readonly List<StillLayer> StillLayers = [];
-    private static readonly Painter Painter = new() { StillLayers = StillLayers };
+    private static readonly Painter Painter = new();
     private static Rehearsal? rehearsal;
 
     /// <summary>The game's part of a surface: all of it, or the middle between black bars.</summary>
@@ -17,6 +17,9 @@ public static class Renderer
         var size = Vector2.Round(Screen.Size * MathF.Min(width / Screen.Width, height / Screen.Height));
         return new Rect(Vector2.Truncate((surface - size) / 2), size);
     }
+
+    /// <summary>Whether still layers are drawn from the pictures kept of them; off, every frame draws them anew.</summary>
+    internal static bool KeepsStill { get; set; } = true;
 
     /// <summary>Lets go of the pictures kept of still drawables, as a graphics context must before it goes.</summary>
     public static void ReleaseKept()
@@ -56,6 +59,7 @@ public static class Renderer
         var (camera, viewport) = (Camera.Main, Viewport(width, height));
         Painter.Begin(canvas, width, height);
         Painter.Hurried = hurried;
+        Painter.StillLayers = KeepsStill ? StillLayers : null;
         if (viewport.Size != Painter.Size)
             canvas.Clear(SKColors.Black);
         Painter.PushClip(viewport);

@@ -21,17 +21,20 @@ public static class PlayBench
     ];
 
     /// <summary>Times the scenes with as many cores as the machine lends, 0 for all, and names the figures after the limit.</summary>
-    public static IEnumerable<Figure> Frames(string level, int cores)
+    /// <param name="alternate">Also times the frames that draw still layers anew, a second in every two, apart.</param>
+    public static IEnumerable<Figure> Frames(string level, int cores, bool alternate = false)
     {
         var prefix = Prefix(cores);
-        using var window = new TimedWindow();
+        using var window = new TimedWindow { AlternatesStill = alternate };
         var visit = new Visit(window.Game, level);
         List<Figure> figures = [new($"{prefix}.drawing", window.Drawing)];
         foreach (var scene in Scenes)
         {
             scene.Reach(visit);
-            var frames = window.FramesOf(() => scene.Play(visit));
-            figures.AddRange(Spread($"{prefix}.{scene.Name}", frames));
+            var (kept, plain) = window.FramesApartOf(() => scene.Play(visit));
+            figures.AddRange(Spread($"{prefix}.{scene.Name}", kept));
+            if (alternate)
+                figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", plain));
         }
         return figures;
     }

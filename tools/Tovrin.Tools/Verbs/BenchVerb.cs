@@ -13,7 +13,7 @@ public sealed class BenchVerb : Verb
         new("fluid", NeedsDisplay: false, _ => [.. FluidBench.Solver(), .. LiquidBench.Update()]),
         new("headless", NeedsDisplay: false, _ => CampaignBench.Speed()),
         new("draw", NeedsDisplay: true, _ => DrawBench.Frame()),
-        new("window", NeedsDisplay: true, asked => PlayBench.Frames(asked.Level, asked.Cores ?? 0)),
+        new("window", NeedsDisplay: true, asked => PlayBench.Frames(asked.Level, asked.Cores ?? 0, asked.Alternate)),
         new("start", NeedsDisplay: true, _ => StartBench.Launch()),
         new("load", NeedsDisplay: true, _ => CampaignBench.Loads()),
         new("memory", NeedsDisplay: true, _ => CampaignBench.Memory()),
@@ -22,6 +22,7 @@ public sealed class BenchVerb : Verb
     private readonly Argument<string[]> only;
     private readonly Option<string> level;
     private readonly Option<int?> cores;
+    private readonly Option<bool> alternate;
 
     public BenchVerb() : base("bench", "Prints the performance figures; those of the window when there is a display.")
     {
@@ -30,6 +31,8 @@ public sealed class BenchVerb : Verb
         level = AddOption("--level", "The level that the window group plays.", PlayBench.BusiestLevel);
         cores = AddOption<int?>(
             "--cores", "Times the window on this many of the idlest cores, 0 for all; by default on all, on 4 and on 1.");
+        alternate = AddOption<bool>(
+            "--alternate-still", "Also times the window's frames apart that draw still layers anew, every other second.");
     }
 
     private static bool HasDisplay => !OperatingSystem.IsLinux()
@@ -37,7 +40,7 @@ public sealed class BenchVerb : Verb
 
     protected override bool Run(ParseResult arguments)
     {
-        var (names, asked) = (arguments.GetValue(only) ?? [], new Asked(arguments.GetValue(level)!, arguments.GetValue(cores)));
+        var (names, asked) = (arguments.GetValue(only) ?? [], new Asked(arguments.GetValue(level)!, arguments.GetValue(cores), arguments.GetValue(alternate)));
         var wanted = Array.FindAll(
             Groups, group => names.Length > 0 ? names.Contains(group.Name) : HasDisplay || !group.NeedsDisplay);
         if (wanted is not [var single])
@@ -62,10 +65,11 @@ public sealed class BenchVerb : Verb
             CoreLimit.Run(limit, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked with { Cores = limit })));
 
     private string[] CommandLine(string group, Asked asked) =>
-        [Name, group, level.Name, asked.Level, .. asked.Cores is { } limit ? [cores.Name, $"{limit}"] : Array.Empty<string>()];
+        [Name, group, level.Name, asked.Level, .. asked.Cores is { } limit ? [cores.Name, $"{limit}"] : Array.Empty<string>(),
+            .. asked.Alternate ? [alternate.Name] : Array.Empty<string>()];
 
     /// <summary>What the command line asks of a group.</summary>
-    private sealed record Asked(string Level, int? Cores);
+    private sealed record Asked(string Level, int? Cores, bool Alternate);
 
     private sealed record Group(string Name, bool NeedsDisplay, Func<Asked, IEnumerable<Figure>> Measure);
 }
