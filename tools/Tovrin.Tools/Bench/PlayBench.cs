@@ -1,23 +1,30 @@
+using Tovrin.Game.Castle.Map;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
 using Tovrin.Tools.Solving;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>Every frame of the window's busiest scenes, played one after another in one window, as the first that a process plays.</summary>
+/// <summary>
+/// Every frame of the window's busiest scenes, played one after another in one window: a level and its victory, as the first
+/// level that a process plays, then the knight's walk on the map.
+/// </summary>
 public static class PlayBench
 {
     public const string BusiestLevel = "TheLastTower";
 
     private const float TitleSeconds = 2;
     private const float VictorySeconds = 7;
+    private const float MapSeconds = 6;
 
     /// <summary>What is timed, in the order played: how each scene is reached, untimed, and the play whose frames count.</summary>
     private static readonly Scene[] Scenes =
     [
         new("frame", EnterLevel, PlayLevel),
         new("victory", _ => { }, visit => visit.Game.Wait(VictorySeconds)),
+        new("map", SetOffOnTheMap, visit => visit.Game.Wait(MapSeconds)),
     ];
 
     /// <summary>Times the scenes with as many cores as the machine lends, 0 for all, and names the figures after the limit.</summary>
@@ -54,6 +61,21 @@ public static class PlayBench
         play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
         if (play.Chronicle.Outcome != EGameEvent.Win)
             throw new FaultException($"{visit.Level} was not won. {play.Obstacle}{play.Chronicle}");
+    }
+
+    /// <summary>Sets the knight walking to a castle on the world map, whose way's knots and the HUD's running times show.</summary>
+    private static void SetOffOnTheMap(Visit visit)
+    {
+        var game = visit.Game;
+        SceneLoader.Get.LoadSceneByName("WorldMap");
+        game.WaitForCurtain();
+        game.Wait(1);
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        game.Tap("Go/Walk");
+        game.Wait(0.5f);
+        if (!MapWalkData.isInPath)
+            throw new FaultException("The knight did not set off across the map");
     }
 
     private static Figure[] Spread(string name, List<double> frames) =>
