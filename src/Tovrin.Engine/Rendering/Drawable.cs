@@ -10,17 +10,47 @@ public abstract class Drawable : Component
 
     public SortOrder Order { get; set; }
 
+    /// <summary>
+    /// Whether it looks the same for as long as it does not move, like a sky or a distant hill. Still drawables that follow
+    /// one another in the order are drawn once into a picture, which the frame shows until the camera or one of them moves.
+    /// </summary>
+    public bool Still { get; set; }
+
     /// <summary>From the space that <see cref="Draw"/> works in to the world.</summary>
     protected virtual Matrix3x2 Placement => Entity.DrawMatrix;
+
+    /// <summary>The part of the space that <see cref="Draw"/> works in that it may draw on, where it knows.</summary>
+    protected virtual Rect? Extent => null;
+
+    internal Matrix3x2 CurrentPlacement => Placement;
+
+    internal Rect? CurrentExtent => Extent;
 
     /// <summary>Draws what is on the given layers through the painter's present transform.</summary>
     internal static void DrawAll(Painter painter, LayerMask layers)
     {
         Sort();
         var view = painter.Transform;
-        foreach (var drawable in Shown)
-            if (layers.Contains(drawable.Entity.Layer))
+        int run = 0;
+        for (int i = 0; i < Shown.Count; i++)
+        {
+            var drawable = Shown[i];
+            if (!layers.Contains(drawable.Entity.Layer))
+                continue;
+            if (!drawable.Still || painter.StillLayers is not { } kept)
+            {
                 drawable.DrawThrough(painter, view);
+                continue;
+            }
+
+            int end = i + 1;
+            while (end < Shown.Count && (Shown[end].Still || !layers.Contains(Shown[end].Entity.Layer)))
+                end++;
+            if (run == kept.Count)
+                kept.Add(new());
+            kept[run++].Draw(painter, view, Shown, i, end, layers);
+            i = end - 1;
+        }
     }
 
     internal void DrawThrough(Painter painter, in Matrix3x2 view)

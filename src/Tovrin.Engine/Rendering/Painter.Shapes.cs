@@ -7,6 +7,7 @@ public sealed partial class Painter
 {
     private readonly SKPaint shapePaint = new();
     private readonly SKPaint meshPaint = new();
+    private readonly Stack<Rect> clips = new();
     private Vector2[] points = [];
     private Vector2[] texels = [];
     private SKColor[] colors = [];
@@ -56,12 +57,20 @@ public sealed partial class Painter
     /// <summary>Keeps all drawing inside a rectangle until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect rect)
     {
+        clips.Push(Clip);
+        var pixels = rect.Transformed(Transform);
+        var (min, max) = (Vector2.Max(Clip.Min, pixels.Min), Vector2.Min(Clip.Max, pixels.Max));
+        Clip = new Rect(min, Vector2.Max(max - min, default));
         Canvas.Save();
         Canvas.SetMatrix(Transform.ToSkia());
         Canvas.ClipRect(rect.ToSkia());
     }
 
-    public void PopClip() => Canvas.Restore();
+    public void PopClip()
+    {
+        Clip = clips.Pop();
+        Canvas.Restore();
+    }
 
     /// <summary>How large a mesh shows its picture where it shows it largest.</summary>
     private static float UnitsPerPixel(ReadOnlySpan<Vertex> triangles, Picture picture)

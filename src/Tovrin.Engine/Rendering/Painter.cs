@@ -19,6 +19,12 @@ public sealed partial class Painter
     /// <summary>The part of the space drawn in that the surface shows.</summary>
     public Rect View => Matrix3x2.Invert(Transform, out var back) ? new Rect(default, Size).Transformed(back) : default;
 
+    /// <summary>The part of the surface, in device pixels, that drawing is kept in.</summary>
+    public Rect Clip { get; private set; }
+
+    /// <summary>The pictures kept of still drawables, for a painter that draws frame after frame of one view.</summary>
+    internal List<StillLayer>? StillLayers { get; set; }
+
     /// <summary>Whether a steady frame rate matters more than a sharp first frame, as it does in the window.</summary>
     internal bool Hurried { get; set; }
 
@@ -30,6 +36,8 @@ public sealed partial class Painter
     {
         (Canvas, Size) = (canvas, new(width, height));
         Transform = new(1, 0, 0, -1, 0, height);
+        Clip = new(default, Size);
+        clips.Clear();
     }
 
     /// <summary>Turns from pixels to canvas units, with the screen spread over a viewport and the origin in its middle.</summary>

@@ -40,6 +40,9 @@ internal sealed class RasterSet(Picture picture)
     private long lastFrame;
     private (int Step, Task<Raster>? Work) pending;
 
+    /// <summary>How many times a raster of another scale has stood in for the one wanted, so far.</summary>
+    public static long StandInsDrawn { get; private set; }
+
     /// <summary>Counts a drawn frame and frees what has not been seen for a while.</summary>
     public static void EndFrame()
     {
@@ -64,6 +67,8 @@ internal sealed class RasterSet(Picture picture)
         if (raster is null && hurried && (raster = StandIn(step) ?? Sketch(step)) is not null && pending.Work is null)
             Prepare(step);
         raster ??= Keep(step, new(picture, ScaleOf(step)));
+        if (raster != steps[step])
+            StandInsDrawn++;
         raster.LastFrame = lastFrame = frame;
         return raster;
     }

@@ -6,6 +6,7 @@ namespace Tovrin.Engine.Rendering;
 [KeptAcrossBoots]
 public static class Renderer
 {
+    private static readonly List<StillLayer> StillLayers = [];
     private static readonly Painter Painter = new();
     private static Rehearsal? rehearsal;
 
@@ -15,6 +16,17 @@ public static class Renderer
         var surface = new Vector2(width, height);
         var size = Vector2.Round(Screen.Size * MathF.Min(width / Screen.Width, height / Screen.Height));
         return new Rect(Vector2.Truncate((surface - size) / 2), size);
+    }
+
+    /// <summary>Whether still layers are drawn from the pictures kept of them; off, every frame draws them anew.</summary>
+    internal static bool KeepsStill { get; set; } = true;
+
+    /// <summary>Lets go of the pictures kept of still drawables, as a graphics context must before it goes.</summary>
+    public static void ReleaseKept()
+    {
+        foreach (var layer in StillLayers)
+            layer.Dispose();
+        StillLayers.Clear();
     }
 
     /// <summary>Spends a part of each of the next frames on a <see cref="Rehearsal"/>.</summary>
@@ -47,6 +59,7 @@ public static class Renderer
         var (camera, viewport) = (Camera.Main, Viewport(width, height));
         Painter.Begin(canvas, width, height);
         Painter.Hurried = hurried;
+        Painter.StillLayers = KeepsStill ? StillLayers : null;
         if (viewport.Size != Painter.Size)
             canvas.Clear(SKColors.Black);
         Painter.PushClip(viewport);

@@ -35,6 +35,8 @@ public sealed class Sprite : Drawable
 
     protected override Matrix3x2 Placement => Flip * Entity.DrawMatrix;
 
+    protected override Rect? Extent => Frame;
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     private Rect Frame

@@ -9,6 +9,8 @@ public sealed class Wash : Drawable
     public Gradient Colors { get; set; } = Gradient.White;
     public Color Tint { get; set; } = Color.White;
 
+    protected override Rect? Extent => Rect.Around(default, Size);
+
     protected override void Draw(Painter painter)
     {
         mesh.Clear();

@@ -71,6 +71,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     public void Dispose()
     {
         surface?.Dispose();
+        Engine.Rendering.Renderer.ReleaseKept();
 
         // Cached images may outlive the window, and must not call into OpenGL once it is gone.
         context.AbandonContext(releaseResources: true);

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tovrin.Game.Levels.Scenery;
 using static Tovrin.Game.Levels.Scenery.BackgroundMover;
 
@@ -60,5 +61,41 @@ public sealed class SceneryTests
         camera.Entity.Position = new Vector2(4, 6);
         game.Wait(0.1f);
         Assert.Equal(new Vector2(3, 2), layer.Entity.Position);
+    }
+
+    [Theory]
+    [InlineData("FirstGold")]
+    [InlineData("BottledUp")]
+    [InlineData("PurpleHaze")]
+    [InlineData("Nightfall")]
+    public void ALevelLooksTheSameWhenItsStillLayersAreDrawnFromTheirPictures(string level)
+    {
+        using var game = HeadlessGame.StartInLevel(level);
+        game.Wait(1);
+        Assert.Contains(World.FindAll<Drawable>(), drawable => drawable.Still);
+        var kept = Frames(3);
+        foreach (var drawable in World.FindAll<Drawable>())
+            drawable.Still = false;
+
+        var direct = Frames(1);
+        var (differing, most) = (0, 0);
+        for (int i = 0; i < direct.Length; i++)
+        {
+            var gap = Math.Abs(direct[i] - kept[i]);
+            (differing, most) = (differing + (gap > 0 ? 1 : 0), Math.Max(most, gap));
+        }
+
+        // Where translucent layers of one run overlap, blending them first may round a channel the other way.
+        Assert.True(most <= 2 && differing <= direct.Length / 1000, $"{differing} bytes differ, by up to {most}");
+    }
+
+    /// <summary>The pixels of the last of some frames drawn in a row without time passing, as the window draws them.</summary>
+    private static byte[] Frames(int count)
+    {
+        using var shot = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(shot);
+        for (int i = 0; i < count; i++)
+            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+        return shot.Bytes;
     }
 }

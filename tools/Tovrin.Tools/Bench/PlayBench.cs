@@ -7,7 +7,10 @@ using Tovrin.Tools.Solving;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>Every frame of a level and of its victory, as the first level that a process plays, then of the knight's walk on the map.</summary>
+/// <summary>
+/// Every frame of the window's busiest scenes, played one after another in one window: a level and its victory, as the first
+/// level that a process plays, then the knight's walk on the map.
+/// </summary>
 public static class PlayBench
 {
     public const string BusiestLevel = "TheLastTower";
@@ -16,26 +19,54 @@ public static class PlayBench
     private const float VictorySeconds = 7;
     private const float MapSeconds = 6;
 
-    public static IEnumerable<Figure> Frames(string level)
-    {
-        using var window = new TimedWindow();
-        var game = window.Game;
-        game.Wait(TitleSeconds);
-        game.EnterLevel(level);
+    /// <summary>What is timed, in the order played: how each scene is reached, untimed, and the play whose frames count.</summary>
+    private static readonly Scene[] Scenes =
+    [
+        new("frame", EnterLevel, PlayLevel),
+        new("victory", _ => { }, visit => visit.Game.Wait(VictorySeconds)),
+        new("map", SetOffOnTheMap, visit => visit.Game.Wait(MapSeconds)),
+    ];
 
-        using var play = new Playthrough(game, Pace.Hasty);
-        var playing = window.FramesOf(() => play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]));
-        if (play.Chronicle.Outcome != EGameEvent.Win)
-            throw new FaultException($"{level} was not won. {play.Obstacle}{play.Chronicle}");
-        var winning = window.FramesOf(() => game.Wait(VictorySeconds));
-        var walking = MapFrames(window);
-        return [.. Spread("window.frame", playing), .. Spread("window.victory", winning), .. Spread("window.map", walking)];
+    /// <summary>Times the scenes with as many cores as the machine lends, 0 for all, and names the figures after the limit.</summary>
+    /// <param name="alternate">Also times the frames that draw still layers anew, a second in every two, apart.</param>
+    public static IEnumerable<Figure> Frames(string level, int cores, bool alternate = false)
+    {
+        var prefix = Prefix(cores);
+        using var window = new TimedWindow { AlternatesStill = alternate };
+        var visit = new Visit(window.Game, level);
+        List<Figure> figures = [new($"{prefix}.drawing", window.Drawing)];
+        foreach (var scene in Scenes)
+        {
+            scene.Reach(visit);
+            var (kept, plain) = window.FramesApartOf(() => scene.Play(visit));
+            figures.AddRange(Spread($"{prefix}.{scene.Name}", kept));
+            if (alternate)
+                figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", plain));
+        }
+        return figures;
     }
 
-    /// <summary>The world map while the knight walks to a castle, with the way's knots and the HUD's running times.</summary>
-    private static List<double> MapFrames(TimedWindow window)
+    /// <summary>How the figures taken on so many cores begin.</summary>
+    public static string Prefix(int cores) => cores switch { 0 => "window", 1 => "window.1core", _ => $"window.{cores}cores" };
+
+    private static void EnterLevel(Visit visit)
     {
-        var game = window.Game;
+        visit.Game.Wait(TitleSeconds);
+        visit.Game.EnterLevel(visit.Level);
+    }
+
+    private static void PlayLevel(Visit visit)
+    {
+        using var play = new Playthrough(visit.Game, Pace.Hasty);
+        play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
+        if (play.Chronicle.Outcome != EGameEvent.Win)
+            throw new FaultException($"{visit.Level} was not won. {play.Obstacle}{play.Chronicle}");
+    }
+
+    /// <summary>Sets the knight walking to a castle on the world map, whose way's knots and the HUD's running times show.</summary>
+    private static void SetOffOnTheMap(Visit visit)
+    {
+        var game = visit.Game;
         SceneLoader.Get.LoadSceneByName("WorldMap");
         game.WaitForCurtain();
         game.Wait(1);
@@ -45,7 +76,6 @@ public static class PlayBench
         game.Wait(0.5f);
         if (!MapWalkData.isInPath)
             throw new FaultException("The knight did not set off across the map");
-        return window.FramesOf(() => game.Wait(MapSeconds));
     }
 
     private static Figure[] Spread(string name, List<double> frames) =>
@@ -54,4 +84,9 @@ public static class PlayBench
         new($"{name}.p99", frames.Percentile(99), "ms"),
         new($"{name}.worst", frames.Max(), "ms"),
     ];
+
+    /// <summary>The game in the window, and the level that the scenes are about.</summary>
+    private sealed record Visit(HeadlessGame Game, string Level);
+
+    private sealed record Scene(string Name, Action<Visit> Reach, Action<Visit> Play);
 }

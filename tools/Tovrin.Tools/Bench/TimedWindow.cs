@@ -9,8 +9,10 @@ internal sealed class TimedWindow : IDisposable
 
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(HeadlessGame.FrameSeconds);
 
+    private const int SwitchFrames = 60;
+
     private DesktopGame desktop = null!;
-    private List<double>? recording;
+    private List<double>? recording, switchedOff;
 
     public TimedWindow() => Game = HeadlessGame.Drive(Open, RunFrame);
 
@@ -25,13 +27,23 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>Hurries through a long run: only one frame in so many is drawn.</summary>
     public int DrawsEvery { get; init; } = 1;
 
+    /// <summary>
+    /// Draws still layers anew every frame for a second in every two, so that what keeping them saves is measured side by
+    /// side, under the same load.
+    /// </summary>
+    public bool AlternatesStill { get; init; }
+
     /// <summary>The time of each frame of some play, in milliseconds.</summary>
-    public List<double> FramesOf(Action play)
+    public List<double> FramesOf(Action play) => FramesApartOf(play).Kept;
+
+    /// <summary>Like <see cref="FramesOf"/>, with the frames drawn without kept still layers apart.</summary>
+    public (List<double> Kept, List<double> Plain) FramesApartOf(Action play)
     {
-        var times = recording = [];
+        var (times, plain) = (recording = [], switchedOff = []);
         play();
-        recording = null;
-        return times;
+        (recording, switchedOff) = (null, null);
+        Renderer.KeepsStill = true;
+        return (times, plain);
     }
 
     public void Dispose()
@@ -49,13 +61,15 @@ internal sealed class TimedWindow : IDisposable
 
     private void RunFrame(float seconds)
     {
+        var plain = AlternatesStill && recording != null && Time.Frame / SwitchFrames % 2 == 1;
+        Renderer.KeepsStill = !plain;
         var start = Stopwatch.GetTimestamp();
         if (Time.Frame % DrawsEvery == 0)
             desktop.RunFrame(seconds);
         else
             GameLoop.RunFrame(seconds);
         var spent = Stopwatch.GetElapsedTime(start);
-        recording?.Add(spent.TotalMilliseconds);
+        (plain ? switchedOff : recording)?.Add(spent.TotalMilliseconds);
         if (IsPaced && spent < Period)
             Thread.Sleep(Period - spent);
     }

@@ -13,7 +13,7 @@ public sealed class BenchVerb : Verb
         new("fluid", NeedsDisplay: false, _ => [.. FluidBench.Solver(), .. LiquidBench.Update()]),
         new("headless", NeedsDisplay: false, _ => CampaignBench.Speed()),
         new("draw", NeedsDisplay: true, _ => DrawBench.Frame()),
-        new("window", NeedsDisplay: true, PlayBench.Frames),
+        new("window", NeedsDisplay: true, asked => PlayBench.Frames(asked.Level, asked.Cores ?? 0, asked.Alternate)),
         new("start", NeedsDisplay: true, _ => StartBench.Launch()),
         new("load", NeedsDisplay: true, _ => CampaignBench.Loads()),
         new("memory", NeedsDisplay: true, _ => CampaignBench.Memory()),
@@ -21,12 +21,18 @@ public sealed class BenchVerb : Verb
 
     private readonly Argument<string[]> only;
     private readonly Option<string> level;
+    private readonly Option<int?> cores;
+    private readonly Option<bool> alternate;
 
     public BenchVerb() : base("bench", "Prints the performance figures; those of the window when there is a display.")
     {
         only = AddArgument<string[]>("groups", "The groups to measure; all by default.")
             .AcceptOnlyFromAmong([.. Groups.Select(group => group.Name)]);
         level = AddOption("--level", "The level that the window group plays.", PlayBench.BusiestLevel);
+        cores = AddOption<int?>(
+            "--cores", "Times the window on this many of the idlest cores, 0 for all; by default on all, on 4 and on 1.");
+        alternate = AddOption<bool>(
+            "--alternate-still", "Also times the window's frames apart that draw still layers anew, every other second.");
     }
 
     private static bool HasDisplay => !OperatingSystem.IsLinux()
@@ -34,23 +40,36 @@ public sealed class BenchVerb : Verb
 
     protected override bool Run(ParseResult arguments)
     {
-        var (names, played) = (arguments.GetValue(only) ?? [], arguments.GetValue(level)!);
+        var (names, asked) = (arguments.GetValue(only) ?? [], new Asked(arguments.GetValue(level)!, arguments.GetValue(cores), arguments.GetValue(alternate)));
         var wanted = Array.FindAll(
             Groups, group => names.Length > 0 ? names.Contains(group.Name) : HasDisplay || !group.NeedsDisplay);
         if (wanted is not [var single])
-            return wanted.Count(group => !RunApart(group, played)) == 0;
+            return wanted.Count(group => !RunApart(group, asked)) == 0;
 
-        foreach (var figure in single.Measure(played))
+        var figures = single.Name == "window" && asked.Cores == null ? UnderEachLimit(asked) : single.Measure(asked);
+        foreach (var figure in figures)
             Console.WriteLine(figure);
         return true;
     }
 
-    private bool RunApart(Group group, string played)
+    private bool RunApart(Group group, Asked asked)
     {
-        using var process = Process.Start(Measure.ExecutableOf<BenchVerb>(), [Name, group.Name, level.Name, played]);
+        using var process = Process.Start(Measure.ExecutableOf<BenchVerb>(), CommandLine(group.Name, asked));
         process.WaitForExit();
         return process.ExitCode == 0;
     }
 
-    private sealed record Group(string Name, bool NeedsDisplay, Func<string, IEnumerable<Figure>> Measure);
+    /// <summary>The window's figures with all cores, and again on fewer where the machine can pin a process.</summary>
+    private IEnumerable<Figure> UnderEachLimit(Asked asked) =>
+        CoreLimit.Window.Where(limit => limit == 0 || CoreLimit.IsAvailable).SelectMany(limit =>
+            CoreLimit.Run(limit, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked with { Cores = limit })));
+
+    private string[] CommandLine(string group, Asked asked) =>
+        [Name, group, level.Name, asked.Level, .. asked.Cores is { } limit ? [cores.Name, $"{limit}"] : Array.Empty<string>(),
+            .. asked.Alternate ? [alternate.Name] : Array.Empty<string>()];
+
+    /// <summary>What the command line asks of a group.</summary>
+    private sealed record Asked(string Level, int? Cores, bool Alternate);
+
+    private sealed record Group(string Name, bool NeedsDisplay, Func<Asked, IEnumerable<Figure>> Measure);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tovrin.Engine.Fluids;
@@ -76,6 +77,7 @@ public sealed class FluidWorld
         return blocks[^1];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step(float seconds)
     {
         for (var i = 0; i < blocks.Count; i++)
@@ -94,6 +96,7 @@ public sealed class FluidWorld
         Churn(seconds);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Begin()
     {
         liveCount = 0;
@@ -109,6 +112,7 @@ public sealed class FluidWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Substep(int substep, float stepSeconds)
     {
         var dt = stepSeconds / Substeps;
@@ -129,6 +133,7 @@ public sealed class FluidWorld
     }
 
     // The hair's breadth by which each sample is set aside gives particles on one point a direction to part in.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<int> Sort(ReadOnlySpan<int> living)
     {
         const float Hair = 2e-5f;
@@ -155,6 +160,7 @@ public sealed class FluidWorld
         particle.Velocity = squared > limit * limit ? velocity * (limit / MathF.Sqrt(squared)) : velocity;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Churn(float seconds)
     {
         for (var i = 0; i < liveCount; i++)

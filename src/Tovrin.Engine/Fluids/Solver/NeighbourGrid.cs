@@ -23,6 +23,7 @@ internal sealed class NeighbourGrid(float range)
     /// <summary>For each place in the order, the index of the point that stands there.</summary>
     public ReadOnlySpan<int> Order => order;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sort(ReadOnlySpan<Vector2> points)
     {
         Fit(points);
@@ -51,6 +52,9 @@ internal sealed class NeighbourGrid(float range)
     public (int From, int To) Run(int row, int firstColumn, int lastColumn) =>
         (starts[RowStart(row) + firstColumn], starts[RowStart(row) + lastColumn + 1]);
 
+    /// <summary>The places of all the points in a row.</summary>
+    public (int From, int To) PlacesInRow(int row) => Run(row, 0, columns - 1);
+
     /// <summary>The places of the points in a row that may be within range of a column.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (int From, int To) RunAround(int row, int column) => Run(row, column - ColumnsPerRange, column + ColumnsPerRange);
@@ -58,6 +62,7 @@ internal sealed class NeighbourGrid(float range)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int RowStart(int row) => (row & (Rows - 1)) * columns;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fit(ReadOnlySpan<Vector2> points)
     {
         float least = float.MaxValue, most = float.MinValue;

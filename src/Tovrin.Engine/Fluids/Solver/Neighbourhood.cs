@@ -22,12 +22,19 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         /// <param name="place">Where the eight neighbours start in the sorted columns.</param>
         /// <param name="dx">From the particle to each neighbour.</param>
         /// <param name="dy">From the particle to each neighbour.</param>
-        /// <param name="distance">Never zero.</param>
+        /// <param name="inverse">One over the distance, which is never zero.</param>
         /// <param name="weight">1 - distance / range, and 0 for whatever is no neighbour.</param>
-        void Add(int place, Floats dx, Floats dy, Floats distance, Floats weight);
+        void Add(int place, Floats dx, Floats dy, Floats inverse, Floats weight);
     }
 
     private float[] x = [], y = [];
+
+    // What finding keeps of each place's neighbours, eight to a chunk: where each chunk starts in the sorted columns, its
+    // weights and its inverse distances. A row's chunks are needed only until its own sums are done, which is soon after
+    // the next row is found, so two stores take turns; the first row's stay to the end, as the last row's sums need it.
+    private readonly Found[] found = [new(), new(), new()];
+    private int[] firstChunks = [], lastChunks = [];
+    private Found finding = null!;
 
     /// <summary>Makes a column long enough that a vector can be read from any of its places.</summary>
     public static void Reserve(ref float[] column, int count)
@@ -40,16 +47,33 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     public static Floats Load(float[] column, int place) =>
         Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(column), (nuint)place);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sort(ReadOnlySpan<Vector2> points)
     {
         grid.Sort(points);
+        foreach (var store in found)
+            store.Reserve(points.Length);
         Reserve(ref x, points.Length);
         Reserve(ref y, points.Length);
         var order = grid.Order;
         for (var place = 0; place < points.Length; place++)
             (x[place], y[place]) = (points[order[place]].X, points[order[place]].Y);
+
+        if (firstChunks.Length < points.Length)
+            (firstChunks, lastChunks) = (new int[2 * points.Length], new int[2 * points.Length]);
     }
 
+    /// <summary>The places of the points in a row of the grid, whose neighbours lie in it and in the rows beside it.</summary>
+    public (int From, int To) PlacesInRow(int row) => grid.PlacesInRow(row);
+
+    /// <summary>Starts finding the neighbours of a row's points, forgetting those of the row two before it.</summary>
+    public void BeginRow(int row)
+    {
+        finding = found[StoreOf(row)];
+        finding.Count = 0;
+    }
+
+    /// <summary>Adds up over the neighbours of the point at a place of the order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Sum<T>(int place, ref T sum) where T : struct, ISum
     {
@@ -64,10 +88,90 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
             {
                 var dx = Load(xs, other) - ownX;
                 var dy = Load(ys, other) - ownY;
-                var distance = Vector256.Sqrt(dx * dx + dy * dy + Vector256.Create(Tiny));
+                var inverse = InverseRoot(dx * dx + dy * dy + Vector256.Create(Tiny), out var distance);
                 var inRun = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - other)).AsSingle();
-                sum.Add(other, dx, dy, distance, Vector256.MaxNative(Floats.One - distance * perRange, Floats.Zero) & inRun);
+                sum.Add(other, dx, dy, inverse, Weight(distance, perRange, inRun));
             }
+        }
+    }
+
+    /// <summary>
+    /// Finds the neighbours of the point at a place of the row begun and keeps their weights and distances, so that
+    /// <see cref="SumFound{T}"/> may add over them as often as it likes, until the row after the next is begun.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Find(int place)
+    {
+        var (xs, ys, store) = (x, y, finding);
+        var (row, column) = (grid.Row(ys[place]), grid.Column(xs[place]));
+        var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
+        var perRange = Vector256.Create(1 / range);
+        var count = firstChunks[place] = store.Count;
+        for (var near = row - 1; near <= row + 1; near++)
+        {
+            var (from, to) = grid.RunAround(near, column);
+            store.Reserve(count + (to - from) / Lanes + 1);
+            var (places, inverses, weights) = (store.Places, store.Inverses, store.Weights);
+            for (var other = from; other < to; other += Lanes)
+            {
+                var dx = Load(xs, other) - ownX;
+                var dy = Load(ys, other) - ownY;
+                var inverse = InverseRoot(dx * dx + dy * dy + Vector256.Create(Tiny), out var distance);
+                var inRun = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - other)).AsSingle();
+                var weight = Weight(distance, perRange, inRun);
+                places[count] = other;
+                inverse.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(inverses), (nuint)(count * Lanes));
+                weight.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(weights), (nuint)(count * Lanes));
+
+                // A chunk without a neighbour adds nothing to any sum, and the next one takes its room.
+                count += Vector256.GreaterThanAny(weight, Floats.Zero) ? 1 : 0;
+            }
+        }
+        lastChunks[place] = store.Count = count;
+    }
+
+    /// <summary>Adds up over the neighbours that <see cref="Find"/> kept for a place, without measuring them again.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void SumFound<T>(int place, ref T sum) where T : struct, ISum
+    {
+        var (xs, ys) = (x, y);
+        var store = found[StoreOf(grid.Row(ys[place]))];
+        var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
+        for (var chunk = firstChunks[place]; chunk < lastChunks[place]; chunk++)
+        {
+            var other = store.Places[chunk];
+            sum.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY, Load(store.Inverses, chunk * Lanes),
+                Load(store.Weights, chunk * Lanes));
+        }
+    }
+
+    private static int StoreOf(int row) => (row & (NeighbourGrid.Rows - 1)) == 0 ? 0 : 1 + (row & 1);
+
+    /// <summary>One over the root of a square, and the root itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Floats InverseRoot(Floats squared, out Floats root)
+    {
+        root = Vector256.Sqrt(squared);
+        return Floats.One / root;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Floats Weight(Floats distance, Floats perRange, Floats inRun) =>
+        Vector256.MaxNative(Floats.One - distance * perRange, Floats.Zero) & inRun;
+
+    private sealed class Found
+    {
+        public int[] Places = [];
+        public float[] Weights = [], Inverses = [];
+        public int Count;
+
+        public void Reserve(int chunks)
+        {
+            if (chunks < Places.Length)
+                return;
+            Array.Resize(ref Places, 2 * chunks);
+            Array.Resize(ref Weights, Places.Length * Lanes);
+            Array.Resize(ref Inverses, Places.Length * Lanes);
         }
     }
 }

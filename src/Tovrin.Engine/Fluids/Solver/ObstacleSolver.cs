@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tovrin.Engine.Fluids;
@@ -21,6 +22,7 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
     public void Reserve(int particles) => touches.EnsureCapacity(4 * particles);
 
     /// <summary>Finds the surfaces that particles can reach in the substep that starts at a share of the step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, ReadOnlySpan<FluidObstacle> obstacles,
         float share, float stepSeconds, float reach, bool solidOnly)
     {
@@ -35,6 +37,7 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Constrain(Span<FluidParticle> particles, float dt)
     {
         for (var pass = 0; pass < Passes; pass++)
@@ -61,6 +64,7 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
     }
 
     /// <summary>Lists the touches of the substep just taken that ended within a particle's radius.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Report(Span<FluidParticle> particles, float dt, List<FluidContact> contacts)
     {
         foreach (ref readonly var touch in CollectionsMarshal.AsSpan(touches))
@@ -76,6 +80,7 @@ internal sealed class ObstacleSolver(NeighbourGrid grid, float radius)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Find(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, in FluidObstacle obstacle,
         float share, float stepSeconds, float reach)
     {

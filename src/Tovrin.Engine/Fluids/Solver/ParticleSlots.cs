@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>A run of particle slots of one material. Slots keep their solver index; the living are packed to the front.</summary>
@@ -69,6 +70,7 @@ public sealed class ParticleSlots
     }
 
     /// <summary>Ages the particles and moves the last living one into the slot of each that has died.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Age(float dt)
     {
         for (var slot = Count - 1; slot >= 0; slot--)

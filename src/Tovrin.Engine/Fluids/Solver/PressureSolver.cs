@@ -46,18 +46,31 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
         Reserve(ref vy, sorted.Length);
         Reserve(ref viscosity, sorted.Length);
         Reserve(ref pressure, sorted.Length);
-        MeasurePressure(particles, sorted, dt);
-        Push(particles, sorted, dt);
+
+        // A row is pushed once the rows beside it have their pressures, while its neighbours are still at hand. The rows
+        // wrap around, so the first and the last wait for each other.
+        const int Rows = NeighbourGrid.Rows;
+        for (var row = 0; row < Rows; row++)
+        {
+            MeasurePressure(particles, sorted, dt, row);
+            if (row >= 2)
+                Push(particles, sorted, dt, row - 1);
+        }
+        Push(particles, sorted, dt, Rows - 1);
+        Push(particles, sorted, dt, 0);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void MeasurePressure(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
+    private void MeasurePressure(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt, int row)
     {
         var stiffness = MathF.Min(StableStiffness * range / dt, Stiffness * dt / range);
-        for (var place = 0; place < sorted.Length; place++)
+        var (from, to) = neighbours.PlacesInRow(row);
+        neighbours.BeginRow(row);
+        for (var place = from; place < to; place++)
         {
+            neighbours.Find(place);
             var sum = new Density();
-            neighbours.Sum(place, ref sum);
+            neighbours.SumFound(place, ref sum);
             var density = Vector256.Sum(sum.Total);
 
             ref var particle = ref particles[sorted[place]];
@@ -75,13 +88,14 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Push(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
+    private void Push(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt, int row)
     {
         var core = CoreStiffness * range / dt;
-        for (var place = 0; place < sorted.Length; place++)
+        var (from, to) = neighbours.PlacesInRow(row);
+        for (var place = from; place < to; place++)
         {
             var sum = new Impulse(this, place, core);
-            neighbours.Sum(place, ref sum);
+            neighbours.SumFound(place, ref sum);
             particles[sorted[place]].Velocity += new Vector2(Vector256.Sum(sum.X), Vector256.Sum(sum.Y));
         }
     }
@@ -91,7 +105,7 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
         public Floats Total;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Add(int place, Floats dx, Floats dy, Floats distance, Floats weight) => Total += weight * weight;
+        public void Add(int place, Floats dx, Floats dy, Floats inverse, Floats weight) => Total += weight * weight;
     }
 
     [method: MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -103,10 +117,9 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
         public Floats X, Y;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Add(int place, Floats dx, Floats dy, Floats distance, Floats weight)
+        public void Add(int place, Floats dx, Floats dy, Floats inverse, Floats weight)
         {
             var (dvx, dvy) = (Load(solver.vx, place) - vx, Load(solver.vy, place) - vy);
-            var inverse = Floats.One / distance;
             var parting = (dvx * dx + dvy * dy) * inverse;
             var overlap = Vector256.MaxNative(weight - Vector256.Create(CoreWeight), Floats.Zero);
             var damping = Vector256.MinNative(parting * ClosingShare, parting * PartingShare);

@@ -20,12 +20,18 @@ internal sealed class TagBlender(Neighbourhood neighbours)
     {
         Reserve(ref tags, sorted.Length);
         Reserve(ref blends, sorted.Length);
+        var (least, most) = (float.MaxValue, float.MinValue);
         for (var place = 0; place < sorted.Length; place++)
         {
             ref var particle = ref particles[sorted[place]];
             tags[place] = particle.Tag;
             blends[place] = particle.GravityScale < 0 || particle.Crowding > MostCrowding ? 0 : 1;
+            (least, most) = (float.MinNative(least, particle.Tag), float.MaxNative(most, particle.Tag));
         }
+
+        // One kind of liquid alone has nothing to blend: every difference would be exactly nothing.
+        if (least == most)
+            return;
 
         for (var place = 0; place < sorted.Length; place++)
         {
@@ -40,7 +46,7 @@ internal sealed class TagBlender(Neighbourhood neighbours)
         public Floats Total;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Add(int place, Floats dx, Floats dy, Floats distance, Floats weight) =>
+        public void Add(int place, Floats dx, Floats dy, Floats inverse, Floats weight) =>
             Total += weight * Load(blends, place) * (Load(tags, place) - own);
     }
 }

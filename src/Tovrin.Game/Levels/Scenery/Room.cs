@@ -26,6 +26,8 @@ public sealed class Room : Drawable, IChecked
             nameof(points), "a room needs three or more corners, and sides that do not cross");
     }
 
+    protected override Rect? Extent => Rect.Enclosing(points);
+
     protected override void Draw(Painter painter)
     {
         if (look != Backdrop.CurrentLook)

@@ -1,0 +1,187 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// A run of still drawables, drawn once into a picture of the frame and then shown from it, since filling a sky and its
+/// hills pixel by pixel every frame costs a processor that draws for itself dearly. The picture is drawn anew when the
+/// camera moves, the frame changes its size, or a drawable of the run moves, comes or goes; while they keep moving it is
+/// not drawn at all, and the run is drawn directly as before.
+/// </summary>
+internal sealed class StillLayer : IDisposable
+{
+    // Smoothed edges may reach a little past a drawable's extent.
+    private const float Fringe = 1;
+
+    // A camera that eases to a stop creeps by ever smaller fractions of a pixel for seconds. A picture that is this far off,
+    // in pixels, looks no different, and is shown all the same.
+    private const float Slack = 0.25f;
+
+    private readonly Painter painter = new();
+    private Pose kept = new(), last = new(), seen = new();
+    private SKSurface? surface;
+    private GRRecordingContext? context;
+    private Rect area;
+
+    /// <summary>Draws the drawables from one place of a sorted list to another that the layers hold.</summary>
+    public void Draw(Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers)
+    {
+        seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip);
+        if (seen.Matches(kept) && surface != null)
+            Show(frame);
+        else if (seen.Matches(last) && Redraw(frame, view))
+            Show(frame);
+        else
+            DrawDirectly(frame, view);
+        (last, seen) = (seen, last);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        (surface, context) = (null, null);
+        kept.Clear();
+    }
+
+    private void DrawDirectly(Painter frame, in Matrix3x2 view)
+    {
+        foreach (var drawable in seen.Members)
+            drawable.DrawThrough(frame, view);
+    }
+
+    private void Show(Painter frame)
+    {
+        frame.Canvas.ResetMatrix();
+        frame.Canvas.DrawSurface(surface, area.X, area.Y);
+    }
+
+    /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
+    private bool Redraw(Painter frame, in Matrix3x2 view)
+    {
+        area = Covered(view, frame.Clip);
+        if (area.Width < 1 || area.Height < 1)
+            return false;
+
+        var graphics = frame.Canvas.Context;
+        if (surface == null || context?.Handle != graphics?.Handle || surface.Canvas.DeviceClipBounds.Size != Pixels(area))
+        {
+            surface?.Dispose();
+            // The frame's own kind of pixel, so that blending rounds exactly as it does there.
+            var pixel = graphics != null ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
+            var info = new SKImageInfo((int)area.Width, (int)area.Height, pixel, SKAlphaType.Premul);
+            (surface, context) = (graphics != null ? SKSurface.Create(graphics, true, info) : SKSurface.Create(info), graphics);
+            if (surface == null)
+                return false;
+        }
+
+        painter.Begin(surface.Canvas, (int)area.Width, (int)area.Height);
+        painter.Hurried = frame.Hurried;
+        surface.Canvas.Clear(SKColors.Transparent);
+        var shifted = view * Matrix3x2.CreateTranslation(-area.X, -area.Y);
+        var standIns = RasterSet.StandInsDrawn;
+        foreach (var drawable in seen.Members)
+            drawable.DrawThrough(painter, shifted);
+
+        if (RasterSet.StandInsDrawn == standIns)
+            seen.CopyInto(kept);
+        else
+            kept.Clear();
+        return true;
+    }
+
+    /// <summary>The whole pixels of the frame that the run may draw on.</summary>
+    private Rect Covered(in Matrix3x2 view, Rect clip)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var drawable in seen.Members)
+        {
+            if (drawable.CurrentExtent is not { } extent)
+                return Whole(clip);
+            var pixels = extent.Transformed(drawable.CurrentPlacement * view).Inflated(Fringe);
+            (min, max) = (Vector2.Min(min, pixels.Min), Vector2.Max(max, pixels.Max));
+        }
+        min = Vector2.Max(Floor(min), Floor(clip.Min));
+        max = Vector2.Min(Ceiling(max), Ceiling(clip.Max));
+        return new Rect(min, Vector2.Max(max - min, default));
+    }
+
+    private static Rect Whole(Rect clip)
+    {
+        var min = Floor(clip.Min);
+        return new Rect(min, Ceiling(clip.Max) - min);
+    }
+
+    private static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
+
+    private static Vector2 Ceiling(Vector2 point) => new(MathF.Ceiling(point.X), MathF.Ceiling(point.Y));
+
+    private static SKSizeI Pixels(Rect rect) => new((int)rect.Width, (int)rect.Height);
+
+    /// <summary>What a run's picture shows: which drawables, where on the frame, on a frame of which size and clip.</summary>
+    private sealed class Pose
+    {
+        private readonly List<Matrix3x2> placements = [];
+        private (Vector2 Size, Rect Clip) frame = (new(-1), default);
+
+        public List<Drawable> Members { get; } = [];
+
+        public void Take(List<Drawable> sorted, int from, int to, LayerMask layers, in Matrix3x2 view, Vector2 size, Rect clip)
+        {
+            Members.Clear();
+            placements.Clear();
+            for (int i = from; i < to; i++)
+            {
+                if (!layers.Contains(sorted[i].Entity.Layer))
+                    continue;
+                Members.Add(sorted[i]);
+                placements.Add(sorted[i].CurrentPlacement * view);
+            }
+            frame = (size, clip);
+        }
+
+        /// <summary>Whether the two show the same drawables on the same frame, each at most <see cref="Slack"/> apart.</summary>
+        public bool Matches(Pose other)
+        {
+            if (frame != other.frame || Members.Count != other.Members.Count)
+                return false;
+            for (int i = 0; i < Members.Count; i++)
+            {
+                if (Members[i] != other.Members[i] || !Near(placements[i], other.placements[i], Members[i].CurrentExtent))
+                    return false;
+            }
+            return true;
+        }
+
+        /// <summary>Whether the corners of an extent land within the slack of each other through two placements.</summary>
+        private static bool Near(in Matrix3x2 a, in Matrix3x2 b, Rect? extent)
+        {
+            if (a == b)
+                return true;
+            if (extent is not { } rect)
+                return false;
+            var (ax, ay, bx, by) = (new Vector2(a.M11, a.M12), new Vector2(a.M21, a.M22), new Vector2(b.M11, b.M12), new Vector2(b.M21, b.M22));
+            var shift = a.Translation - b.Translation;
+            var (left, right, bottom, top) = (rect.Left, rect.Right, rect.Bottom, rect.Top);
+            return Within(shift + (ax - bx) * left + (ay - by) * bottom) && Within(shift + (ax - bx) * right + (ay - by) * bottom)
+                && Within(shift + (ax - bx) * left + (ay - by) * top) && Within(shift + (ax - bx) * right + (ay - by) * top);
+        }
+
+        private static bool Within(Vector2 offset) => offset.LengthSquared() <= Slack * Slack;
+
+        public void CopyInto(Pose copy)
+        {
+            copy.Members.Clear();
+            copy.Members.AddRange(Members);
+            copy.placements.Clear();
+            copy.placements.AddRange(placements);
+            copy.frame = frame;
+        }
+
+        public void Clear()
+        {
+            Members.Clear();
+            placements.Clear();
+            frame = (new(-1), default);
+        }
+    }
+}

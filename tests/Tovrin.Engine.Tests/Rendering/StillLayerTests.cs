@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Tests.Rendering;
+
+public sealed class StillLayerTests
+{
+    // Two runs of still layers, a moving cloud between them and a knight over all, overlapping with soft edges.
+    private const string Scene = """
+        Camera: { background: '000000', mask: Default }
+        children:
+          - name: Things
+            children:
+              - { name: Sky, Wash: { size: [30, 30], colors: [3f83d6, d8f5ee], order: Backdrop, still: true } }
+              - { name: Sun, at: [1, 3], Sprite: { picture: disc, color: ffe08080, order: Backdrop+1, still: true } }
+              - { name: Cloud, at: [-1, 2.5], Sprite: { picture: disc, color: ffffffd0, size: [3, 1.4], order: Backdrop+2 } }
+              - { name: Hill, at: [0.3, 1.8], scale: 2.5, Sprite: { picture: disc, color: 40a040c0, order: Backdrop+3, still: true } }
+              - { name: Ground, at: [0, -5], Wash: { size: [30, 8], colors: [6b4a2a, 2a1a10], order: Backdrop+4, still: true } }
+              - { name: Knight, at: [0.3, 0.9], Sprite: { picture: disc, color: c02020, order: Creatures } }
+        """;
+
+    private const string Disc = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="49.5" fill="#fff"/></svg>
+        """;
+
+    [Fact]
+    public void StillRunsShowFromTheirPicturesAsTheyDrawDirectly()
+    {
+        using var game = Stage();
+        using var kept = Frames(3);
+        foreach (var drawable in World.FindAll<Drawable>())
+            drawable.Still = false;
+        using var direct = Frames(1);
+
+        // A translucent layer first blended with its run and then with what lies under it may round a channel the other
+        // way; this scene has a large one over a moving one, more than any level.
+        var (a, b) = (direct.Bytes, kept.Bytes);
+        var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
+        Assert.True(gaps.Count <= a.Length / 100 && gaps.DefaultIfEmpty().Max() <= 2, $"{gaps.Count} bytes differ");
+    }
+
+    [Theory]
+    [InlineData("camera")]
+    [InlineData("layer")]
+    [InlineData("size")]
+    public void ThePictureIsDrawnAnewWhenTheCameraALayerOrTheFrameChanges(string change)
+    {
+        using var game = Stage();
+        using (Frames(3))
+        {
+        }
+
+        // Its colour alone is not a change that it looks for, so the old colour shows until something moves.
+        var sun = World.Find("Sun")!.Get<Sprite>()!;
+        sun.Color = Color.FromRgb(0x2050ff);
+        using (var unmoved = Frames(1))
+            Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(unmoved, sun.Entity.Position));
+
+        Action move = change switch
+        {
+            "camera" => () => Camera.Main!.Entity.Position += new Vector2(0.25f, 0),
+            "layer" => () => World.Find("Sky")!.Position += new Vector2(0, 0.1f),
+            _ => () => Resolution.Scale = 0.5f,
+        };
+        move();
+        try
+        {
+            using var moved = Frames(3);
+            Assert.Equal(SKColor.Parse("2050ff"), PixelAt(moved, sun.Entity.Position));
+        }
+        finally
+        {
+            Resolution.Scale = 1;
+        }
+    }
+
+    [Fact]
+    public void ADrawableThatStopsBeingStillIsDrawnLiveInItsPlace()
+    {
+        using var game = Stage();
+        using (Frames(3))
+        {
+        }
+
+        var hill = World.Find("Hill")!;
+        hill.Get<Sprite>()!.Still = false;
+        hill.Get<Sprite>()!.Color = Color.FromRgb(0x2050ff);
+        using var shot = Frames(1);
+        Assert.Equal(SKColor.Parse("2050ff"), PixelAt(shot, hill.Position + new Vector2(0, 1)));
+        Assert.Equal(SKColor.Parse("c02020"), PixelAt(shot, World.Find("Knight")!.Position));
+    }
+
+    private static HeadlessGame Stage()
+    {
+        var game = HeadlessGame.Empty(("disc.svg", Disc), ("Stage.yaml", Scene));
+        Resources.Load<Template>("Stage").Instantiate().Find("Things")!.SetParent(null);
+        return game;
+    }
+
+    /// <summary>Draws some frames in a row, as the window does, and gives the last.</summary>
+    private static SKBitmap Frames(int count)
+    {
+        var shot = new SKBitmap(270, 480);
+        using var canvas = new SKCanvas(shot);
+        for (int i = 0; i < count; i++)
+            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+        return shot;
+    }
+
+    private static SKColor PixelAt(SKBitmap shot, Vector2 world)
+    {
+        var share = Camera.Main!.WorldToScreen(world) / Screen.Size;
+        return shot.GetPixel((int)(share.X * shot.Width), (int)((1 - share.Y) * shot.Height));
+    }
+}
