@@ -4,6 +4,7 @@ global using Tovrin.Engine.Fluids;
 global using Tovrin.Engine.Particles;
 global using Tovrin.Game.Castle;
 global using Tovrin.Game.Castle.Floors;
+global using Tovrin.Game.Castle.Movement;
 global using Tovrin.Game.Castle.Residents;
 global using Tovrin.Game.Castle.Skins;
 global using Tovrin.Game.CoreServices;
