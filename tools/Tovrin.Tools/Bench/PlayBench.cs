@@ -1,4 +1,6 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Map;
+using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
@@ -9,7 +11,7 @@ namespace Tovrin.Tools.Bench;
 
 /// <summary>
 /// Every frame of the window's busiest scenes, played one after another in one window: a level and its victory, as the first
-/// level that a process plays, then the knight's walk on the map.
+/// level that a process plays, then the full castle and the knight's walk on the map.
 /// </summary>
 public static class PlayBench
 {
@@ -17,6 +19,7 @@ public static class PlayBench
 
     private const float TitleSeconds = 2;
     private const float VictorySeconds = 7;
+    private const float CastleSeconds = 8;
     private const float MapSeconds = 6;
 
     /// <summary>What is timed, in the order played: how each scene is reached, untimed, and the play whose frames count.</summary>
@@ -24,6 +27,7 @@ public static class PlayBench
     [
         new("frame", EnterLevel, PlayLevel),
         new("victory", _ => { }, visit => visit.Game.Wait(VictorySeconds)),
+        new("castle", EnterFullCastle, LiveInTheCastle),
         new("map", SetOffOnTheMap, visit => visit.Game.Wait(MapSeconds)),
     ];
 
@@ -44,6 +48,28 @@ public static class PlayBench
                 figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", plain));
         }
         return figures;
+    }
+
+    // Everyone who can live in the castle is at home and on screen.
+    private static void EnterFullCastle(Visit visit)
+    {
+        var game = visit.Game;
+        var roster = PrincessesDataController.Get;
+        roster.UnlockFrog();
+        roster.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        roster.UnlockSofia(PrincessData.EPrincessSkin.Sofia);
+        SceneLoader.Get.LoadCastle();
+        game.WaitUntil(() => CastleController.Get != null);
+        game.WaitForCurtain();
+    }
+
+    private static void LiveInTheCastle(Visit visit)
+    {
+        visit.Game.Wait(CastleSeconds);
+        var view = Camera.Main!;
+        if (CastleController.Get!.allActivePrincesses is not { Count: 3 } residents
+            || !residents.TrueForAll(resident => view.View.Contains(resident.Entity.Position)))
+            throw new FaultException("The castle does not show all three residents.");
     }
 
     /// <summary>How the figures taken on so many cores begin.</summary>

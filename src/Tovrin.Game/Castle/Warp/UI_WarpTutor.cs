@@ -1,0 +1,16 @@
+namespace Tovrin.Game.Castle.Warp;
+
+/// <summary>Points the warp out once, the first time that its state asks for it.</summary>
+public sealed class UI_WarpTutor : OnceLesson
+{
+    public required UI_Panel WarpPanel_1;
+    public UI_Panel? WarpIconFocusPanel;
+
+    protected override string StateKey => "WarpTutorState";
+
+    protected override string PanelMessage => "TimeWarpPanel";
+
+    protected override UI_Panel Lesson => WarpPanel_1;
+
+    protected override UI_Panel? Pointer => WarpIconFocusPanel;
+}
