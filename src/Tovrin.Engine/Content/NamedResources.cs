@@ -55,7 +55,7 @@ public static partial class NamedResources
             foreach (var (_, texts) in yaml.Where(file => file.Key.EndsWith(".texts.yaml", StringComparison.Ordinal)))
                 names.UnionWith(texts.Entries.Select(entry => entry.Key.Text));
             foreach (var (_, node) in yaml)
-                Visit(node, folders, names);
+                Visit(node, folders, [.. names, .. EntitiesNamedIn(node)]);
             checkedFolder = Resources.Folder;
         }
         areRequired = false;
@@ -87,11 +87,22 @@ public static partial class NamedResources
             {
                 var path = word.Value.Split('#')[0];
                 var slash = path.LastIndexOf('/');
-                if (slash > 0 && path[0] != '.' && folders.Contains(path[..slash]) && !names.Contains(path))
+                if (slash > 0 && path[0] != '.' && folders.Contains(path[..slash]) && !names.Contains(path)
+                    && !names.Contains(path[..path.IndexOf('/')]))
                     throw node.Error($"there is no {path}");
             }
         }
     }
+
+    // A path may lead to an entity of the file, such as a child called Sounds, rather than to a resource.
+    private static IEnumerable<string> EntitiesNamedIn(ContentNode node) => node switch
+    {
+        { IsList: true } => node.Items.SelectMany(EntitiesNamedIn),
+        { IsMap: true } => node.Entries.SelectMany(entry => entry.Key.Text == "name" && !entry.Value.IsMap && !entry.Value.IsList
+            ? [entry.Value.Text, .. EntitiesNamedIn(entry.Value)]
+            : EntitiesNamedIn(entry.Value)),
+        _ => [],
+    };
 
     private static IEnumerable<string> FoldersOf(string file)
     {
