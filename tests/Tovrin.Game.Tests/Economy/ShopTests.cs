@@ -108,7 +108,21 @@ public sealed class ShopTests
         game.Relaunch(TimeSpan.FromHours(GlobalConfigs.Get.strangeChestCooldown - 1));
         Assert.True(RewardManager.Get.strangeChestIsCharging);
         Assert.Equal(3600, RewardManager.Get.strangeChestTimer, tolerance: 5);
-        game.Relaunch(TimeSpan.FromHours(1));
+        game.Relaunch(TimeSpan.FromDays(-80));
+        Assert.Equal(GlobalConfigs.Get.strangeChestCooldown * 3600, RewardManager.Get.strangeChestTimer, tolerance: 5);
+        game.Relaunch(TimeSpan.FromDays(80) + TimeSpan.FromHours(1));
         Assert.False(RewardManager.Get.strangeChestIsCharging);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryTextOfTheShopAndItsWindowsFitsItsBox(string language)
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        Localization.Language = language;
+        ShopHandler.OpenShop();
+        game.Wait(1);
+        Assert.All(ShopHandler.shop!.AllInChildren<Label>(includeInactive: true), label => Assert.True(label.Fits, $"{label}: {label.Text}"));
     }
 }

@@ -29,7 +29,8 @@ public static class LoginCalendar
             out var moment) ? moment : null;
 
     /// <summary>The local midnight after the last claim, from which the next day's gift is due.</summary>
-    public static DateTime? NextClaim => LastClaim?.Date.AddDays(1);
+    /// <remarks>A claim that the clock, set back, puts in the future counts as made today.</remarks>
+    public static DateTime? NextClaim => LastClaim is { } last ? (last < LocalNow ? last : LocalNow).Date.AddDays(1) : null;
 
     public static bool GiftIsDue => NextClaim is { } next && LocalNow >= next;
 

@@ -27,7 +27,8 @@ public sealed partial class RewardManager
             (strangeChestIsCharging, strangeChestTimer) = (false, 0);
             return;
         }
-        var seconds = (float)(OfflineTimeController.UtcNow - started).TotalSeconds;
+        // A clock set back does not lengthen the cooldown.
+        var seconds = MathF.Max(0, (float)(OfflineTimeController.UtcNow - started).TotalSeconds);
         strangeChestIsCharging = seconds < StrangeChestCooldown;
         strangeChestTimer = strangeChestIsCharging ? StrangeChestCooldown - seconds : 0;
         if (!strangeChestIsCharging)
