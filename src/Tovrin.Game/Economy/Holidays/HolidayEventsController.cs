@@ -49,10 +49,13 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
 
     public List<HolidayEvent> GetCurrentEvents() => currentEvents;
 
-    /// <summary>Opens the invitation of the first pack that is due, after a standard level only.</summary>
+    /// <summary>
+    /// Opens the invitation of the first pack that is due, after a standard level only: on its victory screen, or in the
+    /// castle that follows it, where the level is no longer current.
+    /// </summary>
     public bool InviteToEvent()
     {
-        if (LevelsController.Get.CurLevelType != LevelType.STANDART
+        if (LevelsController.Get.LastLevelType != LevelType.STANDART
             || currentEvents.Find(pack => pack.NeedToInvite()) is not { } due)
             return false;
         OpenEventPanel(due.GetEventType());
