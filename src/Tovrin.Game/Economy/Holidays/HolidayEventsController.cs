@@ -81,7 +81,7 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
             return;
         }
         UI_Panel_GetItem.Open(stage.itemDescriptionKey, stage.itemNameKey, stage.itemContinueKey, stage.itemSprite!,
-            () => Dialogues.OpenDialogue(dialogue, () => TellStage(pack)));
+            () => Talk(dialogue, () => TellStage(pack)));
     }
 
     public void StartEvent(LevelType levelType) => StartEvent(ToEventType(levelType));
@@ -92,7 +92,7 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
         if (GetCurrentEvent(eventType) is not { } pack)
             return;
         var final = pack.GetFinalStage();
-        Dialogues.OpenDialogue(final.dialogue, () =>
+        Talk(final.dialogue, () =>
             UI_Panel_GetItem.Open(final.itemDescriptionKey, final.itemNameKey, final.itemContinueKey, final.itemSprite, action));
     }
 
@@ -115,7 +115,14 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
 
     protected override void OnEnable() => WhileEnabled(SceneLoader.SceneSwitched, SwitchScene);
 
-    private static DialogueController Dialogues => DialogueController.Get!;
+    /// <summary>A scene without a dialogue panel goes on at once, as a dialogue without phrases does.</summary>
+    private static void Talk(DialogueController.Dialogue? dialogue, Action then)
+    {
+        if (DialogueController.Get is { } dialogues)
+            dialogues.OpenDialogue(dialogue, then);
+        else
+            then();
+    }
 
     private static EventType ToEventType(LevelType levelType) =>
         LevelTypeToEventTypeDict.GetValueOrDefault(levelType, EventType.NO_ONE);

@@ -39,11 +39,13 @@ public sealed class UI_Panel_GetItem : UI_Panel
         Run(After(ButtonDelay, () => buttonObject.SetActive(true), realTime: true));
     }
 
+    /// <summary>A game that is closing goes nowhere, so the action that would lead on is dropped.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
         (var action, closeAction) = (closeAction, null);
-        action?.Invoke();
+        if (!Application.WantsToQuit)
+            action?.Invoke();
         Entity.Destroy();
     }
 }
