@@ -1,15 +1,12 @@
 namespace Tovrin.Game.Castle;
 
 /// <summary>The castle scene: its residents, and the choosing and buying of their skins.</summary>
-public sealed class CastleController : Singleton<CastleController>
+public sealed partial class CastleController : Singleton<CastleController>
 {
     public static readonly Signal OnSkinBought = new();
 
     /// <summary>Raised with the skin's name and its creature's key.</summary>
     public static readonly Signal<string, string> OnSkinBoughtWithArgs = new();
-
-    /// <summary>In the order of the roster.</summary>
-    public readonly List<Princess> allActivePrincesses = [];
 
     public void SelectCharacterSkin(string skinName) => SetSkin(skinName, EquipementController.KnightKey);
 

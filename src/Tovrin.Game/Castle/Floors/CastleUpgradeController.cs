@@ -1,7 +1,7 @@
 namespace Tovrin.Game.Castle.Floors;
 
 /// <summary>Unlocks the castle's floors and times their upgrades. The countdown runs in every scene.</summary>
-public sealed class CastleUpgradeController : Singleton<CastleUpgradeController>
+public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeController>
 {
     private const int FloorCount = 4;
     private const int UnlockableNumbers = 100;
@@ -14,24 +14,44 @@ public sealed class CastleUpgradeController : Singleton<CastleUpgradeController>
 
     private static float upgrMultiply;
 
+    /// <summary>The floors as the scene draws them, from the knight's up.</summary>
+    public List<CastleFloor> floors = [];
+
     public float upgradeMultiply = 1;
+    public List<FloorData> debugFloorsData = [];
+
+    /// <summary>The last time left that was written.</summary>
+    public string upgradeTimer = "";
+
+    private static CastleUpgradeController? InCastle => SceneLoader.Get.CurSceneType == SceneType.CASTLE ? Get : null;
 
     /// <param name="deltaTime">Seconds to count down; 0 stands for this frame's.</param>
     public static void UpdateLogic(float deltaTime)
     {
-        var seconds = (deltaTime == 0 ? Time.Delta : deltaTime) * (upgrMultiply == 0 ? 1 : upgrMultiply);
-        foreach (var floor in floordsData)
+        var seconds = deltaTime == 0 ? Time.Delta : deltaTime;
+        for (var i = 0; i < floordsData.Count; i++)
         {
+            var floor = floordsData[i];
             if (!floor.isUpgradeProcess)
                 continue;
+            if (upgrMultiply == 0)
+                upgrMultiply = 1;
             if (floor.upgradeEstimate > 0)
             {
-                floor.upgradeEstimate -= seconds;
+                floor.upgradeEstimate -= seconds * upgrMultiply;
                 continue;
             }
             floor.DoneUpgrade();
-            Get?.UpgradeFloorDone(floor.floorIndex);
+            InCastle?.UpgradeFloorDone(i);
         }
+        if (InCastle is not { } castle)
+            return;
+        if (Keys.WentDown(Key.P))
+        {
+            Log.Info("REFRESH CASTLE DEBUG");
+            castle.RefreshCastle();
+        }
+        castle.UpdateHallTimer();
     }
 
     public static void UnlockNextFloor()
@@ -46,23 +66,45 @@ public sealed class CastleUpgradeController : Singleton<CastleUpgradeController>
 
     public static int GetFloorUpgradeIndex(int floor) => new FloorData(floor).upgradeIndex;
 
+    public int GetFloorUpgradesCount(int floor) => floors[floor].floorObjects.Count;
+
+    public int GetFloorUpgradeCost(int index) => floors[index].UpgradeCost();
+
+    public int GetFloorUpgradeCost(CastleFloor floor) => floor.UpgradeCost();
+
     public void UpgradeFloor(int index)
     {
         var floor = floordsData[index];
         if (floor.isUpgradeProcess)
         {
             Log.Info($"Floor {index}, is under upgrade already");
+            return;
         }
-        else if (!floor.IsAtLastLevel)
-        {
-            floor.StartUpgrade();
-            UpgradeFloorEvent.Raise();
-        }
+        if (floor.upgradeIndex + 1 >= floors[index].floorObjects.Count || floor.IsAtLastLevel)
+            return;
+        floors[index].underConstructionObject?.Close(false);
+        floor.StartUpgrade();
+        UpgradeFloorEvent.Raise();
+        RefreshCastle();
     }
 
+    /// <summary>Shows in the castle that a floor has risen a level: its resident is glad, and the scaffolding lifts.</summary>
     public void UpgradeFloorDone(int index)
     {
+        if (index != 0 && index < Princess.all.Count && Princess.all[index] is { } resident)
+        {
+            Log.Info($"Make princess happy at index:{index}");
+            var happy = resident.m_creatureAnimator?.happy;
+            resident.StopCharacter(happy?.Duration ?? 0);
+            resident.m_creatureAnimator?.PlayAnimation(happy, loop: false, force: true, 0.1f);
+        }
         Log.Info($"Upgrade floor: {index}");
+        if (index < floors.Count)
+        {
+            floors[index].underConstructionObject?.Open();
+            floors[index].floorStateAnimator?.SetTrigger("Upgrade");
+        }
+        RefreshCastle();
         UpgradeFloorDoneEvent.Raise();
     }
 
@@ -70,23 +112,33 @@ public sealed class CastleUpgradeController : Singleton<CastleUpgradeController>
     {
         Log.Info($"Upgrade offline time for:{offlineDeltaTime} seconds");
         UpdateLogic(offlineDeltaTime);
+        RefreshCastle();
     }
 
-    protected override void OnCreate() => OfflineTimeController.AddOfflineSubscriber(OfflineTime);
-
-    protected override void OnDestroy() => OfflineTimeController.RemoveOfflineSubscribers(OfflineTime);
+    /// <summary>Writes the time left of every floor that is being upgraded.</summary>
+    public void UpdateHallTimer()
+    {
+        foreach (var floor in floors.Where(floor => floor.floorData is { isUpgradeProcess: true }))
+        {
+            var left = floor.floorData!.upgradeEstimate;
+            var (minutes, seconds) = (MathF.Ceiling(left / 60) - 1, MathF.Floor(left % 60));
+            upgradeTimer = $"{minutes:0}:{(seconds < 10 ? "0" : "")}{seconds}";
+        }
+    }
 
     protected override void OnFrame()
     {
-        upgrMultiply = upgradeMultiply;
         if (Keys.WentDown(Key.F))
             Log.Info(EquipementController.GetSkynByName(EquipementController.OliviaKey, 1));
+        upgrMultiply = upgradeMultiply;
         if (Keys.WentDown(Key.U))
             UpgradeFloor(OliviasFloor);
-        if (Keys.WentDown(Key.J) && floordsData[OliviasFloor] is { IsAtLastLevel: false } floor)
+        // A level past the last would have no cap for its resident's coins.
+        if (Keys.WentDown(Key.J) && floors.ElementAtOrDefault(OliviasFloor) is { isFullUpgrade: false, floorData: { IsAtLastLevel: false } floor })
         {
             floor.upgradeEstimate = 0;
             floor.DoneUpgrade();
         }
+        debugFloorsData = floordsData;
     }
 }

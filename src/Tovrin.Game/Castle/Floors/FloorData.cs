@@ -13,6 +13,11 @@ public sealed class FloorData(int floorIndex)
 
     public int floorIndex { get; } = floorIndex;
 
+    /// <summary>For display: the coins that the floor's resident gives at each step, and the minutes a step.</summary>
+    public int princessGoldIncome;
+
+    public float princessGoldTimeIncome;
+
     public bool isUnlocked
     {
         get => Store.GetInt(unlockedKey) == 1;
@@ -62,4 +67,7 @@ public sealed class FloorData(int floorIndex)
 
     /// <summary>How many coins the floor's resident can hold.</summary>
     public int GetGoldCapacity() => GlobalConfigs.Get.floorCapacityByUpgrade[upgradeIndex];
+
+    /// <summary>Has the figures of every floor worked out anew.</summary>
+    public void GetGoldData() => RewardManager.Get.UpdateFloorPrincessIncomeData();
 }

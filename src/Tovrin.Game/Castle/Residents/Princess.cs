@@ -1,7 +1,7 @@
 namespace Tovrin.Game.Castle.Residents;
 
-/// <summary>A princess, or the frog, who waits in a level to be rescued.</summary>
-public sealed class Princess : MovableCreature
+/// <summary>A princess, or the frog: in a level she waits to be rescued, in the castle she lives on her floor.</summary>
+public sealed partial class Princess : CastleWalker
 {
     private const float ForGood = 1000;
     private const float QuickMix = 0.1f;
@@ -18,7 +18,7 @@ public sealed class Princess : MovableCreature
     /// <summary>Decides who joins the roster when she is rescued.</summary>
     public PrincessData.EPrincessSkin princessSkin;
 
-    public SkeletonClip? onSaveByHero, idle_a, idle_b;
+    public SkeletonClip? onSaveByHero;
 
     /// <summary>A frog that has dropped to this height counts as rescued.</summary>
     public float ySavePosition;
@@ -36,8 +36,6 @@ public sealed class Princess : MovableCreature
     /// <summary>The one who was created last: in a level, the level's princess.</summary>
     public static Princess? get { get => Alive(field) ? field : null; private set; }
 
-    public void Idle() => SetMotionVector(default);
-
     public void StuckToTheKnightHead()
     {
         if (Hero.instance is not { } knight)
@@ -49,16 +47,29 @@ public sealed class Princess : MovableCreature
     protected override void OnCreate()
     {
         get = this;
+        InitResident();
         WhileAlive(EventsController.OnGameOver, OnGameOver);
     }
 
-    protected override void OnStart() => all.Add(this);
+    protected override void OnStart()
+    {
+        all.Add(this);
+        uiSentencesHolder?.ShowAdPanel(false);
+    }
 
-    protected override void OnDestroy() => all.Remove(this);
+    protected override void OnDestroy()
+    {
+        all.Remove(this);
+        if (Alive(uiSentencesHolder))
+            uiSentencesHolder.Entity.Destroy();
+    }
 
     protected override void CreateureBehaviour()
     {
-        base.CreateureBehaviour();
+        if (IsResident)
+            LiveInTheCastle();
+        else
+            base.CreateureBehaviour();
         if (princessType == EPrincessType.Frog && onPrincessSaved.WiredCount > 0 && Entity.Position.Y <= ySavePosition)
             CountAsSaved();
     }

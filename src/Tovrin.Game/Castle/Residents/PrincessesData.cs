@@ -3,11 +3,13 @@ using Item = Tovrin.Game.Ui.Panels.UI_GetPanelContainer.Item;
 
 namespace Tovrin.Game.Castle.Residents;
 
-/// <summary>Loads and saves the roster, and makes its records.</summary>
-public static class PrincessesData
+/// <summary>The templates of the residents; its static side loads and saves the roster, and makes its records.</summary>
+public sealed class PrincessesData
 {
     private const string Key = "PrincessesData";
     private const float FrogRevealDelay = 2;
+
+    public Template? princessTemplate, sofiTemplate, frogCastleTemplate;
 
     public static void LoadData()
     {

@@ -7,6 +7,9 @@ public sealed class PrincessesDataController : CoreSingleton<PrincessesDataContr
 {
     private const int ResidentSlots = 3;
 
+    /// <summary>The residents' templates for the castle.</summary>
+    public PrincessesData princessesData = new();
+
     private List<PrincessData> princesses = [];
 
     public static List<PrincessData> m_princesses
@@ -29,12 +32,14 @@ public sealed class PrincessesDataController : CoreSingleton<PrincessesDataContr
     {
         Add(EPrincessType.Olivia, skin, EquipementController.OliviaKey);
         CastleUpgradeController.UnlockNextFloor();
+        CastleUpgradeController.Get?.RefreshCastle();
     }
 
     public void UnlockSofia(EPrincessSkin skin)
     {
         Add(EPrincessType.Sofia, skin, EquipementController.SofiaKey);
         CastleUpgradeController.UnlockNextFloor();
+        CastleUpgradeController.Get?.RefreshCastle();
     }
 
     public void UnlockFrog()
@@ -58,12 +63,15 @@ public sealed class PrincessesDataController : CoreSingleton<PrincessesDataContr
 
     private void DebugPrincessInit()
     {
-        if (princesses.Count == 0)
+        if (Princess.all.Count == 0)
             UnlockFrog();
-        else if (princesses.Count == 1)
+        else if (Princess.all.Count == 1)
             UnlockPrincess(EPrincessSkin.Olivia);
         else
             UnlockSofia(EPrincessSkin.Sofia);
+        CastleController.Get?.InitPrincesses();
+        CastleMovementManager.Get?.InitFloorEntities();
+        Log.Info($"Princess count: {princesses.Count}");
     }
 
     private void Add(EPrincessType type, EPrincessSkin skin, string name)

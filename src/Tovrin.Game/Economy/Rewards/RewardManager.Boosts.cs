@@ -6,6 +6,7 @@ public sealed partial class RewardManager
     private const string DoubleBoostKey = "LevelRewardBoostLimit";
     private const string SpeedBoostKey = "IdleRewardBoostLimit";
     private const string WarpKey = "WarpStartTime";
+    private const float WarpMinutes = 120;
 
     public static readonly Signal OnDoubleRewardBoostActivation = new();
     public static readonly Signal OnTimeRewardBoostActivation = new();
@@ -82,6 +83,45 @@ public sealed partial class RewardManager
         princessesWarpTimer = since is { } passed ? Math.Clamp(WarpCoolDown - (float)passed.TotalSeconds, 0, WarpCoolDown) : 0;
         warpRewardIsCharging = princessesWarpTimer > 0;
     }
+
+    public bool CanBoostDouble => princessLevelCompliteX2State < maxBoostCount;
+
+    public bool CanBoostSpeed => pincessIdleX2State < maxBoostCount;
+
+    /// <summary>The minutes that the double-coin boost's next step adds: its own entry, or the last past the end.</summary>
+    public int NextDoubleMinutes => additionalBoostTimes.Count == 0 ? 0
+        : additionalBoostTimes[Math.Min((int)princessLevelCompliteX2State, additionalBoostTimes.Count - 1)];
+
+    public int NextSpeedMinutes => additionalBoostTimes.ElementAtOrDefault((int)pincessIdleX2State);
+
+    /// <summary>Starts or prolongs the double-coin boost, unless the day's steps are used up.</summary>
+    /// <returns>Whether it took the step.</returns>
+    public bool StepDoubleBoost()
+    {
+        if (!CanBoostDouble)
+            return false;
+        princessLevelCompliteX2Timer += NextDoubleMinutes * 60;
+        princessLevelCompliteX2State++;
+        SavePrincessLevelBoostRewardLimit();
+        princessDoubleBoost = true;
+        return true;
+    }
+
+    /// <summary>Starts or prolongs the speed boost, unless the day's steps are used up.</summary>
+    public bool StepSpeedBoost()
+    {
+        if (!CanBoostSpeed)
+            return false;
+        pincessIdleX2Timer += NextSpeedMinutes * 60;
+        pincessIdleX2State++;
+        SavePrincessIdleBoostRewardLimit();
+        princessTimeBoost = true;
+        return true;
+    }
+
+    /// <summary>Two hours of every resident's income, in stored coins; the double-coin boost does not count here.</summary>
+    public int WarpCoins(int residents) =>
+        (int)(residents * WarpMinutes / GlobalConfigs.Get.minutesToAddCoin * (princessTimeBoost ? 2 : 1));
 
     private static void Announce(bool isOn, Signal activation)
     {

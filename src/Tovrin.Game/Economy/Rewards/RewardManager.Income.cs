@@ -4,6 +4,7 @@ namespace Tovrin.Game.Economy.Rewards;
 public sealed partial class RewardManager
 {
     private const int NoteworthyStore = 10;
+    private const int TopFloor = 3;
 
     /// <summary>In the order of the roster, which is also that of the floors that cap them.</summary>
     public static readonly List<PrincessRewardData> rewardDatas = [];
@@ -50,6 +51,8 @@ public sealed partial class RewardManager
         var amount = (coin + Math.Max(0, data.princessData.ringIncomeBonus)) * boost;
         var capacity = GetFloorDataByPrincess(data).GetGoldCapacity();
         (data.coinsCount, data.coinsTimer) = (Math.Clamp(data.coinsCount + amount, 0, capacity), 0);
+        if (SceneLoader.Get.CurSceneType == SceneType.CASTLE)
+            InitRewards();
         if (2 * data.coinsCount > capacity)
             OnPrincessRewardCharged.Raise();
         PrincessesData.SaveData();
@@ -91,8 +94,54 @@ public sealed partial class RewardManager
         }
     }
 
+    /// <summary>Gives the castle's residents their bubbles, and has each show what she holds.</summary>
+    public static void InitRewards()
+    {
+        if (CastleController.Get is not { } castle)
+            return;
+        castle.InitPrincessesUIHolder();
+        foreach (var income in rewardDatas)
+        {
+            foreach (var resident in castle.allActivePrincesses.Where(resident => resident.princessName == income.princessData.princessName))
+            {
+                var pending = income.coinsCount > 0;
+                resident.ChangeState(pending ? Princess.EPrincessState.GiveReward : Princess.EPrincessState.Walk);
+                resident.ChangeRewardState(pending);
+                resident.uiSentencesHolder?.UpdateCoinsReward(income.coinsCount);
+            }
+        }
+    }
+
+    /// <summary>Writes what each floor's resident earns, for the halls to show. The first resident's figures go to the top floor.</summary>
+    public void UpdateFloorPrincessIncomeData()
+    {
+        if (CastleUpgradeController.Get is not { } halls)
+            return;
+        for (var i = 0; i < rewardDatas.Count; i++)
+        {
+            var record = rewardDatas[i].princessData;
+            var place = i == 0 ? TopFloor : i;
+            if (halls.floors.ElementAtOrDefault(place)?.floorData is not { } floor)
+                continue;
+            floor.princessGoldIncome = record.ringIncomeBonus + (princessDoubleBoost ? 2 : 1);
+            floor.princessGoldTimeIncome = record.minutesToTakeCoin >= 1
+                ? record.minutesToTakeCoin >> (princessTimeBoost ? 1 : 0)
+                : GlobalConfigs.Get.minutesToAddCoin * (princessTimeBoost ? 0.5f : 1);
+            Log.Info($"Floor {place} income: {floor.princessGoldIncome} per {floor.princessGoldTimeIncome} min");
+        }
+    }
+
     private static PrincessRewardData? IncomeOf(string name) =>
         rewardDatas.Find(income => income.princessData.princessName == name);
+
+    private static void ShowTimeToNextCoin(UISentences bubble, PrincessRewardData income, float speed)
+    {
+        var period = income.SecondsPerCoin;
+        var left = speed > 0 ? (period - income.coinsTimer) / speed : 0;
+        bubble.SetProgressValue(income.coinsTimer / period);
+        var seconds = (int)MathF.Floor(left % 60) + 1;
+        bubble.SetTimeText($"{MathF.Ceiling(left / 60) - 1}:{(seconds < 10 ? "0" : "")}{seconds}");
+    }
 
     /// <summary>Every timer runs by the device's clock, but only a resident who is present is paid.</summary>
     private void PrincessesRewardLogic()
@@ -100,14 +149,20 @@ public sealed partial class RewardManager
         var now = OfflineTimeController.UtcNow;
         var elapsed = (float)Math.Max(0, (now - (lastIncomeFrame ?? now)).TotalSeconds);
         lastIncomeFrame = now;
+        var speed = debugBoosMultiply * (princessTimeBoost ? 2 : 1);
         for (var i = 0; i < rewardDatas.Count; i++)
         {
             var income = rewardDatas[i];
-            income.coinsTimer += elapsed * debugBoosMultiply * (princessTimeBoost ? 2 : 1);
-            if (i < Princess.all.Count && income.coinsTimer > income.SecondsPerCoin)
+            income.coinsTimer += elapsed * speed;
+            if (i >= Princess.all.Count)
+                continue;
+            if (CastleUpgradeController.Get != null && Princess.all[i].uiSentencesHolder is { } bubble)
+                ShowTimeToNextCoin(bubble, income, speed);
+            if (income.coinsTimer > income.SecondsPerCoin)
             {
                 Log.Info("Add reward");
                 AddReward(income, GlobalConfigs.Get.coinsForTimeReward, ignoreBoosters: false);
+                UpdateFloorPrincessIncomeData();
             }
         }
     }

@@ -6,7 +6,6 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
     /// <summary>Speeds up the coin timers and countdowns.</summary>
     public float debugBoosMultiply = 1;
 
-    private PackingStruct saved = new("");
 
     /// <summary>A countdown as hours, minutes and seconds.</summary>
     public static string UpdateTimer(float totalSeconds)
@@ -17,11 +16,11 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        saved = Json.Read<PackingStruct>(record.rM) ?? new("");
+        LoadDailyChest(string.IsNullOrEmpty(record.rM) ? null : Json.Read<PackingStruct>(record.rM)?.dCCD);
         LoadStoredKeys();
     }
 
-    void ISaveOwner.WriteTo(SaveInfoPS record) => record.rM = Json.Write(saved);
+    void ISaveOwner.WriteTo(SaveInfoPS record) => record.rM = Json.Write(new PackingStruct(dailyCastleChestData.SaveData()));
 
     protected override void OnEnable()
     {
@@ -39,6 +38,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
 
     protected override void OnFrame()
     {
+        UpdateDailyReward();
         if (Keys.WentDown(Key.N))
             RefreshRewardData();
         PrincessesRewardLogic();

@@ -1,0 +1,58 @@
+namespace Tovrin.Game.Castle;
+
+// How the castle scene starts, and what it shows or hides on request.
+public sealed partial class CastleController
+{
+    /// <summary>The castle's whole interface.</summary>
+    public Entity? wholeUI;
+
+    /// <summary>The strip of hall buttons, with the triggers "Hide" and "Show".</summary>
+    public Animator? upgradePanelButtons;
+
+    /// <summary>Whether the daily chest may be tapped.</summary>
+    public bool dailyChestButtonInteractable;
+
+
+    public void DisablePrincessRewardPanel(bool v)
+    {
+        foreach (var resident in allActivePrincesses)
+            resident.EnableUIHolder(v);
+        dailyChestButtonInteractable = !v;
+        upgradePanelButtons?.SetTrigger(v ? "Hide" : "Show");
+    }
+
+    public void SetAllUIActive(bool isActive) => wholeUI?.SetActive(isActive);
+
+    protected override void OnCreate()
+    {
+        if (Core.AlreadyDestroyed)
+            return;
+        AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
+        InitPrincesses();
+        dailyChestButtonInteractable = true;
+    }
+
+    protected override void OnEnable() => WhileEnabled(UISentences.StartAddCoinsEvent, () =>
+    {
+        Log.Info("ЗВУК ВЛЕТАНИЯ МОНЕТ");
+        playSound?.PlaySoundNimber(0);
+    });
+
+    protected override void OnStart()
+    {
+        AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
+        RewardManager.InitRewards();
+        CastleMovementManager.Get?.InitFloorEntities();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Keys.WentDown(Key.O))
+            return;
+        var rewards = RewardManager.Get;
+        Log.Info($"<color=magenta> Last Time Update </color>{rewards.lastRewardUpdateTime}");
+        rewards.lastRewardUpdateTime = rewards.lastRewardUpdateTime.AddMinutes(-(int)GlobalConfigs.Get.minutesToAddCoin);
+        Log.Info($"<color=magenta> Last Time Update Min </color>{rewards.lastRewardUpdateTime}");
+        PrincessesData.SaveData();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tovrin.Game.Castle.Scenery;
+
+/// <summary>The castle's own controls: the boost buttons, shown as the player's progress earns them, and a group that can be hidden.</summary>
+public sealed class UICastle : Component
+{
+    private const string PlayArrowKey = "PlayArrowFirstTime";
+
+    public required Entity DoubleRewardButton, FasterRewardButton, WarpButton;
+    public required Box LeftBottomButons;
+
+    /// <summary>Leaves the buttons as the scene shows them.</summary>
+    public bool debug;
+
+    public Entity? playArrow;
+    public List<Entity> hideableObjects = [];
+    public bool show = true;
+
+    public static UICastle? Get { get => Alive(field) ? field : null; private set; }
+
+    public void OpenCloseUI()
+    {
+        show = !show;
+        hideableObjects.ForEach(item => item.SetActive(show));
+    }
+
+    protected override void OnCreate() => Get = this;
+
+    protected override void OnEnable()
+    {
+        if (debug)
+            return;
+        var (config, tutor) = (GlobalConfigs.Get, TutorController.Get);
+        var completed = LevelsController.Get.LevelsInPackIsComplete(LevelType.STANDART, true);
+        DoubleRewardButton.SetActive(tutor.GetSTATE(TutorController.TYPE.DoubleReward) != TutorController.STATE.NotShown
+            || completed >= config.lvlDoubleRewardUnlock);
+        FasterRewardButton.SetActive(completed >= config.lvlFasterRewardUnlock);
+        WarpButton.SetActive(tutor.GetSTATE(TutorController.TYPE.Olivia) != TutorController.STATE.NotShown
+            || completed >= config.lvlWarpUnlock);
+        LeftBottomButons.Rebuild();
+        if (Store.Has(PlayArrowKey))
+            playArrow?.SetActive(false);
+        else
+            Store.SetInt(PlayArrowKey, 1);
+    }
+}

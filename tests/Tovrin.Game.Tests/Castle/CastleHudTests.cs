@@ -1,0 +1,64 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Scenery;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Levels.Catalogue;
+using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
+
+namespace Tovrin.Game.Tests.Castle;
+
+public sealed class CastleHudTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.StartInLevel(
+        "FirstGold", "{ lvlDoubleRewardUnlock: 2, lvlFasterRewardUnlock: 3, lvlWarpUnlock: 4, hoursToChargeDailyReward: 24 }");
+
+    private static RewardManager Rewards => RewardManager.Get;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(4, true, true, true)]
+    public void TheBoostsAppearAsLevelsAreWon(int won, bool doubled, bool faster, bool warp)
+    {
+        foreach (var level in LevelsController.Get.Packs[0].Levels.Take(won))
+            level.MarkCompleted();
+        SceneLoader.Get.LoadCastle();
+        game.WaitUntil(() => CastleController.Get != null);
+        game.WaitForCurtain();
+
+        var hud = UICastle.Get!;
+        Assert.Equal((doubled, faster, warp), (hud.DoubleRewardButton.IsActive, hud.FasterRewardButton.IsActive, hud.WarpButton.IsActive));
+    }
+
+    [Fact]
+    public void TheDailyChestFillsByTheClockAndRestartsWhenEmptied()
+    {
+        Assert.Equal(24 * 3600, RewardManager.dynamicSecondsToDailyReward, 1f);
+        Rewards.RestartDailyReward();
+        Assert.Equal(0, Rewards.dailyCastleChestData.flags);
+
+        // Once in play it counts down while the game runs, and charges from the stored moment on the next start.
+        Rewards.dailyRewardAvailable = true;
+        Rewards.dailyCastleChestData.SetFlag(Available);
+        game.Wait(2);
+        Assert.Equal(24 * 3600 - 2, RewardManager.dynamicSecondsToDailyReward, 0.2f);
+        SaveLoad.Save();
+        game.Relaunch(TimeSpan.FromHours(24));
+        Assert.Equal((0f, true), (RewardManager.dynamicSecondsToDailyReward, Rewards.dailyCastleChestData.GetFlag(IsCharged)));
+
+        Rewards.RestartDailyReward();
+        game.Relaunch(TimeSpan.FromHours(23));
+        Assert.False(Rewards.dailyCastleChestData.GetFlag(IsCharged));
+        Assert.Equal(3600, RewardManager.dynamicSecondsToDailyReward, 1f);
+
+        // The last second passes in play.
+        var charged = 0;
+        RewardManager.OnDailyRewardCharged.Add(() => charged++);
+        RewardManager.dynamicSecondsToDailyReward = 0.5f;
+        game.Wait(1);
+        Assert.Equal((0f, true, 1), (RewardManager.dynamicSecondsToDailyReward, Rewards.dailyCastleChestData.GetFlag(IsCharged), charged));
+    }
+}
