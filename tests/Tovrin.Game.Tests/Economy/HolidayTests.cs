@@ -150,7 +150,7 @@ public sealed class HolidayTests
     }
 
     [Fact]
-    public void PlayWithoutALifeAsksForLivesAndStillClosesTheInvitation()
+    public void PlayWithoutALifeOpensTheLivesWindowAndStillClosesTheInvitation()
     {
         using var game = HeadlessGame.StartInLevel("00011");
         AwaitStartUp(game);
@@ -163,6 +163,7 @@ public sealed class HolidayTests
         game.TapAndWait($"{Inviter}/Window/Frame/Play", 1);
         Assert.Equal(1, asked);
         Assert.False(IsShown(Inviter));
+        Assert.True(IsShown("LivesPanel"));
         Assert.Equal("00011", LevelsController.Get.CurLevelInfo?.ID);
     }
 
