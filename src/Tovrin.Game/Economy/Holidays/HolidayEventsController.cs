@@ -9,6 +9,9 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
 {
     public static readonly Signal EventStarted = new();
 
+    /// <summary>Raised once the packs are current, for screens that opened before the start-up had ended.</summary>
+    public static readonly Signal EventsBecameCurrent = new();
+
     public static readonly IReadOnlyDictionary<LevelType, EventType> LevelTypeToEventTypeDict = new Dictionary<LevelType, EventType>
     {
         [LevelType.STANDART] = EventType.NO_ONE,
@@ -32,7 +35,11 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
     private List<HolidayEvent> currentEvents = [];
 
     /// <summary>Makes the packs current. Until then no query finds any.</summary>
-    public void Init() => currentEvents = [.. holidayEvents];
+    public void Init()
+    {
+        currentEvents = [.. holidayEvents];
+        EventsBecameCurrent.Raise();
+    }
 
     public HolidayEvent? GetHolidayEvent(EventType eventType) =>
         holidayEvents.FirstOrDefault(pack => pack.GetEventType() == eventType);

@@ -117,6 +117,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
         WhileEnabled(Localization.LanguageChanged, ShowGoal);
         WhileEnabled(LevelsController.LevelsCompleteUpdate, EventButtonsCheck);
         WhileEnabled(TutorController.TutorComplete, EventButtonsCheck);
+        WhileEnabled(HolidayEventsController.EventsBecameCurrent, EventButtonsCheck);
     }
 
     protected override void OnStart()
