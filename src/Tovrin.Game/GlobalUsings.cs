@@ -18,6 +18,7 @@ global using Tovrin.Game.CoreServices.Saving;
 global using Tovrin.Game.CoreServices.Settings;
 global using Tovrin.Game.CoreServices.Tutorials;
 global using Tovrin.Game.Economy.Boosts;
+global using Tovrin.Game.Economy.Daily;
 global using Tovrin.Game.Economy.Hints;
 global using Tovrin.Game.Economy.Lives;
 global using Tovrin.Game.Economy.Rewards;

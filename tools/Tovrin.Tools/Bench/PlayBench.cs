@@ -1,17 +1,21 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
 using Tovrin.Tools.Solving;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>Every frame of a level and of its victory, as the first level that a process plays.</summary>
+/// <summary>Every frame of a level and of its victory, as the first level that a process plays, and then of the castle.</summary>
 public static class PlayBench
 {
     public const string BusiestLevel = "TheLastTower";
 
     private const float TitleSeconds = 2;
     private const float VictorySeconds = 7;
+    private const float CastleSeconds = 8;
 
     public static IEnumerable<Figure> Frames(string level)
     {
@@ -25,7 +29,25 @@ public static class PlayBench
         if (play.Chronicle.Outcome != EGameEvent.Win)
             throw new FaultException($"{level} was not won. {play.Obstacle}{play.Chronicle}");
         var winning = window.FramesOf(() => game.Wait(VictorySeconds));
-        return [.. Spread("window.frame", playing), .. Spread("window.victory", winning)];
+        var living = window.FramesOf(() => VisitFullCastle(game));
+        return [.. Spread("window.frame", playing), .. Spread("window.victory", winning), .. Spread("window.castle", living)];
+    }
+
+    // Everyone who can live in the castle is at home and on screen.
+    private static void VisitFullCastle(HeadlessGame game)
+    {
+        var roster = PrincessesDataController.Get;
+        roster.UnlockFrog();
+        roster.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        roster.UnlockSofia(PrincessData.EPrincessSkin.Sofia);
+        SceneLoader.Get.LoadCastle();
+        game.WaitUntil(() => CastleController.Get != null);
+        game.WaitForCurtain();
+        game.Wait(CastleSeconds);
+        var view = Camera.Main!;
+        if (CastleController.Get!.allActivePrincesses is not { Count: 3 } residents
+            || !residents.TrueForAll(resident => view.View.Contains(resident.Entity.Position)))
+            throw new FaultException("The castle does not show all three residents.");
     }
 
     private static Figure[] Spread(string name, List<double> frames) =>

@@ -4,6 +4,7 @@ namespace Tovrin.Game.Castle.Scenery;
 public sealed class UICastle : Component
 {
     private const string PlayArrowKey = "PlayArrowFirstTime";
+    private const string WarpLessonKey = "WarpTutorState";
 
     public required Entity DoubleRewardButton, FasterRewardButton, WarpButton;
     public required Box LeftBottomButons;
@@ -37,6 +38,10 @@ public sealed class UICastle : Component
         WarpButton.SetActive(tutor.GetSTATE(TutorController.TYPE.Olivia) != TutorController.STATE.NotShown
             || completed >= config.lvlWarpUnlock);
         LeftBottomButons.Rebuild();
+
+        // The warp's lesson waits for the first visit that shows its button.
+        if (WarpButton.IsActive && Store.GetInt(WarpLessonKey) == 0)
+            Store.SetInt(WarpLessonKey, 1);
         if (Store.Has(PlayArrowKey))
             playArrow?.SetActive(false);
         else
