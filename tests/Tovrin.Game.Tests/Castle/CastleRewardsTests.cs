@@ -127,6 +127,13 @@ public sealed class CastleRewardsTests : IDisposable
         Assert.Equal(0, OliviasIncome.coinsCount);
         game.Clock.Advance(TimeSpan.FromSeconds(10));
         game.Frames(2);
-        Assert.Equal(("5", 1), (CastleController.Get!.allActivePrincesses[1].uiSentencesHolder!.rewardText.Text, OliviasIncome.coinsCount));
+        var bubble = CastleController.Get!.allActivePrincesses[1].uiSentencesHolder!;
+        Assert.Equal(("5", 1), (bubble.rewardText.Text, OliviasIncome.coinsCount));
+
+        // Hours gathered elsewhere pay one coin, and the bubble never counts back from a time gone by.
+        OliviasIncome.coinsTimer = 60000;
+        game.Frames();
+        Assert.Equal(2, OliviasIncome.coinsCount);
+        Assert.DoesNotContain("-", bubble.timeProgress!.Text);
     }
 }

@@ -36,8 +36,11 @@ public static class PlayBench
         var winning = window.FramesOf(() => game.Wait(VictorySeconds));
         var living = window.FramesOf(() => VisitFullCastle(game));
         var walking = MapFrames(window);
-        return [.. Spread("window.frame", playing), .. Spread("window.victory", winning), .. Spread("window.castle", living),
-            .. Spread("window.map", walking)];
+        return
+        [
+            .. Spread("window.frame", playing), .. Spread("window.victory", winning), .. Spread("window.castle", living),
+            .. Spread("window.map", walking),
+        ];
     }
 
     // Everyone who can live in the castle is at home and on screen.

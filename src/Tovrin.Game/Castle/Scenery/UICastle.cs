@@ -5,6 +5,7 @@ public sealed class UICastle : Component
 {
     private const string PlayArrowKey = "PlayArrowFirstTime";
     private const string WarpLessonKey = "WarpTutorState";
+    private const string SpeedLessonKey = "AccelerationRewardTutorState";
 
     public required Entity DoubleRewardButton, FasterRewardButton, WarpButton;
     public required Box LeftBottomButons;
@@ -26,6 +27,12 @@ public sealed class UICastle : Component
 
     protected override void OnCreate() => Get = this;
 
+    private static void MarkLessonDue(Entity button, string key)
+    {
+        if (button.IsActive && Store.GetInt(key) == 0)
+            Store.SetInt(key, 1);
+    }
+
     protected override void OnEnable()
     {
         if (debug)
@@ -39,9 +46,9 @@ public sealed class UICastle : Component
             || completed >= config.lvlWarpUnlock);
         LeftBottomButons.Rebuild();
 
-        // The warp's lesson waits for the first visit that shows its button.
-        if (WarpButton.IsActive && Store.GetInt(WarpLessonKey) == 0)
-            Store.SetInt(WarpLessonKey, 1);
+        // A boost's lesson waits for the first visit that shows its button.
+        MarkLessonDue(WarpButton, WarpLessonKey);
+        MarkLessonDue(FasterRewardButton, SpeedLessonKey);
         if (Store.Has(PlayArrowKey))
             playArrow?.SetActive(false);
         else
