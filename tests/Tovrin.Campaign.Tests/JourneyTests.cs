@@ -10,7 +10,7 @@ public sealed class JourneyTests
     [Fact]
     public void ANewPlayerTapsHisWayThroughTheWholeGame()
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.StartAsNewPlayer();
         var diary = new Diary();
         var (traveller, watchdog) = (new Traveller(game, diary), new Watchdog(game));
         diary.Explain(() =>
@@ -40,16 +40,16 @@ public sealed class JourneyTests
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "Panel_Event_Inviter_ValentinesDay",
-            "Panel_Event_Inviter_Haloween", "Panel_Event_Inviter_NewLevel", "Panel_Event_victory_ValentinesDay",
-            "Panel_Event_victory_Haloween", "Panel_Event_victory_NewLevel", "GetItemPanel" })
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar",
+            "Panel_Event_Inviter_ValentinesDay", "Panel_Event_Inviter_Haloween", "Panel_Event_Inviter_NewLevel",
+            "Panel_Event_victory_ValentinesDay", "Panel_Event_victory_Haloween", "Panel_Event_victory_NewLevel", "GetItemPanel" })
             Assert.Contains(diary.Taps.Keys, button => $"/{button}".Contains($"/{stop}/"));
     }
 
     [Fact]
     public void TheMonkeyFindsNoFault()
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.StartAsNewPlayer();
         var monkey = new Monkey(game, seed: 0);
         monkey.Diary.Explain(() => monkey.Play(TimeSpan.FromMinutes(5)));
     }

@@ -1,4 +1,5 @@
 using Tovrin.Game.Economy.Holidays;
+using Tovrin.Game.Economy.Offers;
 using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Victory;
@@ -149,6 +150,7 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         }
         ChooseWaysOut();
         GoOutButtonsAppear.Raise();
+        OffersController.Get.TryToShowStartAdOffer();
         yield return Wait.For(Appear(goOutLayer));
     }
 }
