@@ -33,14 +33,17 @@ public sealed class JourneyTests
             watchdog.Check();
         });
 
+        // The holiday packs are on his way too: each invitation accepted, and each award celebrated in the castle.
         var catalogue = LevelsController.Get.Packs
-            .Where(pack => pack is { Type: LevelData.LevelType.STANDART, IsIndependent: true })
+            .Where(pack => pack is { IsIndependent: true } && pack.Type is not (LevelData.LevelType.RATS or LevelData.LevelType.UNUSED))
             .SelectMany(pack => pack.Levels)
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar" })
-            Assert.Contains(diary.Taps.Keys, button => button.Contains($"/{stop}/"));
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar",
+            "Panel_Event_Inviter_ValentinesDay", "Panel_Event_Inviter_Haloween", "Panel_Event_Inviter_NewLevel",
+            "Panel_Event_victory_ValentinesDay", "Panel_Event_victory_Haloween", "Panel_Event_victory_NewLevel", "GetItemPanel" })
+            Assert.Contains(diary.Taps.Keys, button => $"/{button}".Contains($"/{stop}/"));
     }
 
     [Fact]

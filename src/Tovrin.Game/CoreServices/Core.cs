@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices.StartUp;
+using Tovrin.Game.Economy.Holidays;
 using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.CoreServices;
@@ -57,7 +58,11 @@ public sealed class Core : Component
 
     protected override void OnFrame()
     {
-        IsInited = IsInited || startUp.Walk();
+        if (!IsInited && startUp.Walk())
+        {
+            HolidayEventsController.Get.Init();
+            IsInited = true;
+        }
         if (IsInited)
             CastleUpgradeController.UpdateLogic(0);
         if (IsInited && Keys.WentDown(Key.Escape) && !AdController.Get.RewardIsPreparing)

@@ -1,3 +1,4 @@
+using Tovrin.Game.Economy.Holidays;
 using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Lives;
@@ -73,6 +74,7 @@ public sealed class UI_HealthUpPanelContainer : Component
         if (!IsRatsLevel)
             WhileEnabled(UI_Restart.NotEnoughtHealthToRestart, OpenWindow);
         WhileEnabled(UIPlayButton.OnAllLifeSpendCallPanel, OnAllLifeSpend);
+        WhileEnabled(UI_Panel_EventInviter.OnAllLifeSpendCallPanel, OnAllLifeSpend);
         WhileEnabled(EventsController.OnGameStart, HoldOpenWithoutLives);
     }
 

@@ -27,6 +27,10 @@ public sealed partial class RewardTaker
     private bool isDoubling;
 
     // A tutorial that waits in the castle comes first.
+    // The last word of a holiday pack is its final dialogue, which Next would cut short.
+    private static bool FinalStoryIsDue => CurrentHoliday is { } holiday && holiday.IsComplete()
+        && holiday.GetFinalStage().dialogue is { phrases.Length: > 0 };
+
     private static bool EndingIsDue =>
         Levels.CurLevelType == LevelType.STANDART && Levels.IsLastLevel() && !TutorController.Get.TutorsNeedToShow();
 
@@ -47,9 +51,13 @@ public sealed partial class RewardTaker
     {
         Leave();
 
-        // In the middle of a shuffle pack the next level comes by itself.
-        if (SceneLoader.Get is not { InShuffle: true, IsLastShuffleLevel: false })
-            Run(After(Wait.Frame, SceneLoader.Get.LoadNextLevel));
+        // In the middle of a shuffle pack the next level comes by itself; at the end of one in a holiday pack the story
+        // goes on before the next level.
+        var loader = SceneLoader.Get;
+        if (loader.InShuffle && loader.IsLastShuffleLevel && CurrentHoliday != null)
+            Run(After(Wait.Frame, () => Holidays.StartEvent(Levels.CurLevelType)));
+        else if (loader is not { InShuffle: true, IsLastShuffleLevel: false })
+            Run(After(Wait.Frame, loader.LoadNextLevel));
     }
 
     public void GoToCastle()
@@ -83,7 +91,7 @@ public sealed partial class RewardTaker
     {
         finish.SetActive(EndingIsDue);
         castleButton.Entity.SetActive(!EndingIsDue);
-        next.Entity.SetActive(!EndingIsDue && Levels.NextLevelIsAvail(Levels.CurLevelType));
+        next.Entity.SetActive(!EndingIsDue && !FinalStoryIsDue && Levels.NextLevelIsAvail(Levels.CurLevelType));
     }
 
     private void SetInteractable(bool interactable) => buttonsLayer.Interactable = goOutLayer.Interactable = interactable;

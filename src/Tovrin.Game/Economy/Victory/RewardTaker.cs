@@ -1,3 +1,4 @@
+using Tovrin.Game.Economy.Holidays;
 using Tovrin.Game.Economy.Offers;
 using Tovrin.Game.Ui.Results;
 
@@ -30,9 +31,15 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
     private int credited;
     private bool firstCoin;
     private bool isReleased;
+    private Routine main;
+    private Routine leaving;
 
     private static LevelsController Levels => LevelsController.Get;
     private static bool AdsIsOn => GlobalConfigs.Get.storeInfo.AdsIsOn;
+    private static HolidayEventsController Holidays => HolidayEventsController.Get;
+
+    /// <summary>The holiday pack of the level just won, or none outside them.</summary>
+    private static HolidayEvent? CurrentHoliday => Holidays.GetCurrentEvent(Levels.CurLevelType);
 
     private static bool HasNoCoinsToGather => GameplayController.Get?.needToGetRewardByForce == true
         || Levels.LevelWinConditions()?.Any(entry => entry.condition == Condition.ENEMY_DIES) == true;
@@ -57,13 +64,14 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
             WhileEnabled(CoinsController.CoinTakeEvent, CoinTake);
         WhileEnabled(UI_EnemyIcons.RewardAction, EnemyRewardAction);
         WhileEnabled(AdController.NewBannerState, UpdateBannerState);
+        WhileEnabled(HolidayEventsController.EventStarted, EventStart);
         UpdateBannerState();
         ResetButtons();
         if (HasNoCoinsToGather)
             Run(After(Overture, CoinTake));
         if (WinLooseCondition.Get?.curCondition == Condition.BY_SKIP)
             count.FromZero();
-        Run(MainCoroutine());
+        main = Run(MainCoroutine());
     }
 
     private static IEnumerable<Wait> Appear(CanvasGroup group)
@@ -80,6 +88,23 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
             ResourcesController.Get.AddResource(ResourceType.COIN, coins, free: true, Source);
         else
             ResourcesController.Get.AddResourceWithBlock(ResourceType.COIN, coins, Entity, earned: true, Source);
+    }
+
+    /// <summary>A holiday pack leaves from this screen, which has nothing more to offer.</summary>
+    private void EventStart()
+    {
+        main.Stop();
+        (cGX2Button.Alpha, cGX2Button.Interactable) = (HeldBackAlpha, false);
+        if (goOutLayer.Entity.ActiveSelf && !leaving.IsRunning)
+            leaving = Run(Disappear(goOutLayer));
+    }
+
+    private static IEnumerable<Wait> Disappear(CanvasGroup group)
+    {
+        group.Interactable = false;
+        var from = group.Alpha;
+        yield return Wait.For(Tween(FadeSeconds, t => group.Alpha = from * (1 - t), realTime: true));
+        group.Entity.SetActive(false);
     }
 
     private void CoinTake()
@@ -115,7 +140,14 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         var offerEnds = Time.RealNow + OfferSeconds;
         while (isDoubling || (AdsIsOn && !rewardGot && Time.RealNow < offerEnds))
             yield return Wait.Frame;
-        if (InterstitialIsDue)
+        var invited = !TutorController.Get.TutorsNeedToShow() && Holidays.InviteToEvent();
+        var ended = false;
+        if (CurrentHoliday is { } holiday && holiday.IsComplete())
+        {
+            Holidays.EndEvent(holiday.GetEventType(), () => ended = true);
+            yield return Wait.Until(() => ended);
+        }
+        if (!invited && !ended && InterstitialIsDue)
         {
             var isClosed = false;
             AdController.Get.ShowInterstitial("Next_Level", false, () => isClosed = true);

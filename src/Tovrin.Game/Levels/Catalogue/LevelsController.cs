@@ -25,10 +25,14 @@ public sealed partial class LevelsController : CoreSingleton<LevelsController>, 
 
     private static ShuffleLevelPack? RunningShuffle => SceneLoader.Get.GetShuffleLevelPack();
 
+    /// <summary>The type of the level played last in this run, which outlives the level; NO_ONE before the first.</summary>
+    public LevelType LastLevelType { get; private set; }
+
     public void SetCurLevel(LevelInfo level)
     {
         delayStartLevel.Stop();
         CurLevelInfo = level;
+        LastLevelType = level.LevelData.type;
     }
 
     public void ResetLevelInfo()

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Holidays;
+
 namespace Tovrin.Game.Ui.Hud;
 
 /// <summary>The HUD of a level and of the castle: the play controls, the goal, and the panels that end a level.</summary>
@@ -21,6 +23,9 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
 
     public List<Entity> hideableObject = [];
 
+    /// <summary>Shown while their holiday packs can be played.</summary>
+    public UI_EventButton[] uI_EventButtons = [];
+
     private static LevelsController Levels => LevelsController.Get;
     private static bool InCastle => SceneLoader.Get.CurSceneType == SceneType.CASTLE;
 
@@ -32,6 +37,7 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
 
     public void Init()
     {
+        EventButtonsCheck();
         menuButton?.Show();
         skipButton?.Entity.SetActive(false);
         reloadButton?.Entity.SetActive(false);
@@ -58,6 +64,16 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
         if (Levels.CurLevelType != LevelType.RATS)
             reloadButton?.Show();
         levelNumber?.Show();
+    }
+
+    public void EventButtonsCheck()
+    {
+        foreach (var button in uI_EventButtons)
+        {
+            var pack = HolidayEventsController.Get.GetCurrentEvent(button.EventType);
+            button.Entity.SetActive(pack is not null && !pack.IsComplete() && !TutorController.Get.TutorsNeedToShow()
+                && pack.CanPlay());
+        }
     }
 
     public void HideSettings()
@@ -99,6 +115,9 @@ public sealed partial class UI_GameCanvas : Singleton<UI_GameCanvas>
         WhileEnabled(EventsController.GoToStore, ShowStoresPanel);
         WhileEnabled(HintController.HintsCountChange, UpdateHintCount);
         WhileEnabled(Localization.LanguageChanged, ShowGoal);
+        WhileEnabled(LevelsController.LevelsCompleteUpdate, EventButtonsCheck);
+        WhileEnabled(TutorController.TutorComplete, EventButtonsCheck);
+        WhileEnabled(HolidayEventsController.EventsBecameCurrent, EventButtonsCheck);
     }
 
     protected override void OnStart()
