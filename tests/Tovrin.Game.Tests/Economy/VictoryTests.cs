@@ -141,13 +141,18 @@ public sealed class VictoryTests
     {
         using var game = HeadlessGame.StartInLevel("TheChute");
         var packs = LevelsController.Get.Packs.SelectMany(pack => pack.Levels).Select(level => level.LevelData.shufflePack);
-        SceneLoader.Get.SetAndStartShuffleLevel(packs.OfType<ShuffleLevelPack>().First());
-        while (!SceneLoader.Get.IsLastShuffleLevel)
+        var pack = packs.OfType<ShuffleLevelPack>().First(pack => pack.LevelsQuant() > 1);
+        SceneLoader.Get.SetAndStartShuffleLevel(pack);
+        HashSet<string> played = [];
+        while (true)
         {
             game.WaitForCurtain();
+            played.Add(LevelsController.Get.CurLevelInfo!.Name);
+            if (SceneLoader.Get.IsLastShuffleLevel)
+                break;
             SceneLoader.Get.LoadNextLevel();
         }
-        game.WaitForCurtain();
+        Assert.Equal(pack.AllLevels.Order(), played.Order());
         game.ReadDialogue();
         game.EndLevel(Condition.BY_SKIP);
         game.TapAndLoad("Next");

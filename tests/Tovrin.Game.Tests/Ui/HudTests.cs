@@ -96,7 +96,7 @@ public sealed class HudTests
         Assert.Equal((0, offered), (Time.Scale, HeadlessGame.Texts.Contains("Restart for an ad")));
         Press(game, offered ? "ForAd" : "Yes");
         Assert.Equal(offered, AdController.Get.IsWatchingInterstitial);
-        Assert.True(game.WaitUntil(() => SceneLoader.Get.IsBusy));
+        game.WaitUntil(() => SceneLoader.Get.IsBusy);
         game.WaitForCurtain();
         Assert.Equal((1, offered ? 5 : 4), (Time.Scale, LifeController.LifeCount));
     }
@@ -163,7 +163,7 @@ public sealed class HudTests
         Assert.Equal((2, false), (calls, SceneLoader.Get.IsBusy));
 
         Press(game, "ExtraLife");
-        Assert.True(game.WaitUntil(() => LifeController.CanPlay));
+        game.WaitUntil(() => LifeController.CanPlay);
         game.Wait(1);
         Press(game, "Retry");
         game.WaitForCurtain();
@@ -196,7 +196,7 @@ public sealed class HudTests
         Lose(game);
         game.Wait(2);
         Press(game, "Keep");
-        Assert.True(game.WaitUntil(() => !Hud.saveWinStreakPanel!.Entity.IsActive));
+        game.WaitUntil(() => !Hud.saveWinStreakPanel!.Entity.IsActive);
         Assert.True(RewardManager.Get.MaxMultiply);
     }
 

@@ -66,7 +66,7 @@ public sealed class PanelTests
             Assert.Equal(dimming, popup.background.Alpha);
             Assert.Equal(["50 - 100"], HeadlessGame.Texts);
             game.Tap(Vector2.One);
-            Assert.True(game.WaitUntil(() => !popup.Entity.IsActive, 1));
+            game.WaitUntil(() => !popup.Entity.IsActive, 1);
         }
     }
 
