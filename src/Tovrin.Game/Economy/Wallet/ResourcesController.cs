@@ -87,14 +87,11 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
         Announce(released, free: true, detailed);
     }
 
-    /// <summary>Shows the coins whose owners went away without releasing them.</summary>
-    public void ClearBlocks()
-    {
-        if (coins.QuantityWithBlock == coins.Quantity)
-            return;
-        coins.Clear();
-        CoinsAdded.Raise(GetResoruceToShow(ResourceType.COIN), 0);
-    }
+    /// <summary>
+    /// Lets the coins whose owners went away without releasing them show. Nothing is added or removed, so nothing is
+    /// announced: the counters read them when they next draw the balance.
+    /// </summary>
+    public void ClearBlocks() => coins.Clear();
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
