@@ -10,7 +10,7 @@ namespace Tovrin.Tools.Solving;
 /// <summary>Plays moves in the level that a headless game is in, by pointer input alone.</summary>
 public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 {
-    private const float EntranceSeconds = 3;
+    private const float EntranceSeconds = 8;
     private const float OutcomeSeconds = 20;
 
     // How long a player waits for the lock to open, or for the camera to bring a handle into view.
