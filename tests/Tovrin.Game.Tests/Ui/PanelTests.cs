@@ -71,6 +71,23 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void AWindowOpenedOverAnotherIsTheOnlyFrameThatReadsUntilItCloses()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        game.Tap("Menu");
+        game.Wait(1);
+        var settings = World.Find("MenuPanel")!.Find("Window")!.Get<CanvasGroup>()!;
+        Assert.Equal(1, settings.Alpha);
+        foreach (var (tap, alpha) in new[] { ("DeleteData", 0f), ("Cancel", 1f) })
+        {
+            game.Tap(tap);
+            game.Wait(1);
+            Assert.Equal(alpha, settings.Alpha);
+        }
+        Assert.DoesNotContain("Delete data", HeadlessGame.Texts);
+    }
+
+    [Fact]
     public void OnlyTheLatestItemIsRevealedAndARevealEndsWithItsContainer()
     {
         using var game = HeadlessGame.Empty();
