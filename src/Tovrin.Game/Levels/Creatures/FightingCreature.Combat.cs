@@ -4,7 +4,7 @@ namespace Tovrin.Game.Levels.Creatures;
 
 public partial class FightingCreature
 {
-    private const float StrikeReach = 1.8f;
+    private const float StrikeReach = 1.5f;
     private const float ReachSlack = 0.3f;
     private const float StackWidth = 0.7f;
     private const float StackHeight = 2.3f;
