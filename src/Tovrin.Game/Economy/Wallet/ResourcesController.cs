@@ -88,10 +88,16 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
     }
 
     /// <summary>
-    /// Lets the coins whose owners went away without releasing them show. Nothing is added or removed, so nothing is
-    /// announced: the counters read them when they next draw the balance.
+    /// Shows the coins whose owners went away without releasing them. The counters are told, since the interface that
+    /// shows them is kept from level to level and would go on showing the balance without them.
     /// </summary>
-    public void ClearBlocks() => coins.Clear();
+    public void ClearBlocks()
+    {
+        if (coins.QuantityWithBlock == coins.Quantity)
+            return;
+        coins.Clear();
+        CoinsAdded.Raise(GetResoruceToShow(ResourceType.COIN), 0);
+    }
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
