@@ -19,6 +19,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
     {
         saved = Json.Read<PackingStruct>(record.rM) ?? new("");
         LoadStoredKeys();
+        CheckStrangeChestOfflineTime();
     }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.rM = Json.Write(saved);
@@ -43,6 +44,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
             RefreshRewardData();
         PrincessesRewardLogic();
         CountDownBoosts();
+        UpdateStrangeChestTime();
     }
 
     protected override void OnDisable() => rewardDatas.ForEach(income => income.Save());
