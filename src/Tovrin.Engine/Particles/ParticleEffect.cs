@@ -46,6 +46,10 @@ public sealed partial class ParticleEffect : Drawable, IChecked
         check.Require(SubEmitters.TrueForAll(sub => sub.Effect != this), nameof(SubEmitters), "an effect cannot set itself off");
     }
 
+    // The whole store at once, while the level is built, so that an effect that first plays in the middle of play makes
+    // no garbage then.
+    protected override void OnCreate() => particles = new Particle[MaxParticles];
+
     // On attaching rather than enabling, so that the game's creation callbacks can stop an effect before it shows.
     internal override void OnAttach()
     {

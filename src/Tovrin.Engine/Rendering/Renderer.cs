@@ -33,7 +33,8 @@ public static class Renderer
     public static void Rehearse() => rehearsal = new();
 
     /// <param name="hurried">True in the window, which would rather show a soft picture for a moment than miss a frame.</param>
-    public static void Draw(SKCanvas canvas, int width, int height, bool hurried = true)
+    /// <param name="surface">The surface of <paramref name="canvas"/>, whose picture fills the bars beside it, if any.</param>
+    public static void Draw(SKCanvas canvas, int width, int height, bool hurried = true, SKSurface? surface = null)
     {
         var viewport = Viewport(width, height);
         Resolution.Full = viewport.Size;
@@ -41,20 +42,32 @@ public static class Renderer
         var info = new SKImageInfo((int)size.X, (int)size.Y);
         using var reduced = Resolution.Scale >= 1 ? null
             : canvas.Context is { } graphics ? SKSurface.Create(graphics, budgeted: true, info) : SKSurface.Create(info);
+        var hasBars = surface != null && viewport.Size != new Vector2(width, height);
         if (reduced == null)
         {
-            DrawFrame(canvas, width, height, hurried);
+            DrawFrame(canvas, width, height, hurried, hasBars ? surface : null);
+            if (hasBars)
+                Letterbox.Fill(canvas, Shown(viewport, height));
             return;
         }
 
-        DrawFrame(reduced.Canvas, info.Width, info.Height, hurried);
-        using var frame = reduced.Snapshot();
-        canvas.ResetMatrix();
-        canvas.Clear(SKColors.Black);
-        canvas.DrawImage(frame, viewport.ToSkia(), SkiaCalls.Smooth);
+        DrawFrame(reduced.Canvas, info.Width, info.Height, hurried, hasBars ? reduced : null);
+        using (var frame = reduced.Snapshot())
+        {
+            canvas.ResetMatrix();
+            canvas.Clear(SKColors.Black);
+            canvas.DrawImage(frame, viewport.ToSkia(), SkiaCalls.Smooth);
+        }
+        if (hasBars)
+            Letterbox.Fill(canvas, viewport.ToSkia());
     }
 
-    private static void DrawFrame(SKCanvas canvas, int width, int height, bool hurried)
+    // Where the viewport lies in a surface's own pixels, which count from the top.
+    private static SKRect Shown(Rect viewport, int height) =>
+        SKRect.Create(viewport.X, height - viewport.Top, viewport.Width, viewport.Height);
+
+    /// <param name="backdrop">Where the world is drawn, to be copied for the bars before the interface covers it.</param>
+    private static void DrawFrame(SKCanvas canvas, int width, int height, bool hurried, SKSurface? backdrop)
     {
         var (camera, viewport) = (Camera.Main, Viewport(width, height));
         Painter.Begin(canvas, width, height);
@@ -69,6 +82,8 @@ public static class Renderer
         Painter.FitScreenTo(viewport);
         var screen = Painter.Transform;
         camera?.Draw(Painter);
+        if (backdrop != null)
+            Letterbox.Capture(backdrop, SKRectI.Round(Shown(viewport, height)));
 
         Painter.Transform = screen;
         Canvas.DrawAll(Painter);

@@ -70,8 +70,21 @@ public sealed partial class Entity
     /// <summary>The component on this entity or on its nearest ancestor that has one.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
-        AllInChildren<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first component of <see cref="AllInChildren"/>, found without gathering the others.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        }
+        foreach (var child in children)
+        {
+            if ((includeInactive || child.ActiveSelf) && child.GetInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>The components on this entity and below it, depth first.</summary>
     public List<T> AllInChildren<T>(bool includeInactive = false) where T : class

@@ -33,7 +33,15 @@ public static class World
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. (byKind.GetValueOrDefault(typeof(T)) ?? []).Where(c => includeInactive ? !c.IsDestroyed : IsVisible(c)).Cast<T>()];
 
-    public static Entity? Find(string name) => FindEntities(entity => entity.Name == name).FirstOrDefault();
+    public static Entity? Find(string name)
+    {
+        foreach (var entity in entities)
+        {
+            if (entity is { IsActive: true, IsDestroyed: false } && entity.Name == name)
+                return entity;
+        }
+        return null;
+    }
 
     public static List<Entity> FindEntities(Predicate<Entity> matches) =>
         entities.FindAll(entity => entity is { IsActive: true, IsDestroyed: false } && matches(entity));

@@ -17,6 +17,9 @@ internal sealed class ReadyQueue
             waiting.Enqueue(action);
     }
 
+    /// <summary>The answer has been taken back: what is added from now on waits for the next one.</summary>
+    public void Close() => IsOpen = false;
+
     public void Open()
     {
         IsOpen = true;

@@ -71,7 +71,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw()
     {
         var (width, height) = Pixels;
-        Renderer.Draw(surface.Begin(width, height), width, height);
+        var frame = surface.Begin(width, height);
+        Renderer.Draw(frame.Canvas, width, height, surface: frame);
         surface.Present();
     }
 

@@ -43,7 +43,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <summary>The driver's own name for itself, which tells a graphics card from drawing on the processor.</summary>
     public string Name { get; } = "OpenGL: " + Renderer();
 
-    public SKCanvas Begin(int width, int height)
+    public SKSurface Begin(int width, int height)
     {
         if (surface == null || size != (width, height))
         {
@@ -52,7 +52,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             size = (width, height);
         }
-        return surface.Canvas;
+        return surface;
     }
 
     public void Present()

@@ -5,8 +5,8 @@ namespace Tovrin.Window;
 /// <summary>What a window's frames are drawn on.</summary>
 internal interface ISurface : IDisposable
 {
-    /// <summary>The canvas of the next frame, at the window's present size in pixels.</summary>
-    SKCanvas Begin(int width, int height);
+    /// <summary>The surface of the next frame, at the window's present size in pixels.</summary>
+    SKSurface Begin(int width, int height);
 
     void Present();
 

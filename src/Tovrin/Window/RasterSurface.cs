@@ -6,7 +6,7 @@ namespace Tovrin.Window;
 internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
 {
     private SKBitmap? bitmap;
-    private SKCanvas? canvas;
+    private SKSurface? surface;
 
     /// <summary>The bitmap's own pixels, as a surface that the caller destroys.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap) => SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height,
@@ -15,15 +15,15 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
 
     public string Name => "the processor, without OpenGL";
 
-    public SKCanvas Begin(int width, int height)
+    public SKSurface Begin(int width, int height)
     {
-        if (canvas == null || (bitmap?.Width, bitmap?.Height) != (width, height))
+        if (surface == null || (bitmap?.Width, bitmap?.Height) != (width, height))
         {
             Dispose();
             bitmap = new SKBitmap(width, height);
-            canvas = new SKCanvas(bitmap);
+            surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
         }
-        return canvas;
+        return surface;
     }
 
     public void Present()
@@ -37,7 +37,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
 
     public void Dispose()
     {
-        canvas?.Dispose();
+        surface?.Dispose();
         bitmap?.Dispose();
     }
 }

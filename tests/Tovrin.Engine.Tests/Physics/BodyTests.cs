@@ -24,7 +24,7 @@ public class BodyTests : PhysicsScene
         (above!.Mass, above.Velocity) = (10, new Vector2(3, 0));
 
         var longest = 0f;
-        Game.WaitUntil(() => (longest = MathF.Max(longest, above.Entity.Position.Length())) < 0, 10);
+        Game.ComesTrue(() => (longest = MathF.Max(longest, above.Entity.Position.Length())) < 0, 10);
         Assert.InRange(longest, 15 * pitch * 0.99f, 15 * pitch * 1.01f);
 
         var held = hinges[7].ConnectedBody!;
@@ -45,7 +45,7 @@ public class BodyTests : PhysicsScene
     {
         var support = Floor(supportType);
         var coins = Heap();
-        Assert.True(Game.WaitUntil(() => coins.All(coin => coin.IsAsleep), 15));
+        Game.WaitUntil(() => coins.All(coin => coin.IsAsleep), 15);
         Assert.All(coins, coin => Assert.True(coin.Entity.Position.Y > 0.18f));
 
         support.Entity.Position += new Vector2(30, 0);
@@ -89,7 +89,7 @@ public class BodyTests : PhysicsScene
     {
         var (floor, ball) = (Floor(BodyType.Kinematic), Ball(0, 1));
         ball.Entity.Layer = 3;
-        Assert.True(Game.WaitUntil(() => ball.Body!.IsAsleep));
+        Game.WaitUntil(() => ball.Body!.IsAsleep);
         switch (how)
         {
             case "layers": PhysicsWorld.IgnoreLayers(0, 3); break;

@@ -64,6 +64,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void TheBarsOfAWideWindowShowTheWorldDimmed()
+    {
+        using var game = Stage("{ Wash: { colors: ff0000, size: [100, 100] } }");
+        using var surface = SKSurface.Create(new SKImageInfo(480, 240));
+        using var pixels = new SKBitmap(480, 240);
+        Renderer.Draw(surface.Canvas, 480, 240, surface: surface);
+        surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+
+        var (bar, middle) = (pixels.GetPixel(20, 120), pixels.GetPixel(240, 120));
+        Assert.Equal(SKColors.Red, middle);
+        Assert.InRange(bar.Red, 40, 160);
+        Assert.Equal((0, 0), (bar.Green, bar.Blue));
+    }
+
+    [Fact]
     public void AnOffscreenCameraRendersItsOwnLayersIntoAPicture()
     {
         using var game = Stage("{ layer: Water, Sprite: { picture: flag } }");

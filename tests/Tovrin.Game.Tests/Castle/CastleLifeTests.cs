@@ -57,7 +57,7 @@ public sealed class CastleLifeTests : IDisposable
         var olivia = Olivia;
         var spot = new Vector2(olivia.Entity.Position.X > 0 ? -3 : 3, olivia.Entity.Position.Y + 1.2f);
         game.TapWorld(spot);
-        Assert.True(game.WaitUntil(() => MathF.Abs(olivia.Entity.Position.X - spot.X) < 0.3f, 8));
+        game.WaitUntil(() => MathF.Abs(olivia.Entity.Position.X - spot.X) < 0.3f, 8);
         Assert.Equal(EMoveableCreautureCastleMoveType.Input, olivia.moveType);
         game.Wait(5.5f);
         Assert.Equal(EMoveableCreautureCastleMoveType.Patroll, olivia.moveType);
@@ -77,7 +77,7 @@ public sealed class CastleLifeTests : IDisposable
 
         RewardManager.AddReward(OliviasIncome, 1, ignoreBoosters: true);
         Assert.Equal(("30", "60", true), (bubble.rewardText.Text, bubble.doubleRewardLeft!.Text, Olivia.doubleReward));
-        Assert.True(game.WaitUntil(() => bubble.leftAdRewardButton!.IsActive || bubble.rightAdRewardButton!.IsActive, 30));
+        game.WaitUntil(() => bubble.leftAdRewardButton!.IsActive || bubble.rightAdRewardButton!.IsActive, 30);
         var before = Wallet;
         var offer = bubble.leftAdRewardButton!.IsActive ? bubble.leftRewardAdButton! : bubble.rightRewardAdButton!;
         game.Tap(offer.Get<Box>()!.ScreenRect.Center);

@@ -28,7 +28,7 @@ public sealed class RescueTests
         Assert.False(UI_GameCanvas.Get!.winPanel!.Entity.IsActive);
 
         game.Tap("Continue");
-        Assert.True(game.WaitUntil(() => UI_GameCanvas.Get.winPanel.Entity.IsActive, 3));
+        game.WaitUntil(() => UI_GameCanvas.Get.winPanel.Entity.IsActive, 3);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Platform;
 using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 using static Tovrin.Game.Levels.Catalogue.LevelData;
@@ -221,12 +222,17 @@ public sealed class SaveTests
             game.Tap(button);
         }
 
-        Assert.True(game.WaitUntil(() => LevelsController.Get.CurLevelInfo != null && !SceneLoader.Get.IsBusy));
+        // Nothing is told to the services from the deletion until the privacy dialog is accepted again.
+        game.WaitUntil(() => World.Find("Accept")?.IsActive == true);
+        Assert.False(Store.Has("GDPR"));
+        Assert.False(File.Exists(ServicesLog.FilePath), "the services were told of the game after the deletion");
+        game.Wait(1);
+        game.Tap("Accept");
+        game.WaitUntil(() => LevelsController.Get.CurLevelInfo != null && !SceneLoader.Get.IsBusy, 40);
         Assert.Equal(("00000", 0, 1f), (LevelsController.Get.CurLevelInfo!.ID, Coins, Time.Scale));
         Assert.NotEqual(user, SaveLoad.GetUserId());
-        Assert.False(Store.Has("GDPR"));
         Assert.Equal(
-            support == "" ? [] : [$"mailto:{support}?cc=&subject=Clear%20Data&body=UserId%3A%20{user}"],
+            support == "" ? [] : [$"mailto:{support}?cc=&subject=Clear%20Data&body=UserId:%20{user}"],
             game.OpenedLinks.Select(link => link.AbsoluteUri));
     }
 

@@ -59,7 +59,7 @@ public sealed class SkeletalAnimatorTests : IDisposable
 
         game.Wait(1);
         HashSet<string> seen = [];
-        game.WaitUntil(() => seen.Add(Playing) && false, 20);
+        game.ComesTrue(() => seen.Add(Playing) && false, 20);
         Assert.Equal(["cheer", "dance"], seen.Order());
     }
 

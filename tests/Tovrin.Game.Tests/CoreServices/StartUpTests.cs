@@ -38,7 +38,7 @@ public sealed class StartUpTests
     public void TheGameplaySceneOpenedByNameStartsTheNextLevel()
     {
         using var game = HeadlessGame.Start(new BootOptions { Scene = "Gameplay" });
-        Assert.True(game.WaitUntil(() => LevelLoader.LevelLoaded && LevelsController.Get.CurLevelInfo?.ID == "00000"));
+        game.WaitUntil(() => LevelLoader.LevelLoaded && LevelsController.Get.CurLevelInfo?.ID == "00000");
         game.WaitForCurtain();
         Assert.NotNull(World.Find<Level>());
     }
@@ -61,14 +61,14 @@ public sealed class StartUpTests
         game.Tap("Cancel");
         game.Wait(0.5f);
         game.Tap("Accept");
-        Assert.True(game.WaitUntil(() => Core.Get.IsInited, 5));
+        game.WaitUntil(() => Core.Get.IsInited, 5);
         game.Press(Key.Escape);
         Assert.Equal([0.2f, 0.3f, 0.6f, 0.7f, 1], progress);
         Assert.Equal(1, backKeys);
         Assert.Equal("""{"appVersion":"1.29","accepted":true}""", Store.GetString("GDPR"));
 
         game.Relaunch();
-        Assert.True(game.WaitUntil(() => SceneLoader.Get.CurSceneType == SceneType.GAMEPLAY, 3));
+        game.WaitUntil(() => SceneLoader.Get.CurSceneType == SceneType.GAMEPLAY, 3);
         Assert.Single(World.FindAll<Core>());
         Assert.Empty(game.Errors);
     }
@@ -113,7 +113,7 @@ public sealed class StartUpTests
         game.Wait(1);
         Assert.Equal(SceneType.GAMEPLAY, SceneLoader.Get.CurSceneType);
         source.stalls = false;
-        Assert.False(game.WaitUntil(() => World.Find<HouseCard>() != null, 2));
+        Assert.False(game.ComesTrue(() => World.Find<HouseCard>() != null, 2));
     }
 
     [Theory]

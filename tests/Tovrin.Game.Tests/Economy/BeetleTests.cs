@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Beetle;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
 
 namespace Tovrin.Game.Tests.Economy;
@@ -14,6 +15,9 @@ public sealed class BeetleTests
         {
             game.EnterLevel("SlideOver");
             game.ReadDialogue();
+
+            // The finger points at the beetle until it has once been sent.
+            Assert.Equal(visit == 1, World.Find<BeetleController>()!.pointer!.Entity.IsActive);
             var outOfSight = Resources.Load<Template>("Pieces/HiddenRuby").Instantiate(at: new Vector2(-6, -6));
             game.TapAndWait("Send", 9);
             game.TapAndWait("Send");

@@ -43,7 +43,7 @@ public sealed class LivesTests
         game.Wait(1);
         Assert.True(IsShown("LivesPanel"));
 
-        Assert.True(game.WaitUntil(() => !IsShown("LivesPanel"), 12));
+        game.WaitUntil(() => !IsShown("LivesPanel"), 12);
         Assert.Equal(1, LifeController.LifeCount);
     }
 

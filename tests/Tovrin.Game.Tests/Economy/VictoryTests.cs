@@ -8,6 +8,7 @@ using Tovrin.Game.Economy.Victory;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Mechanisms.Pins;
 using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Ui.Results;
 using static Tovrin.Game.Levels.Play.WinLooseCondition;
@@ -36,6 +37,17 @@ public sealed class VictoryTests
         Assert.Equal("295", Text("Coins/Amount"));
         Assert.False(IsShown("Double"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ThePinsOfASkippedLevelFadeFromTheVictoryScreen()
+    {
+        using var game = HeadlessGame.StartInLevel("OrderMatters", WithoutAds);
+        var pins = World.FindAll<PinLook>();
+        game.EndLevel(Condition.BY_SKIP);
+        game.Wait(1);
+        Assert.NotEmpty(pins);
+        Assert.All(pins, pin => Assert.Equal((0f, 0f, false), (pin.sR_bar.Alpha, pin.sR_handle.Alpha, pin.arrowObject.IsActive)));
     }
 
     [Fact]
@@ -141,13 +153,18 @@ public sealed class VictoryTests
     {
         using var game = HeadlessGame.StartInLevel("TheChute");
         var packs = LevelsController.Get.Packs.SelectMany(pack => pack.Levels).Select(level => level.LevelData.shufflePack);
-        SceneLoader.Get.SetAndStartShuffleLevel(packs.OfType<ShuffleLevelPack>().First());
-        while (!SceneLoader.Get.IsLastShuffleLevel)
+        var pack = packs.OfType<ShuffleLevelPack>().First(pack => pack.LevelsQuant() > 1);
+        SceneLoader.Get.SetAndStartShuffleLevel(pack);
+        HashSet<string> played = [];
+        while (true)
         {
             game.WaitForCurtain();
+            played.Add(LevelsController.Get.CurLevelInfo!.Name);
+            if (SceneLoader.Get.IsLastShuffleLevel)
+                break;
             SceneLoader.Get.LoadNextLevel();
         }
-        game.WaitForCurtain();
+        Assert.Equal(pack.AllLevels.Order(), played.Order());
         game.ReadDialogue();
         game.EndLevel(Condition.BY_SKIP);
         game.TapAndLoad("Next");

@@ -71,6 +71,15 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData("00012", "$d00012")]
+    [InlineData("Rats$l00012", "$d00012")]
+    [InlineData("a$b$l7", "$d7")]
+    [InlineData("l7", "$d7")]
+    [InlineData("Hall$", "$d")]
+    public void ARecordIsKnownByThePartOfItsIdAfterTheLastDollarWithoutItsLs(string id, string key) =>
+        Assert.Equal(key, LevelInfo.RecordKey(id));
+
+    [Theory]
     [InlineData(0, 0, false)]
     [InlineData(1, 0, true)]
     [InlineData(2, 1, false)]

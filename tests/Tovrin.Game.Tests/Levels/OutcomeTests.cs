@@ -21,7 +21,7 @@ public sealed class OutcomeTests() : InLevel("FirstGold")
         Assert.Equal([EGameEvent.Win], Outcomes);
 
         Game.Relaunch();
-        Assert.True(Game.WaitUntil(() => LevelLoader.LevelLoaded, 30));
+        Game.WaitUntil(() => LevelLoader.LevelLoaded, 30);
         Assert.Equal("00001", LevelsController.Get.CurLevelInfo?.ID);
     }
 

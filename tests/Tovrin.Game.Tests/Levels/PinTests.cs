@@ -34,7 +34,7 @@ public sealed class PinTests : InLevel
         var (home, blows) = (HandleOf(Bridge), 0);
         InteractableObject.CantDoRight.Add(_ => blows++);
         Game.Tap(home);
-        Assert.True(Game.WaitUntil(() => World.Find("PinSparks") != null, 1));
+        Game.WaitUntil(() => World.Find("PinSparks") != null, 1);
         Game.Wait(1);
         Assert.Equal((1, home), (blows, HandleOf(Bridge)));
 

@@ -14,7 +14,7 @@ public sealed class DropTests : IDisposable
     [Fact]
     public void TheFirstTwoBodiesToMeetTurnIntoRocks()
     {
-        Entity lava = Body("Lava", 8), water = Body("Water_01", 3), bystander = Body("Water_01", 3);
+        Entity lava = Body("Lava", 40), water = Body("Water_01", 30), bystander = Body("Water_01", 3);
         var script = new Entity("Script").Add(new CollWaterLava
         {
             Lava = lava,

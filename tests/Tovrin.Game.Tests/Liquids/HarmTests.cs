@@ -29,7 +29,7 @@ public sealed class HarmTests : IDisposable
         Place(piece, Knight.Entity.Position + Vector2.UnitY);
         var start = Time.Now;
         lab.Start();
-        Assert.True(lab.Game.WaitUntil(() => Knight.IsDead));
+        lab.Game.WaitUntil(() => Knight.IsDead);
         Assert.InRange(Time.Now - start, least, most);
     }
 
@@ -46,18 +46,18 @@ public sealed class HarmTests : IDisposable
         Assert.False(Knight.IsDead);
 
         Knight.Entity.Position = new(30, 0.125f);
-        Assert.True(lab.Game.WaitUntil(() => Knight.IsDead, 0.5f));
+        lab.Game.WaitUntil(() => Knight.IsDead, 0.5f);
     }
 
     [Fact]
     public void TheKnightWhoComesInAfterTheLiquidsDrownsInTheCistern()
     {
         lab.Game.EnterLevel("HighWater");
-        Assert.True(lab.Game.WaitUntil(() => Hero.instance != null && GameplayController.Get!.IsInputAllowed()));
+        lab.Game.WaitUntil(() => Hero.instance != null && GameplayController.Get!.IsInputAllowed());
         var (from, to, seconds) = World.FindAll<EnvironmentDoor>().Single(pin => pin.iD == 1).Gesture;
         lab.Game.Drag(Camera.Main!.WorldToScreen(from), Camera.Main.WorldToScreen(to), seconds);
 
-        Assert.True(lab.Game.WaitUntil(() => Knight.IsDead, 12));
+        lab.Game.WaitUntil(() => Knight.IsDead, 12);
         Assert.Equal(100, Health.health);
     }
 
@@ -103,7 +103,7 @@ public sealed class HarmTests : IDisposable
         lab.Game.EnterLevel("LongWayDown");
         for (var row = 0; row < 5; row++)
             Resources.Load<Template>("Liquids/Rocks/Basalt1").Instantiate(at: new(-1.6f, 2.5f + 0.35f * row));
-        Assert.True(lab.Game.WaitUntil(() => Count<Rock>() == 4));
+        lab.Game.WaitUntil(() => Count<Rock>() == 4);
         Assert.NotNull(World.Find("Break"));
     }
 

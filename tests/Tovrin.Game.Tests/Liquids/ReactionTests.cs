@@ -27,7 +27,7 @@ public sealed class ReactionTests
             var (one, other) = seed % 2 == 0 ? (upper, lower) : (lower, upper);
             lab.Pour();
             Assert.True(
-                lab.Game.WaitUntil(() => one.Slots.LiveCount == 0 && other.Slots.LiveCount == (secondSurvives ? 120 : 0), 15),
+                lab.Game.ComesTrue(() => one.Slots.LiveCount == 0 && other.Slots.LiveCount == (secondSurvives ? 120 : 0), 15),
                 $"seed {seed} leaves {one.Slots.LiveCount} and {other.Slots.LiveCount}");
         }
     }
@@ -98,7 +98,7 @@ public sealed class ReactionTests
         Place("Oil", Vat);
         var oil = lab.Start()[1];
         lab.Pour();
-        Assert.True(lab.Game.WaitUntil(() => Count<Oil>() == 30));
+        lab.Game.WaitUntil(() => Count<Oil>() == 30);
         var lit = World.FindAll<Oil>().Select(flame => flame.Entity.Position).ToList();
 
         oil.PlaceAll(Vat + new Vector2(1.5f, 1));
@@ -120,10 +120,10 @@ public sealed class ReactionTests
         FluidInteraction.oilFire.Add(() => isLit = true);
         lab.Pour();
 
-        Assert.True(lab.Game.WaitUntil(() => isLit));
+        lab.Game.WaitUntil(() => isLit);
         lab.Game.Wait(4.9f);
         Assert.Equal((flames, 120), (Count<Oil>(), oil.Slots.LiveCount));
-        Assert.True(lab.Game.WaitUntil(() => oil.Slots.LiveCount == 0, 7));
+        lab.Game.WaitUntil(() => oil.Slots.LiveCount == 0, 7);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class ReactionTests
         Place("Oil", Vat);
         Place("Brazier", Vat with { Y = 0 });
         lab.Start();
-        Assert.True(lab.Game.WaitUntil(() => Count<Oil>() == 30, 2));
+        lab.Game.WaitUntil(() => Count<Oil>() == 30, 2);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class ReactionTests
         using var lab = new Laboratory();
         var (acid, _) = lab.Stack("Acid", "Water");
         lab.Pour();
-        Assert.True(lab.Game.WaitUntil(() => acid.Speed == 0));
+        lab.Game.WaitUntil(() => acid.Speed == 0);
         lab.Game.Wait(0.45f);
         Assert.Equal(0, Count<GreenGaz>());
         lab.Game.Wait(3);

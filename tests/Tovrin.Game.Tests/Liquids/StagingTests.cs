@@ -54,7 +54,9 @@ public sealed class StagingTests : IDisposable
             .GetInChildren<LiquidAudioManager>()!;
         lab.Game.Wait(0.5f);
         Assert.Empty(lab.Game.Errors);
-        Assert.DoesNotContain(sounds.Entity.Components.OfType<Speaker>(), speaker => speaker.IsPlaying);
+        var speakers = sounds.Entity.AllInChildren<Speaker>();
+        Assert.NotEmpty(speakers);
+        Assert.DoesNotContain(speakers, speaker => speaker.IsPlaying);
     }
 
     [Fact]

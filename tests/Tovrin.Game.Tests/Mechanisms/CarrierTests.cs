@@ -66,13 +66,15 @@ public sealed class CarrierTests : Workshop
         var platform = Place<EnvirontmentMoveOnPointPlatform>("Platform", 0, 0, it =>
             (it.pointPath, it.m_ActionOnEnd) = (points, rule));
         List<int> visits = [];
-        Game.WaitUntil(() =>
+
+        // A platform that stops never makes six visits, so this one waits out its time.
+        Game.ComesTrue(() =>
         {
             var here = Array.FindIndex(points, point => Vector2.Distance(point, platform.Entity.Position) < 0.02f);
             if (here >= 0 && visits.LastOrDefault(-1) != here)
                 visits.Add(here);
             return visits.Count == 6;
-        });
+        }, 10);
         Assert.Equal(expected, string.Join(' ', visits));
     }
 

@@ -53,7 +53,7 @@ public sealed class DarknessTests : InLevel
     [Fact]
     public void AGameOverDuringTheGrabUnlocksTheConditions()
     {
-        Assert.True(Game.WaitUntil(() => Phases.conditionsLocked, SecondsToGrab + 1));
+        Game.WaitUntil(() => Phases.conditionsLocked, SecondsToGrab + 1);
         EventsController.OnGameOver.Raise(WinLooseCondition.Condition.BY_SKIP, EGameEvent.Win);
         Assert.False(Phases.conditionsLocked);
     }
@@ -61,7 +61,7 @@ public sealed class DarknessTests : InLevel
     [Fact]
     public void AfterARestartDuringTheGrabTheLevelEndsNormally()
     {
-        Assert.True(Game.WaitUntil(() => Phases.conditionsLocked, SecondsToGrab + 1));
+        Game.WaitUntil(() => Phases.conditionsLocked, SecondsToGrab + 1);
         Game.Wait(0.2f);
         Restart();
         Game.Wait(2);

@@ -136,6 +136,19 @@ public sealed class LaserTests : HazardYard
         Assert.Equal(5, lift.Entity.Position.Y, 0.05f);
     }
 
+    [Fact]
+    public void BetweenTwoMirrorsTheBeamIsReflectedSixTimesAndItsSeventhPieceStaysParked()
+    {
+        foreach (var y in new[] { 3f, 5f })
+            Place("Pieces/Mirror", 0, y, mirror => mirror.Scale = new(20, 1));
+        Aimed("Pieces/Laser", -9, 4, -45).Init();
+        Game.Frames(2);
+
+        var pieces = Enumerable.Range(0, 7).Select(n => World.Find($"Laser_MirroredLaser{n}")!.Position).ToList();
+        Assert.All(pieces[..6], start => Assert.InRange(MathF.Abs(start.Y - 4), 0.8f, 1.2f));
+        Assert.True(pieces[6].X > 50, $"the seventh piece starts at {pieces[6]}");
+    }
+
     private static Laser Aimed(string piece, float x, float y, float degrees) =>
         Place<Laser>(piece, x, y, laser => laser.Entity.Rotation = degrees);
 }

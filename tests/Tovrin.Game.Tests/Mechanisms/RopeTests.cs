@@ -162,7 +162,7 @@ public sealed class RopeTests : Workshop
         Game.Wait(2);
         Assert.True(knight.IsDead);
         var latecomer = Place("Creatures/Goblin", 0, -6).Get<CreatureBase>()!;
-        Assert.False(Game.WaitUntil(() => latecomer.IsDead, 1));
+        Assert.False(Game.ComesTrue(() => latecomer.IsDead, 1));
     }
 
     [Fact]
@@ -195,8 +195,8 @@ public sealed class RopeTests : Workshop
         Floor(new(-5, 0), new(5, 0));
         var knight = StandKnight(-0.3f, 0);
         var ball = Place<Deathball_Sounds>("Boulder", -4, 5.5f);
-        Assert.True(Game.WaitUntil(() => ball.LoopAS is { IsPlaying: true, Volume: > 0.3f }, 2));
-        Assert.True(Game.WaitUntil(() => knight.IsDead, 4), $"the ball is at {ball.Entity.Position}");
+        Game.WaitUntil(() => ball.LoopAS is { IsPlaying: true, Volume: > 0.3f }, 2);
+        Assert.True(Game.ComesTrue(() => knight.IsDead, 4), $"the ball is at {ball.Entity.Position}");
     }
 
     [Fact]
@@ -205,10 +205,10 @@ public sealed class RopeTests : Workshop
         Floor(new(-5, -4), new(5, -4));
         var cargo = Place<CargoAudioManager>("Weight", 0, 0);
         var rope = Place<Chain>("Rope", 0, 3, it => it.B = cargo.Entity);
-        Assert.False(Game.WaitUntil(() => cargo.CargoFallSounds.IsPlaying, 2));
+        Assert.False(Game.ComesTrue(() => cargo.CargoFallSounds.IsPlaying, 2));
         rope.TryToUse();
-        Assert.True(Game.WaitUntil(() => cargo.CargoFallSounds.IsPlaying, 0.3f));
-        Assert.True(Game.WaitUntil(() => cargo.CargoHitSounds.IsPlaying, 2));
+        Game.WaitUntil(() => cargo.CargoFallSounds.IsPlaying, 0.3f);
+        Game.WaitUntil(() => cargo.CargoHitSounds.IsPlaying, 2);
         Assert.False(cargo.CargoFallSounds.IsPlaying);
     }
 

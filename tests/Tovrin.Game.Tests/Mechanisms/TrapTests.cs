@@ -20,7 +20,7 @@ public sealed class TrapTests : HazardYard
         Assert.Equal((0, 2 * saw.damage), (tops, Sturdy - victim.health));
 
         saw.SetFinishPastIndex(1);
-        Assert.True(Game.WaitUntil(() => tops == 1, 4));
+        Game.WaitUntil(() => tops == 1, 4);
         Assert.Equal(0, Vector2.Distance(saw.Entity.Position, new(4, 4)), 0.1f);
     }
 
@@ -67,8 +67,8 @@ public sealed class TrapTests : HazardYard
     public void AShuttleComesBackAndAShieldRollsOnlyOnceItIsTold()
     {
         var (shuttle, shield) = (Place("Pieces/Shuttle", 0, 5), Place<Mover>("Pieces/RollingShield", 0, 0));
-        Assert.True(Game.WaitUntil(() => shuttle.Position.X > 1.85f));
-        Assert.True(Game.WaitUntil(() => shuttle.Position.X < 0.15f));
+        Game.WaitUntil(() => shuttle.Position.X > 1.85f);
+        Game.WaitUntil(() => shuttle.Position.X < 0.15f);
         Assert.Equal(0, shield.Entity.Position.X);
 
         shield.Move();
@@ -84,7 +84,7 @@ public sealed class TrapTests : HazardYard
         Game.WaitUntil(() => World.Find<EnvironmentProjectile>() is { activated: true });
         var arrow = World.Find<EnvironmentProjectile>()!;
         arrow.gravityRotationSpeed = 3;
-        Assert.True(Game.WaitUntil(() => !arrow.activated, 3));
+        Game.WaitUntil(() => !arrow.activated, 3);
         Assert.Equal(0, arrow.Entity.Position.Y, 1f);
     }
 }

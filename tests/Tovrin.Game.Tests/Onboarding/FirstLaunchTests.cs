@@ -20,13 +20,13 @@ public sealed class FirstLaunchTests : IDisposable
     {
         Accept();
         foreach (var item in World.Find<Video>()!.subtitles)
-            Assert.True(game.WaitUntil(() => HeadlessGame.Texts.Contains(item.translateKey.Translate()), 8));
+            game.WaitUntil(() => HeadlessGame.Texts.Contains(item.translateKey.Translate()), 8);
         Assert.False(SettingsController.SoundsOn || SettingsController.MusicOn);
-        Assert.True(game.WaitUntil(() => World.Find<PointingFinger>() != null, 10));
+        game.WaitUntil(() => World.Find<PointingFinger>() != null, 10);
         Assert.True(SettingsController.SoundsOn && SettingsController.MusicOn);
 
         Scene.Load("Logo");
-        Assert.True(game.WaitUntil(() => World.Find<Video>() != null, 1));
+        game.WaitUntil(() => World.Find<Video>() != null, 1);
         Assert.True(ReachesALevelWithin(4));
     }
 
@@ -42,14 +42,14 @@ public sealed class FirstLaunchTests : IDisposable
     public void QuittingHalfwayKeepsTheSoundAndASkipEndsTheIntro()
     {
         Accept();
-        Assert.True(game.WaitUntil(() => Clock > 2, 10));
+        game.WaitUntil(() => Clock > 2, 10);
         game.Relaunch();
         game.Wait(2);
         Assert.True(SettingsController.SoundsOn && SettingsController.MusicOn);
 
         game.WaitForCurtain();
         Scene.Load("Logo");
-        Assert.True(game.WaitUntil(() => Clock > 2, 10));
+        game.WaitUntil(() => Clock > 2, 10);
         game.Tap("SkipIntro");
         Assert.True(ReachesALevelWithin(4));
         Assert.Equal("""{"vW":true}""", Store.GetString("videoSave"));
@@ -71,5 +71,5 @@ public sealed class FirstLaunchTests : IDisposable
     }
 
     private bool ReachesALevelWithin(float seconds) =>
-        game.WaitUntil(() => GameplayController.Get?.IsInputAllowed() == true, seconds);
+        game.ComesTrue(() => GameplayController.Get?.IsInputAllowed() == true, seconds);
 }

@@ -25,7 +25,7 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
 
         Pull(1);
         Assert.Null(World.Find<PointingFinger>());
-        Assert.True(Game.WaitUntil(() => Outcomes is [EGameEvent.Win], 10));
+        Game.WaitUntil(() => Outcomes is [EGameEvent.Win], 10);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
         Assert.Contains("Yes", HeadlessGame.Texts);
 
         Panel.Tap();
-        Assert.False(Game.WaitUntil(() => Panel.imageSpeaker.Alpha < 1, 1));
+        Assert.False(Game.ComesTrue(() => Panel.imageSpeaker.Alpha < 1, 1));
         Assert.Contains("No", HeadlessGame.Texts);
 
         Game.ReadDialogue();
@@ -68,7 +68,7 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
         Game.ReadDialogue();
         Pull(2);
         Pull(1);
-        Assert.True(Game.WaitUntil(() => HeadlessGame.Texts.Contains(Localization.Translate("Invitation/olivia")), 20));
+        Game.WaitUntil(() => HeadlessGame.Texts.Contains(Localization.Translate("Invitation/olivia")), 20);
         Assert.True(UI_WinScreenTutor.IsTutorLevel);
 
         Game.Wait(1);

@@ -109,7 +109,7 @@ public sealed class AdPacingTests : IDisposable
         if (LevelsController.Get.CurLevelInfo!.IsCompleted)
             LevelsController.Get.DebugSkipLevels(0);
         UI_GameCanvas.Get!.Dev_WinEvent();
-        var shown = game.WaitUntil(() => World.Find("Interstitial")?.Get<HouseCard>() != null, 8);
+        var shown = game.ComesTrue(() => World.Find("Interstitial")?.Get<HouseCard>() != null, 8);
         game.Wait(4);
         SceneLoader.Get.ReloadScene();
         game.WaitForCurtain();

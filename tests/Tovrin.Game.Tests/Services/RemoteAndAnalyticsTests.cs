@@ -18,7 +18,7 @@ public sealed class RemoteAndAnalyticsTests
     {
         using var game = HeadlessGame.Start();
         game.RelaunchWithRemote(json);
-        Assert.True(game.WaitUntil(() => RemoteConfigController.IsInited, 1));
+        game.WaitUntil(() => RemoteConfigController.IsInited, 1);
         var remote = RemoteConfigController.Get;
         Assert.Equal((delay, firstLevel, errors), (remote.InterDelay, remote.AdInterStart, game.Errors.Count));
     }

@@ -71,6 +71,20 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal((1, true, false), (Time.Scale, SettingsController.SoundsOn, AdController.Get.RewardIsPreparing));
     }
 
+    [Fact]
+    public void AShowThatEndsInALoadFailureFailsAndLeavesTheNextAdFree()
+    {
+        Ask(then: 1);
+        var unit = source.Unit(AdFormat.Rewarded, "");
+        unit.Hide();
+        unit.Reported.Raise(new AdEvent(AdEventKind.LoadFailed, "", source.Name));
+        game.Wait(5);
+        Assert.Equal(["failed"], heard);
+
+        Ask(then: 5);
+        Assert.Equal(["failed", "paid"], heard);
+    }
+
     [Theory]
     [InlineData(false, new[] { "paid", "failed", "paid" })]
     [InlineData(true, new[] { "paid", "failed" })]

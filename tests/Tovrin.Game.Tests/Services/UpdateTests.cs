@@ -52,7 +52,7 @@ public sealed class UpdateTests
         {
             List<ResultVersionValidation> results = [];
             var asking = Core.Get.Run(new ForceAppUpdater($"http://{server.LocalEndpoint}/").Validate(results.Add));
-            SpinWait.SpinUntil(() => game.WaitUntil(() => !asking.IsRunning, 0.02f), TimeSpan.FromMinutes(1));
+            SpinWait.SpinUntil(() => game.ComesTrue(() => !asking.IsRunning, 0.02f), TimeSpan.FromMinutes(1));
             Assert.Equal([expected], results);
         }
 
@@ -75,7 +75,7 @@ public sealed class UpdateTests
         _ = Task.Run(() => Serve(server, 200, answer));
         Scene.Load("VersionCheck");
         bool IsAnswered() => Scene.Name == "Logo" || World.Find("UpdatePanel") != null;
-        Assert.True(SpinWait.SpinUntil(() => game.WaitUntil(IsAnswered, 0.02f), TimeSpan.FromSeconds(20)));
+        Assert.True(SpinWait.SpinUntil(() => game.ComesTrue(IsAnswered, 0.02f), TimeSpan.FromSeconds(20)));
         Assert.Equal(scene, Scene.Name);
     }
 

@@ -40,7 +40,7 @@ public sealed class FittingTests
     }
 
     [Fact]
-    public void TheDialogueBubbleGrowsDownwardsWithItsPhrase()
+    public void TheDialogueBubbleGrowsUpwardsWithItsPhraseAndItsPromptKeepsItsPlace()
     {
         using var game = HeadlessGame.StartInLevel("OrderMatters");
         var words = Find("DialoguePanel/Window/Phrase/Words").Get<Label>()!;
@@ -50,7 +50,7 @@ public sealed class FittingTests
         game.Wait(0.1f);
         var after = Screen("DialoguePanel/Window/Phrase/Bubble");
 
-        Assert.Equal(before.Top, after.Top, tolerance: 0.5f);
+        Assert.Equal(before.Bottom, after.Bottom, tolerance: 0.5f);
         Assert.Equal(before.Height + words.Rect.Height - line, after.Height, tolerance: 1);
         Assert.True(words.Rect.Height > line);
     }

@@ -123,7 +123,7 @@ public sealed class HudTests
         Assert.Equal((0, offered), (Time.Scale, HeadlessGame.Texts.Contains("Restart for an ad")));
         Press(game, offered ? "ForAd" : "Yes");
         Assert.Equal(offered, AdController.Get.IsWatchingInterstitial);
-        Assert.True(game.WaitUntil(() => SceneLoader.Get.IsBusy));
+        game.WaitUntil(() => SceneLoader.Get.IsBusy);
         game.WaitForCurtain();
         Assert.Equal((1, offered ? 5 : 4), (Time.Scale, LifeController.LifeCount));
     }
@@ -193,7 +193,7 @@ public sealed class HudTests
         Assert.Equal((2, false), (calls, SceneLoader.Get.IsBusy));
 
         Press(game, "ExtraLife");
-        Assert.True(game.WaitUntil(() => LifeController.CanPlay));
+        game.WaitUntil(() => LifeController.CanPlay);
         game.Wait(1);
         Press(game, "Retry");
         game.WaitForCurtain();
@@ -226,7 +226,7 @@ public sealed class HudTests
         Lose(game);
         game.Wait(2);
         Press(game, "Keep");
-        Assert.True(game.WaitUntil(() => !Hud.saveWinStreakPanel!.Entity.IsActive));
+        game.WaitUntil(() => !Hud.saveWinStreakPanel!.Entity.IsActive);
         Assert.True(RewardManager.Get.MaxMultiply);
     }
 

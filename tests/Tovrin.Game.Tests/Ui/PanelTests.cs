@@ -66,8 +66,25 @@ public sealed class PanelTests
             Assert.Equal(dimming, popup.background.Alpha);
             Assert.Equal(["50 - 100"], HeadlessGame.Texts);
             game.Tap(Vector2.One);
-            Assert.True(game.WaitUntil(() => !popup.Entity.IsActive, 1));
+            game.WaitUntil(() => !popup.Entity.IsActive, 1);
         }
+    }
+
+    [Fact]
+    public void AWindowOpenedOverAnotherIsTheOnlyFrameThatReadsUntilItCloses()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        game.Tap("Menu");
+        game.Wait(1);
+        var settings = World.Find("MenuPanel")!.Find("Window")!.Get<CanvasGroup>()!;
+        Assert.Equal(1, settings.Alpha);
+        foreach (var (tap, alpha) in new[] { ("DeleteData", 0f), ("Cancel", 1f) })
+        {
+            game.Tap(tap);
+            game.Wait(1);
+            Assert.Equal(alpha, settings.Alpha);
+        }
+        Assert.DoesNotContain("Delete data", HeadlessGame.Texts);
     }
 
     [Fact]

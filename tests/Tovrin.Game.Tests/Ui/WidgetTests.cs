@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Ui.Effects;
 using Tovrin.Game.Ui.Layout;
 using Tovrin.Game.Ui.Results;
@@ -94,6 +95,19 @@ public sealed class WidgetTests
             game.Wait(1);
         }
         Assert.False(panel.IsActive);
+    }
+
+    [Fact]
+    public void AChaseWaitsForTheCountdownBeforeThePlayerAndThePrincessMayMove()
+    {
+        using var game = HeadlessGame.StartInLevel("HopAlong");
+        game.ReadDialogue();
+        game.WaitUntil(() => HeadlessGame.Texts.Contains("3"));
+        Assert.False(GameplayController.Get!.IsInputAllowed());
+        Assert.NotEmpty(PrincessRunController.Get!.runTermsList);
+
+        game.WaitUntil(() => GameplayController.Get.IsInputAllowed(), 4.5f);
+        Assert.Empty(PrincessRunController.Get.runTermsList);
     }
 
     [Theory]

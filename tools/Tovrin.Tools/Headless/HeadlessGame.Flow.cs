@@ -41,7 +41,7 @@ public sealed partial class HeadlessGame
         for (var taps = 0; taps < MostTaps && World.Find<UI_Panel_DialoguePanel>() is { } panel; taps++)
         {
             Tap(Screen.Size / 2);
-            WaitUntil(() => !panel.IsLive, SecondsPerTap);
+            ComesTrue(() => !panel.IsLive, SecondsPerTap);
         }
     }
 

@@ -94,8 +94,16 @@ public sealed partial class HeadlessGame : IDisposable
 
     public void Wait(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
 
-    /// <summary>Runs frames until the condition holds, and tells whether it did in time.</summary>
-    public bool WaitUntil(Func<bool> condition, float seconds = 10)
+    /// <summary>Runs frames until the condition holds; a wait that runs out of time fails the run.</summary>
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!ComesTrue(condition, seconds))
+            throw new TimeoutException($"Waited {seconds} s in vain for {what}.");
+    }
+
+    /// <summary>Runs frames until the condition holds or the time is up, and tells which came first.</summary>
+    public bool ComesTrue(Func<bool> condition, float seconds)
     {
         for (var frames = (int)MathF.Round(seconds / FrameSeconds); !condition(); frames--)
         {

@@ -59,7 +59,7 @@ public sealed partial class Watchdog(HeadlessGame game)
 
     private void ExpectShown(string name, Label counter, Func<int> truth)
     {
-        if (!game.WaitUntil(() => counter.Text == $"{truth()}", CountingSeconds))
+        if (!game.ComesTrue(() => counter.Text == $"{truth()}", CountingSeconds))
             throw new FaultException($"The player has {truth()} {name}, and is shown {counter.Text}");
     }
 }

@@ -10,7 +10,7 @@ namespace Tovrin.Tools.Solving;
 /// <summary>Plays moves in the level that a headless game is in, by pointer input alone.</summary>
 public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 {
-    private const float EntranceSeconds = 3;
+    private const float EntranceSeconds = 8;
     private const float OutcomeSeconds = 20;
 
     // How long a player waits for the lock to open, or for the camera to bring a handle into view.
@@ -31,7 +31,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 
     public void AwaitEntrance()
     {
-        game.WaitUntil(() => Hero.instance != null && GameplayController.Get?.IsInputAllowed() == true, EntranceSeconds);
+        game.ComesTrue(() => Hero.instance != null && GameplayController.Get?.IsInputAllowed() == true, EntranceSeconds);
         game.ReadDialogue();
     }
 
@@ -52,7 +52,7 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
 
     public void AwaitOutcome(float seconds = OutcomeSeconds)
     {
-        if (!game.WaitUntil(() => Chronicle.Outcome != null, seconds))
+        if (!game.ComesTrue(() => Chronicle.Outcome != null, seconds))
             Chronicle.NoteStandstill();
     }
 
@@ -82,11 +82,11 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
             return true;
         }
 
-        game.WaitUntil(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
+        game.ComesTrue(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
         var hasTimeToAsk = pause is not { IsExact: true };
         (pause, movesMade) = (null, movesMade + 1);
         BringIntoView(move);
-        game.WaitUntil(() => Chronicle.IsDecided || WhatPrevents(move) == null, Forbearance);
+        game.ComesTrue(() => Chronicle.IsDecided || WhatPrevents(move) == null, Forbearance);
         if (Chronicle.IsDecided)
             return false;
         if ((WhatPrevents(move) ?? (hasTimeToAsk && move is Move.Work work ? hints?.Ask(work) : null)) is { } reason)

@@ -55,7 +55,10 @@ public sealed class FluidWorld
     public Vector2 Gravity { get; set; } = new(0, -10);
 
     /// <summary>What the particles meet in the next step.</summary>
-    public List<FluidObstacle> Obstacles { get; } = [];
+    // Room for the rocks that reactions add in the middle of play, so that the list need not grow then.
+    private const int ObstacleRoom = 512;
+
+    public List<FluidObstacle> Obstacles { get; } = new(ObstacleRoom);
 
     /// <summary>Every particle that was at an obstacle when the last step ended, resting ones too.</summary>
     public ReadOnlySpan<FluidContact> Contacts => CollectionsMarshal.AsSpan(contacts);

@@ -1,4 +1,5 @@
 using Tovrin.Game.CoreServices.Intro;
+using Tovrin.Game.Services.Consent;
 using Tovrin.Game.Services.Notifications;
 using Tovrin.Game.Ui.Effects;
 
@@ -45,7 +46,7 @@ public sealed class KnightLogoInitializator : Component
 
     protected override void OnFrame()
     {
-        if (isPlay || !Core.Get.IsInited || NotificationController.IsOpened)
+        if (isPlay || !Core.Get.IsInited || NotificationController.IsOpened || !GDPRController.GDPRIsAccepted)
             return;
         isPlay = true;
         if (skipWinAnimation)

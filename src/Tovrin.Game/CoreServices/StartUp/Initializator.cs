@@ -17,4 +17,11 @@ public sealed class Initializator : Singleton<Initializator>
         present.hasAsked = true;
         present.gDPRController.CheckGDPR();
     }
+
+    // The start-up asks at the first boot; a player who has since had the data deleted is asked by the scene itself.
+    protected override void OnStart()
+    {
+        if (Core.Get.IsInited)
+            CheckPermissions();
+    }
 }

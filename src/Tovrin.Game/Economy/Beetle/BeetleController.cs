@@ -3,6 +3,7 @@ namespace Tovrin.Game.Economy.Beetle;
 /// <summary>The beetle on the HUD, which can be sent once in a level to fetch the hidden reward nearest to the knight.</summary>
 public sealed class BeetleController : Component
 {
+    private const string TaughtKey = "BeetleTaught";
     private const float Tilt = 35;
     private const float Darkening = 0.8f;
 
@@ -12,6 +13,9 @@ public sealed class BeetleController : Component
     public required Button beetleButton;
     public required Template beetleTemplate;
     public required CountBadge beetleCountText;
+
+    /// <summary>Shown beside the beetle in the first level that has one, until the player has sent it once.</summary>
+    public UI_Panel? pointer;
 
     private BeetleFlight beetleInstance = null!;
     private BeetleFlight? flying;
@@ -28,6 +32,8 @@ public sealed class BeetleController : Component
         if (SaveLoad.GetBugs() <= 0)
             return;
         SaveLoad.AddBugs(-1);
+        Store.SetInt(TaughtKey, 1);
+        pointer?.Hide();
         Log.Info($"Fly to closest reward: {reward.Entity.Name}");
         beetleInstance.figure.Color = Color.Lerp(Color.White, Color.Black, Darkening);
         flying = NewBeetle();
@@ -53,5 +59,9 @@ public sealed class BeetleController : Component
         beetleInstance.figure.Color = Color.White;
         perch.SetActive(HiddenReward.hiddenRewards.Count > 0);
         beetleCountText.Show(SaveLoad.GetBugs());
+        if (perch.ActiveSelf && Store.GetInt(TaughtKey) == 0 && SaveLoad.GetBugs() > 0)
+            pointer?.Show();
+        else
+            pointer?.Entity.SetActive(false);
     }
 }

@@ -95,7 +95,10 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
         Announce(released, free: true, detailed);
     }
 
-    /// <summary>Shows the coins whose owners went away without releasing them.</summary>
+    /// <summary>
+    /// Shows the coins whose owners went away without releasing them. The counters are told, since the interface that
+    /// shows them is kept from level to level and would go on showing the balance without them.
+    /// </summary>
     public void ClearBlocks()
     {
         if (coins.QuantityWithBlock == coins.Quantity)

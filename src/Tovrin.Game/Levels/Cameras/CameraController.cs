@@ -171,7 +171,10 @@ public sealed partial class CameraController : Singleton<CameraController>
         if (Hero.instance is { } knight)
         {
             Log.Info("[CAM] Look at hero instance");
-            SetTarget(knight.IsDead ? knight.ghostTransform : knight.Entity, secondTarget);
+            if (knight.IsDead)
+                SetTarget(knight.ghostTransform, knight.Entity);
+            else
+                SetTarget(knight.Entity, secondTarget);
         }
         LookAtMainTarget.Raise();
     }

@@ -8,7 +8,7 @@ public sealed class LevelInfo
     public LevelInfo(string id, string name, LevelData? levelData)
     {
         (ID, Name, LevelData) = (id, name, levelData ?? new LevelData { notCountable = true });
-        LevelData.RecordName = "$d" + id;
+        LevelData.RecordName = RecordKey(id);
     }
 
     public string ID { get; }
@@ -24,6 +24,9 @@ public sealed class LevelInfo
 
     /// <summary>How many levels it counts as: all those of a countable shuffle pack that it opens, or else one.</summary>
     public int Weight => LevelData.shufflePack is { isCountable: true } pack ? Math.Max(1, pack.LevelsQuant()) : 1;
+
+    /// <summary>The name of a level's record: "$d" and the part of its id after the last "$", without its "l"s.</summary>
+    public static string RecordKey(string id) => "$d" + id[(id.LastIndexOf('$') + 1)..].Replace("l", "");
 
     public void MarkCompleted() => Flags |= CompletedFlag;
 

@@ -35,7 +35,20 @@ public sealed class DragonFireController : Component
         foreach (var way in wayDragonFires)
             Follow(way.wayFire);
         if (sortedList.Count < pointsToBurn.Count)
-            sortedList = [.. pointsToBurn.OrderBy(point => point.weight)];
+            SortByWeight();
+    }
+
+    // In place and stable, so that points of one weight burn in the order in which the fire reached them.
+    private void SortByWeight()
+    {
+        sortedList.Clear();
+        foreach (var point in pointsToBurn)
+        {
+            var at = sortedList.Count;
+            while (at > 0 && sortedList[at - 1].weight > point.weight)
+                at--;
+            sortedList.Insert(at, point);
+        }
     }
 
     protected override void OnFrame()

@@ -6,6 +6,9 @@ public sealed partial class Laser
     private const float Reach = 100;
     private const int MostReflections = 6;
 
+    // One piece more than is ever placed, which stays parked.
+    private const int PiecesMade = MostReflections + 1;
+
     // Keeps a reflected ray from meeting the surface that it leaves.
     private const float Clearance = 0.01f;
 
@@ -31,7 +34,7 @@ public sealed partial class Laser
     {
         lay = LayerMask.Named("Default", "Floor", "Player", "Rope", "Princess", "Pickable", "Enemy", "Rock");
         Mirrors = LaserRay == null ? [] : World.FindAll<LaserMirror>();
-        while (Mirrors.Count > 0 && LaserMirrored.Count < MostReflections)
+        while (Mirrors.Count > 0 && LaserMirrored.Count < PiecesMade)
         {
             var ray = LaserRay!.Instantiate<AfterPortalLaser>(LevelLoader.GarbageParent, Parking);
             ray.Entity.Name = $"{Entity.Name}_MirroredLaser{LaserMirrored.Count}";
@@ -65,8 +68,9 @@ public sealed partial class Laser
             reflectoinSound?.RandomPlay();
         mirrorSoundPlayed = isReflected;
 
-        foreach (var (ray, spot) in LaserMirrored)
+        for (var i = 0; i < Math.Min(MostReflections, LaserMirrored.Count); i++)
         {
+            var (ray, spot) = LaserMirrored[i];
             if (hit is not { } touch)
                 break;
             Flame.Entity.Position = touch.Point;

@@ -76,6 +76,7 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
         WhileEnabled(ActionsController.ActionBusy, OffHighlight);
         WhileEnabled(ActionsController.ActionRelease, OnHighlight);
         WhileEnabled(Hero.OnAppear, LetKnightThrough);
+        WhileEnabled(EventsController.OnGameOver, ClearTheView);
     }
 
     protected override void OnStart()
@@ -86,6 +87,13 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
             layout.rail.Entity.SetParent(LevelLoader.GarbageParent ?? Entity, keepWorldPose: true);
         if (GlobalConfigs.Get.disableColliders && ObjectsLayers.Get == null)
             new Entity("LayerObjects", LevelLoader.GarbageParent).Add<ObjectsLayers>();
+    }
+
+    // The victory screen closes in on the knight, and a pin left in place, as after a skip, would cross its figures.
+    private void ClearTheView(Condition condition, EGameEvent outcome)
+    {
+        if (outcome == EGameEvent.Win)
+            look.FadeAway();
     }
 
     private bool TryPull(Vector2 moved)

@@ -19,6 +19,7 @@ public sealed class PinLook : Component
     public required Entity arrowObject;
 
     private Routine arrowTurn;
+    private bool isFading;
 
     public void RefreshVisual(bool blocked)
     {
@@ -33,7 +34,15 @@ public sealed class PinLook : Component
     }
 
     /// <summary>A pin that was pulled upward would otherwise fall back across the whole puzzle.</summary>
-    public void FadeAway() => Run(Tween(FadeSeconds, t => sR_bar.Alpha = sR_handle.Alpha = 1 - t * t));
+    public void FadeAway()
+    {
+        if (isFading)
+            return;
+        isFading = true;
+        arrowObject.SetActive(false);
+        locked.SetActive(false);
+        Run(Tween(FadeSeconds, t => sR_bar.Alpha = sR_handle.Alpha = 1 - t * t));
+    }
 
     public void TurnArrow(bool isOpen)
     {

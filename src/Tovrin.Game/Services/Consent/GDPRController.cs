@@ -16,7 +16,7 @@ public sealed class GDPRController : Component
 
     public required UI_Panel gdprPanel;
 
-    /// <summary>Once true it stays so until the game ends.</summary>
+    /// <summary>Once true it stays so until the game ends or the player has the data deleted.</summary>
     public static bool GDPRIsAccepted
     {
         get
@@ -46,6 +46,14 @@ public sealed class GDPRController : Component
         Log.Info($"<color=green>{Store.GetString(Key)}</color>");
         GDPRAccept.Raise();
         afterAcceptActions.Open();
+    }
+
+    /// <summary>Takes the acceptance back at once: nothing more is told to any service until the dialog is accepted again.</summary>
+    public static void WithdrawConsent()
+    {
+        Store.Delete(Key);
+        (isAccepted, checkedText) = (false, null);
+        afterAcceptActions.Close();
     }
 
     public void CheckGDPR()

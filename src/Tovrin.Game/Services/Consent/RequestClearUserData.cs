@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Tovrin.Game.Platform;
 
 namespace Tovrin.Game.Services.Consent;
@@ -5,6 +7,8 @@ namespace Tovrin.Game.Services.Consent;
 /// <summary>Asks twice, then tells the operator by mail, deletes everything that is saved, and starts the game over.</summary>
 public sealed class RequestClearUserData : Component
 {
+    private const string KeptInLinks = "-_.~:";
+
     /// <summary>The two steps, which lie on top of each other so that the panel holds still.</summary>
     public required CanvasGroup requestCG, confirmCG;
 
@@ -25,10 +29,10 @@ public sealed class RequestClearUserData : Component
         if (services.supportAddress != "")
         {
             Application.OpenLink($"mailto:{services.supportAddress}?cc={services.supportCopyAddress}"
-                + $"&subject={Uri.EscapeDataString("Clear Data")}"
-                + $"&body={Uri.EscapeDataString("UserId: " + SaveLoad.GetUserId())}");
+                + $"&subject={MyEscapeURL("Clear Data")}&body={MyEscapeURL("UserId: " + SaveLoad.GetUserId())}");
         }
         SaveLoad.SetResetFlag();
+        GDPRController.WithdrawConsent();
         ServicesLog.Delete();
         SceneLoader.Get.LoadLogoScene();
     }
@@ -37,6 +41,20 @@ public sealed class RequestClearUserData : Component
     {
         ShowStep(confirming: false);
         (requestCG.Alpha, confirmCG.Alpha) = (1, 0);
+    }
+
+    /// <summary>Percent-encodes a text for a link, with its spaces as "%20" rather than "+".</summary>
+    public static string MyEscapeURL(string text)
+    {
+        var escaped = new StringBuilder(text.Length);
+        foreach (var octet in Encoding.UTF8.GetBytes(text))
+        {
+            if (char.IsAsciiLetterOrDigit((char)octet) || KeptInLinks.Contains((char)octet))
+                escaped.Append((char)octet);
+            else
+                escaped.Append(CultureInfo.InvariantCulture, $"%{octet:X2}");
+        }
+        return escaped.ToString();
     }
 
     private void ShowStep(bool confirming)

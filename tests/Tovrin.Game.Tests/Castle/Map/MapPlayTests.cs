@@ -32,7 +32,7 @@ public sealed class MapPlayTests
         Assert.Equal(100 - cost, EnergyController.currentEnergyCount);
         Assert.Equal($"<color=#FAFA36>{100 - cost}</color>/100", Label("Energy/Caption"));
 
-        Assert.True(game.WaitUntil(() => !MapWalkData.isInPath, 10));
+        game.WaitUntil(() => !MapWalkData.isInPath, 10);
         Assert.Equal("Greenwood", Walker.currentReachedPoint?.Entity.Name);
         Assert.True(Vector2.Distance(Walker.KnightPosition, World.Find("Greenwood")!.Get<MinimapPoint>()!.Position()) < 0.01f);
         game.Tap("Enter");

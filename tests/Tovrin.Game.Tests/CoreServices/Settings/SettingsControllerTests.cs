@@ -8,13 +8,13 @@ public sealed class SettingsControllerTests
     public void TheSwitchesSurviveARestart()
     {
         using var game = HeadlessGame.Start();
-        Assert.True(game.WaitUntil(() => SettingsController.Get.IsInitialized));
+        game.WaitUntil(() => SettingsController.Get.IsInitialized);
         Assert.Equal((true, true, true, false), Switches());
 
         SettingsController.SoundsOn = SettingsController.MusicOn = SettingsController.NotificationsOn = false;
         SettingsController.DungeonOn = SettingsController.VibrationOn = true;
         game.Relaunch();
-        Assert.True(game.WaitUntil(() => SettingsController.Get.IsInitialized));
+        game.WaitUntil(() => SettingsController.Get.IsInitialized);
         Assert.Equal((false, false, false, true), Switches());
         Assert.False(SettingsController.VibrationOn);
     }

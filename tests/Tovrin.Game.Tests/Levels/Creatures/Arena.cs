@@ -46,14 +46,14 @@ public abstract class Arena : IDisposable
         Vector2[] points = [.. way.Select(place => place + new Vector2(0, 0.5f))];
         new Entity("Path").Add(new KnightPath { points = points, finish = finish });
         LevelLoader.OnLoadLevel.Raise();
-        Assert.True(Game.WaitUntil(() => IsPlayersTurn));
+        Game.WaitUntil(() => IsPlayersTurn);
     }
 
     /// <summary>Tells the knight that a mechanism has moved, and waits until he has done all that he can.</summary>
     protected void LetHimWalk()
     {
         Phases.OnConstructionMotionDone();
-        Assert.True(Game.WaitUntil(() => IsPlayersTurn, 20));
+        Game.WaitUntil(() => IsPlayersTurn, 20);
         Game.Wait(0.4f);
     }
 }

@@ -56,7 +56,7 @@ public class CreatureTests : Arena
     {
         Brawler[] foes = [Foe(4), Foe(8)];
         Enter([new(0, 0), new(12, 0)]);
-        Assert.True(Game.WaitUntil(() => foes.All(foe => foe.IsDead) && Hero.position.X > 11, 40));
+        Game.WaitUntil(() => foes.All(foe => foe.IsDead) && Hero.position.X > 11, 40);
         Assert.False(Knight.IsInCombat());
     }
 

@@ -90,11 +90,11 @@ public sealed class EnemyTests : InLevel
         (first.patrolLogic, second.patrolLogic, first.minReward, first.maxReward) = (false, false, 2, 2);
         Game.Tap(HandleOf(1));
         List<float> healths = [];
-        Assert.True(Game.WaitUntil(() =>
+        Game.WaitUntil(() =>
         {
             healths.Add(first.health!.health);
             return first.IsDead;
-        }, 20));
+        }, 20);
 
         Assert.Equal([45, 30, 15, 0], healths.Distinct());
         Assert.Equal(45, second.health!.health);
@@ -102,7 +102,7 @@ public sealed class EnemyTests : InLevel
         Assert.Equal(10, ResourcesController.Get.GetResoruceToShow(ResourceType.COIN));
         Game.Wait(1);
         Assert.True(first.health!.healthBar!.frame.Alpha < 0.1f, "an empty bar lingers over the body");
-        Assert.True(Game.WaitUntil(() => second.health.health < 45));
+        Game.WaitUntil(() => second.health.health < 45);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class EnemyTests : InLevel
         var brute = Spawn("Brute", 0, Floor);
         (brute.patrolLogic, brute.motionSpeed) = (false, 0);
         Hero.instance!.Entity.Position = new(0, Floor + 2.5f);
-        Assert.True(Game.WaitUntil(() => brute.health!.health < 90, 3));
+        Game.WaitUntil(() => brute.health!.health < 90, 3);
         Assert.Empty(Game.Errors);
     }
 
@@ -133,7 +133,7 @@ public sealed class EnemyTests : InLevel
     {
         (Goblin.patrolLogic, Goblin.motionSpeed, Goblin.Entity.Position) = (false, 0, new(3.3f, Floor));
         Hero.instance!.Entity.Position = new(2.45f, Floor);
-        Assert.True(Game.WaitUntil(() => Hero.position.Y > -1, 20));
+        Game.WaitUntil(() => Hero.position.Y > -1, 20);
         Assert.True(Goblin.IsDead);
     }
 
@@ -186,13 +186,13 @@ public sealed class EnemyTests : InLevel
     public void CrowsLandInEveryLevelFleeFromAPulledPinAndComeBack()
     {
         Restart();
-        Assert.True(Game.WaitUntil(() => World.Find<CrownAI>() is { crowState: CrownAI.ECrownState.Idle }));
+        Game.WaitUntil(() => World.Find<CrownAI>() is { crowState: CrownAI.ECrownState.Idle });
         var crow = World.Find<CrownAI>()!;
         var perch = crow.Entity.Position;
         Game.Tap(HandleOf(1));
         Game.Wait(3);
         Assert.True(Vector2.Distance(perch, crow.Entity.Position) > 5);
-        Assert.True(Game.WaitUntil(() => Vector2.Distance(perch, crow.Entity.Position) < 0.01f, 30));
+        Game.WaitUntil(() => Vector2.Distance(perch, crow.Entity.Position) < 0.01f, 30);
 
         Restart();
         Assert.False(Alive(crow));
@@ -201,7 +201,7 @@ public sealed class EnemyTests : InLevel
     [Fact]
     public void AFingerScaresTheCrowsBesideItAndNoneThatHasGone()
     {
-        Assert.True(Game.WaitUntil(() => Crows.Count > 1 && Crows.All(crow => crow.crowState == CrownAI.ECrownState.Idle)));
+        Game.WaitUntil(() => Crows.Count > 1 && Crows.All(crow => crow.crowState == CrownAI.ECrownState.Idle));
         var (gone, watched) = (Crows[0], Crows[1]);
         var (perch, below) = (watched.Entity.Position, new Vector2(0, -0.5f));
         var stroke = OnScreen(gone.Entity.Position + below);

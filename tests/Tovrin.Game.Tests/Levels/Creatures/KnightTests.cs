@@ -75,7 +75,7 @@ public class KnightTests : Arena
         Block(2, height - 1.5f);
         Enter([new(0, 0), new(6, 0)]);
         Phases.OnConstructionMotionDone();
-        Assert.Equal(climbs, Game.WaitUntil(() => IsPlayersTurn, 4));
+        Assert.Equal(climbs, Game.ComesTrue(() => IsPlayersTurn, 4));
         Assert.Equal(climbs ? 0 : 1, Game.Errors.Count);
     }
 
@@ -91,7 +91,7 @@ public class KnightTests : Arena
         Knight.Entity.SetParent(carried ? platform : null, keepWorldPose: true);
         platform.Add(new Drive { Velocity = new(speedX, speedY) });
         Game.Wait(0.3f);
-        Assert.False(Game.WaitUntil(() => Clip != "idle", 2));
+        Assert.False(Game.ComesTrue(() => Clip != "idle", 2));
         Assert.Equal(0, Vector2.Distance(platform.Position + new Vector2(0, 1.5f), Hero.position), 0.07f);
     }
 
@@ -105,7 +105,7 @@ public class KnightTests : Arena
         Enter([new(0, 4), new(0, 0), new(4, 0)], finish: true);
 
         trapdoor.Destroy();
-        Assert.All(["fall", "land", "run", "win", "cheer"], (string clip) => Assert.True(Game.WaitUntil(() => Clip == clip)));
+        Assert.All(["fall", "land", "run", "win", "cheer"], (string clip) => Game.WaitUntil(() => Clip == clip));
         Assert.Equal(1, finishes);
     }
 
@@ -123,7 +123,7 @@ public class KnightTests : Arena
             Game.Frames();
         }
         Assert.False(finished);
-        Assert.True(Game.WaitUntil(() => finished));
+        Game.WaitUntil(() => finished);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public class KnightTests : Arena
         Phases.OnConstructionMotionDone();
         Game.Wait(0.2f);
         var gate = Block(3, 1);
-        Assert.True(Game.WaitUntil(() => IsPlayersTurn && Clip == "idle"));
+        Game.WaitUntil(() => IsPlayersTurn && Clip == "idle");
 
         gate.Destroy();
         LetHimWalk();
@@ -218,7 +218,7 @@ public class KnightTests : Arena
         Floor(new(-5, 0), new(5, 0));
         Place("Creatures/Olivia", 1, 0);
         Enter([new(0, 0)]);
-        Assert.True(Game.WaitUntil(() => Reported.Contains(Condition.PRINCESS_SAVED)));
+        Game.WaitUntil(() => Reported.Contains(Condition.PRINCESS_SAVED));
 
         Reported.Clear();
         Phases.Init();
@@ -228,7 +228,7 @@ public class KnightTests : Arena
     private float SecondsUntil(Func<bool> condition)
     {
         var start = Time.Now;
-        Assert.True(Game.WaitUntil(condition));
+        Game.WaitUntil(condition);
         return Time.Now - start;
     }
 

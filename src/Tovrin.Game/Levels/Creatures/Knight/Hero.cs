@@ -45,7 +45,8 @@ public sealed partial class Hero : FightingCreature
         EventsController.OnCondition.Raise(Condition.PLAYER_DIE);
         if (isGrounded)
             m_rigidbody.Enabled = false;
-        CameraController.Get?.SetTarget(ghostTransform);
+        // Halfway between the ghost and the body, so that the floor stays clear of the buttons as the ghost rises.
+        CameraController.Get?.SetTarget(ghostTransform, Entity);
         base.Die();
     }
 

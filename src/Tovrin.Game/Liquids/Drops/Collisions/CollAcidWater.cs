@@ -13,7 +13,7 @@ public sealed class CollAcidWater : DropReaction
         Begin(drop, other);
     }
 
-    protected override IEnumerable<Wait> ReactBodies() => Spread(Bodies.Own, (drop, _) => Dilute(drop));
+    protected override IEnumerable<Wait> ReactBodies() => Spread(Drops.Own, (drop, _) => Dilute(drop));
 
     private static void Dilute(Entity drop) => drop.Get<AcidSR>()?.ConvertationToWater();
 }

@@ -16,11 +16,11 @@ public sealed class CollGoldLava : DropReaction
         Begin(drop, other);
     }
 
-    protected override IEnumerable<Wait> ReactBodies() => Spread(Bodies.Other, (lava, index) =>
+    protected override IEnumerable<Wait> ReactBodies() => Spread(Drops.Other, (lava, index) =>
     {
         DestroyAfter(lava, BodyDropSeconds);
-        Melt(DropOf(Bodies.Own, index));
-    }).Concat(Spread(Bodies.Own, (gold, _) => Melt(gold), delay: 0));
+        Melt(DropOf(Drops.Own, index));
+    }).Concat(Spread(Drops.Own, (gold, _) => Melt(gold), delay: 0));
 
     private void Melt(Entity? gold)
     {

@@ -13,7 +13,7 @@ public sealed class CollOilWithLava : DropReaction
         Begin(drop, other);
     }
 
-    protected override IEnumerable<Wait> ReactBodies() => Spread(Bodies.Own, (drop, _) => Light(drop));
+    protected override IEnumerable<Wait> ReactBodies() => Spread(Drops.Own, (drop, _) => Light(drop));
 
     private static void Light(Entity drop) => drop.Get<OilVfx>()?.Convertation();
 }

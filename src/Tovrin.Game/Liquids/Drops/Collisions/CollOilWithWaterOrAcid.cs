@@ -14,7 +14,7 @@ public sealed class CollOilWithWaterOrAcid : DropReaction
         Begin(drop, other);
     }
 
-    protected override IEnumerable<Wait> ReactBodies() => Spread(Bodies.Other, (drop, _) => Blacken(drop));
+    protected override IEnumerable<Wait> ReactBodies() => Spread(Drops.Other, (drop, _) => Blacken(drop));
 
     private void Blacken(Entity drop)
     {

@@ -9,6 +9,8 @@ public abstract class DropReaction : Component
 
     private const float SpreadDelay = 1.5f;
 
+    private bool bodiesReacting;
+
     protected bool isStartCoroutine { get; private set; }
 
     /// <summary>The parents of the two drops that met first.</summary>
@@ -17,19 +19,30 @@ public abstract class DropReaction : Component
     /// <summary>A drop is of a reference's kind when it is on the same layer.</summary>
     protected static bool Is(Entity drop, Entity? reference) => drop.Layer == reference?.Layer;
 
+    /// <summary>
+    /// The drops of the two bodies as they were when the reaction began to spread, so that drops that go meanwhile
+    /// leave no others out.
+    /// </summary>
+    protected (Entity[] Own, Entity[] Other) Drops { get; private set; } = ([], []);
+
     /// <summary>Waits for the reaction to spread, then treats the drops of a body by index, one a physics step.</summary>
-    protected static IEnumerable<Wait> Spread(Entity? body, Action<Entity, int> treat, float delay = SpreadDelay)
+    protected static IEnumerable<Wait> Spread(Entity[] drops, Action<Entity, int> treat, float delay = SpreadDelay)
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
-        for (var index = 0; DropOf(body, index) is { } drop; index++)
+        for (var index = 0; index < drops.Length; index++)
         {
+            if (DropOf(drops, index) is not { } drop)
+                continue;
             treat(drop, index);
             yield return Wait.Step;
         }
     }
 
-    protected static Entity? DropOf(Entity? body, int index) => Alive(body) ? body.Children.ElementAtOrDefault(index) : null;
+    protected static Entity? DropOf(Entity[] drops, int index) =>
+        index < drops.Length && Alive(drops[index]) ? drops[index] : null;
+
+    private static Entity[] DropsOf(Entity? body) => Alive(body) ? [.. body.Children] : [];
 
     protected void Begin(Entity drop, Entity other)
     {
@@ -43,12 +56,22 @@ public abstract class DropReaction : Component
             Run(After(seconds, drop.Destroy));
     }
 
-    /// <summary>Started anew in every frame from the first contact on.</summary>
+    /// <summary>Started once, at the first frame after the first contact.</summary>
     protected abstract IEnumerable<Wait> ReactBodies();
+
+    /// <summary>Work that goes on in every frame from the first contact on.</summary>
+    protected virtual void WhileReacting() { }
 
     protected override void OnFrame()
     {
-        if (isStartCoroutine)
+        if (!isStartCoroutine)
+            return;
+        WhileReacting();
+        if (!bodiesReacting)
+        {
+            bodiesReacting = true;
+            Drops = (DropsOf(Bodies.Own), DropsOf(Bodies.Other));
             Run(ReactBodies());
+        }
     }
 }

@@ -27,16 +27,17 @@ public abstract class RockMakingReaction : DropReaction
         Begin(lava, cold);
     }
 
-    protected override IEnumerable<Wait> ReactBodies()
+    protected override void WhileReacting()
     {
         timer += Time.Delta;
         SpawnRocks(instancePos);
-        return Spread(Bodies.Other, (cold, index) =>
-        {
-            DestroyAfter(cold, BodyDropSeconds);
-            DestroyAfter(DropOf(Bodies.Own, index), BodyDropSeconds);
-        }).Concat(Spread(Bodies.Own, (lava, _) => DestroyAfter(lava, BodyDropSeconds), delay: 0));
     }
+
+    protected override IEnumerable<Wait> ReactBodies() => Spread(Drops.Other, (cold, index) =>
+    {
+        DestroyAfter(cold, BodyDropSeconds);
+        DestroyAfter(DropOf(Drops.Own, index), BodyDropSeconds);
+    }).Concat(Spread(Drops.Own, (lava, _) => DestroyAfter(lava, BodyDropSeconds), delay: 0));
 
     private void SpawnRocks(Vector2 position)
     {

@@ -32,8 +32,16 @@ public sealed class AdControllerMediation : AdControllerSpecific
     public override bool RewardedIsReady => rewarded?.IsReady ?? false;
     public override bool BannerIsOpen => banner?.IsOpen ?? false;
 
-    public override float BannerHeight =>
-        Math.Clamp(source.Density * (source.IsTablet ? TabletBannerPoints : PhoneBannerPoints), 0, TallestBanner);
+    /// <summary>The banner's points in screen units: the wider the screen's pixels spread, the fewer units it takes.</summary>
+    public override float BannerHeight
+    {
+        get
+        {
+            var scale = Resolution.Full.X / Screen.Width;
+            var points = source.IsTablet ? TabletBannerPoints : PhoneBannerPoints;
+            return Math.Clamp(source.Density * points / scale, 0, TallestBanner);
+        }
+    }
 
     internal static MediationSettings Settings => GlobalConfigs.Get.services.mediation;
 

@@ -16,6 +16,9 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
     private bool isPaid = true;
     private bool settledOnDisplay;
 
+    // From the show until the ad hides, fails, or is settled on display.
+    private bool isShowing;
+
     public bool IsReady => unit.IsReady;
 
     public void SetUp()
@@ -30,6 +33,7 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
         (isPaid, settledOnDisplay) = (false, false);
         if (!IsReady)
             return;
+        isShowing = true;
         backEnd.rewardedOnStartShowing.Raise();
         unit.Show(AdControllerMediation.PlacementText(placement));
     }
@@ -46,12 +50,13 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
                     break;
                 unit.Load();
                 RewardedVideoClosed(finished: true);
-                settledOnDisplay = true;
+                (settledOnDisplay, isShowing) = (true, false);
                 break;
             case AdEventKind.RewardReceived when !settledOnDisplay:
                 RewardedVideoClosed(finished: true);
                 break;
             case AdEventKind.Hidden when !settledOnDisplay:
+                isShowing = false;
                 unit.Load();
                 RewardedVideoClosed(finished: false);
                 dismissalCheck.Stop();
@@ -60,11 +65,19 @@ internal sealed class RewardedUnit(AdControllerSpecific backEnd, IAdUnit unit)
             case AdEventKind.LoadFailed:
                 Tell($"Reward Failed Load {report.UnitId} / errorCode-{report.ErrorCode}");
                 backEnd.rewardedNotLoaded.Raise();
+
+                // A show that ends this way would otherwise leave its request waiting for an answer that never comes.
+                if (isShowing)
+                {
+                    isShowing = false;
+                    backEnd.rewardedDismissed.Raise();
+                }
                 if (!retry.IsRunning)
                     retry = backEnd.Run(After(RetrySeconds, unit.Load, realTime: true));
                 backEnd.rewardedOnClose.Raise();
                 break;
             case AdEventKind.DisplayFailed:
+                isShowing = false;
                 Tell($"Reward Failed Display {report.UnitId} / errorCode-{report.ErrorCode}");
                 backEnd.rewardedDismissed.Raise();
                 unit.Load();
