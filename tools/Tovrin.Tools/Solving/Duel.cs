@@ -14,8 +14,10 @@ public sealed class Duel(HeadlessGame game)
     private const float BetweenTaps = 0.35f;
     private const float BetweenDoubleTaps = 0.1f;
 
-    // A sword's reach: farther off, the player steps up to his foe with the stick first.
-    private const float Reach = 1.7f;
+    // Within a sword's reach the player strikes; far off he steps up with the stick; between, he lets the foe come.
+    private const float Reach = 2.1f;
+    private const float FarOff = 2.6f;
+    private const float Patience = 0.1f;
     private const float StepSeconds = 0.3f;
     private const float StickPush = 140;
 
@@ -38,9 +40,15 @@ public sealed class Duel(HeadlessGame game)
                 game.Frames();
                 continue;
             }
-            if (blow != Move.Blows.Bow && DistanceToFoe() > Reach && StickAt() is { } stick)
+            var distance = DistanceToFoe();
+            if (blow != Move.Blows.Bow && distance > FarOff && StickAt() is { } stick)
             {
                 game.Drag(stick, stick + new Vector2(StickPush, 0), StepSeconds);
+                continue;
+            }
+            if (blow != Move.Blows.Bow && distance > Reach)
+            {
+                game.Wait(Patience);
                 continue;
             }
             game.Tap(button);

@@ -44,7 +44,7 @@ public sealed class CombatHitBox : Component
         switch (m_health?.GetDamageByStrike(strike, contact, noDamageToHP))
         {
             case Health.EDamageResult.Alowwed:
-                m_health.OnHitAt(contact);
+                m_health!.OnHitAt(contact);
                 break;
             case Health.EDamageResult.Dodge:
                 Log.Info($"{Entity.Name} - dodged strike");
