@@ -16,6 +16,7 @@ public sealed class DesktopGame : IDisposable
     private readonly EventPump events;
     private readonly AudioDevice audio;
     private readonly Action draw;
+    private bool hasShutDown;
 
     public DesktopGame(BootOptions options)
     {
@@ -37,6 +38,7 @@ public sealed class DesktopGame : IDisposable
             });
             Preloader.Start();
             devices.Push(Window = new GameWindow(TovrinGame.Title));
+            SessionEnd.Watch(Window, ShutDown);
         }
         catch
         {
@@ -72,10 +74,19 @@ public sealed class DesktopGame : IDisposable
 
     public void Dispose()
     {
-        GameLoop.Shutdown();
+        ShutDown();
         while (devices.TryPop(out var device))
             device.Dispose();
         SDL_Quit();
+    }
+
+    private void ShutDown()
+    {
+        if (hasShutDown)
+            return;
+        hasShutDown = true;
+        GameLoop.Shutdown();
+        Log.Info("The game has shut down, and its store is on disk");
     }
 
     private static void QuitInOrder(PosixSignalContext signal)

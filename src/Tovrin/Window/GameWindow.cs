@@ -51,6 +51,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The window's handle on Windows, and 0 elsewhere.</summary>
+    internal IntPtr SystemHandle =>
+        SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_WIN32_HWND_POINTER, IntPtr.Zero);
+
     /// <summary>What its frames are drawn with.</summary>
     public string Drawing => surface.Name;
 
