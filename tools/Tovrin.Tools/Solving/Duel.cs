@@ -15,9 +15,10 @@ public sealed class Duel(HeadlessGame game)
     private const float BetweenDoubleTaps = 0.1f;
 
     // Within a sword's reach the player strikes; far off he steps up with the stick; between, he lets the foe come.
-    private const float Reach = 2.1f;
+    private const float Reach = 1.9f;
     private const float FarOff = 2.6f;
     private const float Patience = 0.1f;
+    private const float MostPatience = 1.5f;
     private const float StepSeconds = 0.3f;
     private const float StickPush = 140;
 
@@ -33,6 +34,7 @@ public sealed class Duel(HeadlessGame game)
         if (!game.WaitUntil(() => IsOn && ButtonAt(Button(blow)) != null || isDecided(), AwaitSeconds))
             return "no duel begins";
         var end = Time.Now + LongestDuel;
+        var waited = 0f;
         while (IsOn && !isDecided() && Time.Now < end)
         {
             if (ButtonAt(Button(blow)) is not { } button)
@@ -41,16 +43,19 @@ public sealed class Duel(HeadlessGame game)
                 continue;
             }
             var distance = DistanceToFoe();
-            if (blow != Move.Blows.Bow && distance > FarOff && StickAt() is { } stick)
-            {
-                game.Drag(stick, stick + new Vector2(StickPush, 0), StepSeconds);
-                continue;
-            }
-            if (blow != Move.Blows.Bow && distance > Reach)
+            if (blow != Move.Blows.Bow && distance > Reach && waited < MostPatience && distance <= FarOff)
             {
                 game.Wait(Patience);
+                waited += Patience;
                 continue;
             }
+            if (blow != Move.Blows.Bow && distance > Reach && StickAt() is { } stick)
+            {
+                game.Drag(stick, stick + new Vector2(StickPush, 0), StepSeconds);
+                waited = 0;
+                continue;
+            }
+            waited = 0;
             game.Tap(button);
             if (blow == Move.Blows.DoubleStrike)
             {

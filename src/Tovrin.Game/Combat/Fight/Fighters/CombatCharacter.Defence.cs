@@ -108,11 +108,18 @@ public partial class CombatCharacter
         starsSkeleton?.SetActive(false);
     }
 
+    public override void Die()
+    {
+        SheatheBlades();
+        base.Die();
+    }
+
     /// <summary>The enemy sits down and stays down until he is told to stand.</summary>
     public virtual void OnBottomDodge(bool _ = false)
     {
         if (isDead)
             return;
+        SheatheBlades();
         m_creatureAnimator?.PlayAnimationChain(dodgeDown, force: true);
         targetStrike = null;
         StopCharacter(HeldDodge);
@@ -140,7 +147,7 @@ public partial class CombatCharacter
     }
 
     // A clip cut short never reaches its "off": a blade left on would cut with a strike that is no longer there.
-    private void SheatheBlades()
+    protected void SheatheBlades()
     {
         m_weapon.SetWeaponActive(false);
         currentStrike?.customWeapon?.SetWeaponActive(false);
@@ -149,6 +156,7 @@ public partial class CombatCharacter
     private IEnumerable<Wait> Ducking()
     {
         t_strikeDelay = DodgeStrikeLock;
+        SheatheBlades();
         m_creatureAnimator?.PlayAnimationChain(dodgeDown, force: true);
         var duration = dodgeDown.GetChainDuration();
         StopCharacter(duration * DodgeLockShare);

@@ -20,6 +20,7 @@ public partial class CombatCharacter
         if (t_motionDelay > 0)
             return;
         var clip = forward ? leapForward : leapBack;
+        SheatheBlades();
         m_creatureAnimator?.PlayAnimation(clip, loop: false, force: true, StrikeMix);
         AddInertVelocity(CharacterForward() * (forward ? leapForce : -leapForce));
         StopCharacter(clip?.Duration ?? 0, ragdollToo: true);
@@ -112,6 +113,7 @@ public partial class CombatCharacter
         t_strikeDelay = BackJumpStrikeLock;
         motionDirrectionRaw = Vector2.Zero;
         SetRagdollDelay(LongRagdollDelay);
+        SheatheBlades();
         m_creatureAnimator?.PlayAnimation(backJump, loop: false, force: true, BackJumpMix);
         m_rigidbody.Velocity = Vector2.UnitY * 2 - CharacterForward() * 3;
         yield return Wait.Seconds(BackJumpSeconds);

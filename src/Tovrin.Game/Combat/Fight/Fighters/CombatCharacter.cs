@@ -85,6 +85,10 @@ public partial class CombatCharacter : MovableCreature
         return !isBlocked;
     }
 
+    // A run that overrides a strike's clip skips its "off", and the blade would cut on with no strike behind it.
+    private bool IsPlaying(Strike? strike) => strike != null && m_creatureAnimator?.GetCurrentAnimation() is { } clip
+        && (clip == strike.strikeAnimation || strike.strikeChainAnimations.chainAnimations.Exists(step => step.animationReference == clip));
+
     /// <summary>Stops every routine of his and lets go of what they held.</summary>
     public virtual void M_StopAllRoutines()
     {
@@ -117,6 +121,8 @@ public partial class CombatCharacter : MovableCreature
             return;
         if (t_strikeDelay > 0)
             t_strikeDelay -= Time.Delta;
+        if (m_weapon.IsActive && !IsPlaying(m_weapon.GetStrike()))
+            SheatheBlades();
         if (isDisarmed && (stunTime -= Time.Delta) <= 0)
             ExitStun();
     }

@@ -30,6 +30,8 @@ public class CombatWeapon : Component
 
     public void SetWeaponActive(bool active) => m_collider?.Enabled = active;
 
+    public bool IsActive => m_collider is { Enabled: true };
+
     public virtual void ExecuteWeapon() { }
 
     protected override void OnCreate()
