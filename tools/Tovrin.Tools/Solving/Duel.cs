@@ -67,7 +67,7 @@ public sealed class Duel(HeadlessGame game)
         return IsOn && !isDecided() ? "the duel goes on and on" : null;
     }
 
-    private static Vector2? StickAt() =>
+    public static Vector2? StickAt() =>
         World.FindAll<UI_MoveJoystick>().Find(stick => stick.IsLive)?.Get<Box>()?.ScreenRect.Center;
 
     private static float DistanceToFoe() =>
