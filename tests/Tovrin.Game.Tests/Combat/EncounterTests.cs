@@ -30,8 +30,9 @@ public sealed class EncounterTests : InDuel
         Assert.False(Encounter.walkKnight.meshRenderer.Enabled);
 
         var health = HealthOf(Foe);
-        var results = Enumerable.Range(0, 3).Select(_ => health.GetDamageByStrike(Blow(), Foe.Entity.Position, false)).ToList();
-        Assert.Equal(Enumerable.Repeat(Health.EDamageResult.Alowwed, 3), results);
+        // The fourth blow of 1 kills, and counts as landed; one more finds him dead.
+        var results = Enumerable.Range(0, 4).Select(_ => health.GetDamageByStrike(Blow(), Foe.Entity.Position, false)).ToList();
+        Assert.Equal(Enumerable.Repeat(Health.EDamageResult.Alowwed, 4), results);
         Assert.Equal(Health.EDamageResult.Dead, health.GetDamageByStrike(Blow(), Foe.Entity.Position, false));
         Assert.True(Foe.isDead);
         Assert.Equal(0.7f, Time.Scale, 0.01f);

@@ -46,7 +46,7 @@ public sealed class FighterTests : InDuel
         Foe.isBlocked = true;
         Assert.Equal(Health.EDamageResult.Blocked, health.GetDamageByStrike(Blow(), Foe.Entity.Position, false));
         Assert.Equal(Health.EDamageResult.Blocked, health.GetDamageByStrike(Blow(breaks: true), Foe.Entity.Position, false));
-        Assert.Equal((true, true, 3f), (Foe.isBlockBreaked, Foe.isDisarmed, health.GetCurrentHealth()));
+        Assert.Equal((true, true, 4f), (Foe.isBlockBreaked, Foe.isDisarmed, health.GetCurrentHealth()));
         Assert.True(Foe.onBreakRagdolls[0].Entity.ActiveSelf);
         Assert.False(Foe.onBreakHide[0].ActiveSelf);
         var stars = World.Find("Stars_parent")!;
