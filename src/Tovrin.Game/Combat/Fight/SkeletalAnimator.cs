@@ -35,6 +35,7 @@ public partial class SkeletalAnimator : Component
     private readonly List<AnimationEvent> animationEvents = [];
     private readonly List<Action<TrackEntry>> onCompliteActions = [];
     private string boneToAttach = "";
+    private (TrackEntry? Entry, float TrackTime) checkedUpTo;
 
     /// <summary>The hit pause holds the skeleton still; a held skeleton counts as switched off.</summary>
     public bool IsHeld { get; set; }
@@ -180,18 +181,21 @@ public partial class SkeletalAnimator : Component
             action(done);
     }
 
+    // Each window starts where the last one ended, so an action runs once each time round its clip.
     private void RunTimedEvents()
     {
         if (Tracks?.Current(0) is not { } current)
             return;
         trackTime = current.ClipTime;
-        var until = trackTime + FramesAhead * Time.Delta;
+        var since = checkedUpTo.Entry == current ? checkedUpTo.TrackTime : 0;
+        var until = MathF.Max(since, current.TrackTime + FramesAhead * Time.Delta);
+        checkedUpTo = (current, until);
         for (int i = 0; i < animationEvents.Count; i++)
         {
             var (asset, moments) = animationEvents[i];
             for (int j = 0; asset == current.Clip && j < moments.Count; j++)
             {
-                if (moments[j].time >= trackTime && moments[j].time <= until)
+                if (moments[j].time <= asset.Duration && current.Passes(moments[j].time, since, until))
                     moments[j].actionsAtTime();
             }
         }
