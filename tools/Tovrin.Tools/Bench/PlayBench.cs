@@ -1,11 +1,16 @@
+using Tovrin.Game.Castle.Map;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
 using Tovrin.Tools.Solving;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>Every frame of a level and of its victory, as the first level that a process plays, and then of a duel.</summary>
+/// <summary>
+/// Every frame of a level and of its victory, as the first level that a process plays, then of a duel, then of the
+/// knight's walk on the map.
+/// </summary>
 public static class PlayBench
 {
     public const string BusiestLevel = "TheLastTower";
@@ -15,6 +20,7 @@ public static class PlayBench
 
     private const float TitleSeconds = 2;
     private const float VictorySeconds = 7;
+    private const float MapSeconds = 6;
 
     public static IEnumerable<Figure> Frames(string level)
     {
@@ -34,7 +40,28 @@ public static class PlayBench
         var fighting = window.FramesOf(() => duel.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]));
         if (duel.Chronicle.Outcome != EGameEvent.Win)
             throw new FaultException($"{BusiestDuel} was not won. {duel.Obstacle}{duel.Chronicle}");
-        return [.. Spread("window.frame", playing), .. Spread("window.victory", winning), .. Spread("window.duel", fighting)];
+        var walking = MapFrames(window);
+        return
+        [
+            .. Spread("window.frame", playing), .. Spread("window.victory", winning), .. Spread("window.duel", fighting),
+            .. Spread("window.map", walking),
+        ];
+    }
+
+    /// <summary>The world map while the knight walks to a castle, with the way's knots and the HUD's running times.</summary>
+    private static List<double> MapFrames(TimedWindow window)
+    {
+        var game = window.Game;
+        SceneLoader.Get.LoadSceneByName("WorldMap");
+        game.WaitForCurtain();
+        game.Wait(1);
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        game.Tap("Go/Walk");
+        game.Wait(0.5f);
+        if (!MapWalkData.isInPath)
+            throw new FaultException("The knight did not set off across the map");
+        return window.FramesOf(() => game.Wait(MapSeconds));
     }
 
     private static Figure[] Spread(string name, List<double> frames) =>
