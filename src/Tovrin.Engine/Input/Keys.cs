@@ -1,18 +1,27 @@
 namespace Tovrin.Engine.Input;
 
-/// <summary>The keyboard. A player has only the back key; all others are developer keys behind one gate.</summary>
+/// <summary>The keyboard. A player has the back key and the keys that the game opens; all others are developer keys behind one gate.</summary>
 public static class Keys
 {
     private static readonly List<Key> reported = [];
     private static readonly List<Key> pressed = [];
+    private static readonly List<Key> releasedSoFar = [];
+    private static readonly List<Key> released = [];
     private static readonly HashSet<Key> held = [];
+    private static readonly HashSet<Key> open = [Key.Escape];
 
     public static bool DeveloperKeysEnabled { get; set; }
 
     /// <summary>Whether the key was pressed since the last frame.</summary>
-    public static bool WentDown(Key key) => (key == Key.Escape || DeveloperKeysEnabled) && pressed.Contains(key);
+    public static bool WentDown(Key key) => IsReadable(key) && pressed.Contains(key);
 
-    public static bool IsHeld(Key key) => DeveloperKeysEnabled && held.Contains(key);
+    public static bool IsHeld(Key key) => IsReadable(key) && held.Contains(key);
+
+    /// <summary>Whether the key came up since the last frame.</summary>
+    public static bool WentUp(Key key) => IsReadable(key) && released.Contains(key);
+
+    /// <summary>Gives a key to the player, outside the developers' gate, for as long as the game runs.</summary>
+    public static void Open(Key key) => open.Add(key);
 
     /// <summary>Called by the host for a press that is over at once.</summary>
     public static void Report(Key key) => reported.Add(key);
@@ -21,7 +30,10 @@ public static class Keys
     public static void Hold(Key key, bool isDown)
     {
         if (!isDown)
-            held.Remove(key);
+        {
+            if (held.Remove(key))
+                releasedSoFar.Add(key);
+        }
         else if (held.Add(key))
             Report(key);
     }
@@ -31,5 +43,10 @@ public static class Keys
         pressed.Clear();
         pressed.AddRange(reported);
         reported.Clear();
+        released.Clear();
+        released.AddRange(releasedSoFar);
+        releasedSoFar.Clear();
     }
+
+    private static bool IsReadable(Key key) => DeveloperKeysEnabled || open.Contains(key);
 }

@@ -44,6 +44,7 @@ public sealed class SkeletonTests
         doll.Tracks.Play(0, doll.Data.Clips["raise"], loop: false);
         game.Wait(2);
         AssertHandAt(5, 1);
+        Assert.InRange(Vector2.Distance(new(5, 1), doll.WorldPositionOf(doll.Data.FindBone("hand"))), 0, 0.02f);
     }
 
     [Fact]

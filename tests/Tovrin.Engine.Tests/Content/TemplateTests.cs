@@ -79,4 +79,19 @@ public class TemplateTests
         Assert.Equal(("Уровень 7", "Alone"), (Localization.Translate("level", ("n", 7)), Localization.Translate("lonely")));
         Assert.Contains("Menu.texts.yaml:2: ", Assert.Single(Linter.Run()));
     }
+
+    [Fact]
+    public void ANamesakeThatWantsItsFolderLeavesThePlainNameToTheOther()
+    {
+        using var game = HeadlessGame.Empty(("Both.yaml", """
+            children:
+              - { name: Plain, Widget: {} }
+              - { name: Marked, Namesakes.Widget: {} }
+            """));
+        var both = Resources.Load<Template>("Both").Instantiate();
+
+        Assert.NotNull(both.Find("Plain")!.Get<Widget>());
+        Assert.NotNull(both.Find("Marked")!.Get<Namesakes.Widget>());
+        Assert.Null(both.Find("Marked")!.Get<Widget>());
+    }
 }

@@ -49,6 +49,26 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenedKeyIsThePlayersWhileTheOthersWaitBehindTheDevelopersGate()
+    {
+        Keys.DeveloperKeysEnabled = false;
+        Keys.Open(Key.Space);
+        Keys.Hold(Key.Space, isDown: true);
+        Keys.Hold(Key.K, isDown: true);
+        game.Frames();
+        Assert.Equal((true, true, false, false), (Keys.WentDown(Key.Space), Keys.IsHeld(Key.Space), Keys.WentDown(Key.K), Keys.IsHeld(Key.K)));
+
+        Keys.Hold(Key.Space, isDown: false);
+        game.Frames();
+        Assert.Equal((false, false, true), (Keys.WentDown(Key.Space), Keys.IsHeld(Key.Space), Keys.WentUp(Key.Space)));
+        game.Frames();
+        Assert.False(Keys.WentUp(Key.Space));
+
+        Keys.DeveloperKeysEnabled = true;
+        Assert.True(Keys.IsHeld(Key.K));
+    }
+
+    [Fact]
     public void ASwipeWithinOneFrameIsSeenAsPressMoveAndRelease()
     {
         Pointer.Report(new(10, 0), isDown: true);

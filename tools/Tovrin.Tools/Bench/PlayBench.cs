@@ -11,11 +11,14 @@ namespace Tovrin.Tools.Bench;
 
 /// <summary>
 /// Every frame of the window's busiest scenes, played one after another in one window: a level and its victory, as the first
-/// level that a process plays, then the full castle and the knight's walk on the map.
+/// level that a process plays, then a duel, the full castle and the knight's walk on the map.
 /// </summary>
 public static class PlayBench
 {
     public const string BusiestLevel = "TheLastTower";
+
+    // The duel with the most in it: a shield that splits, stars, and a foe who falls apart.
+    private const string BusiestDuel = "ShieldWall";
 
     private const float TitleSeconds = 2;
     private const float VictorySeconds = 7;
@@ -27,6 +30,7 @@ public static class PlayBench
     [
         new("frame", EnterLevel, PlayLevel),
         new("victory", _ => { }, visit => visit.Game.Wait(VictorySeconds)),
+        new("duel", visit => visit.Game.EnterLevel(BusiestDuel), visit => Win(visit.Game, BusiestDuel)),
         new("castle", EnterFullCastle, LiveInTheCastle),
         new("map", SetOffOnTheMap, visit => visit.Game.Wait(MapSeconds)),
     ];
@@ -81,12 +85,14 @@ public static class PlayBench
         visit.Game.EnterLevel(visit.Level);
     }
 
-    private static void PlayLevel(Visit visit)
+    private static void PlayLevel(Visit visit) => Win(visit.Game, visit.Level);
+
+    private static void Win(HeadlessGame game, string level)
     {
-        using var play = new Playthrough(visit.Game, Pace.Hasty);
+        using var play = new Playthrough(game, Pace.Hasty);
         play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
         if (play.Chronicle.Outcome != EGameEvent.Win)
-            throw new FaultException($"{visit.Level} was not won. {play.Obstacle}{play.Chronicle}");
+            throw new FaultException($"{level} was not won. {play.Obstacle}{play.Chronicle}");
     }
 
     /// <summary>Sets the knight walking to a castle on the world map, whose way's knots and the HUD's running times show.</summary>

@@ -25,7 +25,7 @@ public sealed partial class Monkey
         tricks =
         [
             (60, TapButton), (10, TapTwoButtons), (16, TapBlindly), (10, DragBlindly), (3, HoldThroughATrick),
-            (16, WorkMechanism), (6, PlaySomeOrder), (16, Dawdle), (3, PressEscape),
+            (16, WorkMechanism), (6, PlaySomeOrder), (16, Dawdle), (3, PressEscape), (12, Fight),
             (3, LoseFocus), (3, Minimise), (3, JumpClock), (2, Stall), (2, Relaunch), (1, UpsetAds), (2, Draw),
         ];
     }

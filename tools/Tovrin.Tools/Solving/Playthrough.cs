@@ -82,6 +82,9 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
             return true;
         }
 
+        if (move is Move.Fight fight)
+            return FightDuel(fight);
+
         game.ComesTrue(() => Chronicle.IsDecided, pause is { IsExact: true } ? pause.Seconds : SecondsToLook());
         var hasTimeToAsk = pause is not { IsExact: true };
         (pause, movesMade) = (null, movesMade + 1);
@@ -99,6 +102,15 @@ public sealed class Playthrough(HeadlessGame game, Pace pace) : IDisposable
         var (from, to, seconds) = GestureOf(move)!.Value;
         game.Drag(OnScreen(from), OnScreen(to), seconds);
         return true;
+    }
+
+    private bool FightDuel(Move.Fight fight)
+    {
+        (pause, movesMade) = (null, movesMade + 1);
+        Chronicle.Note($"move '{fight.Text}'");
+        if (new Duel(game).Fight(fight.Blow, () => Chronicle.IsDecided) is { } reason)
+            Obstacle = $"the move '{fight.Text}' cannot be made: {reason}";
+        return Obstacle == null && !Chronicle.IsDecided;
     }
 
     /// <summary>Drags the view to a hidden mechanism, by the edge of the screen, where nothing is cut or pulled.</summary>

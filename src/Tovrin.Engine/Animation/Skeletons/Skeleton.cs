@@ -45,6 +45,9 @@ public sealed class Skeleton : Drawable, ISkeleton, IChecked
     internal Matrix3x2 FrameOf(int bone) =>
         Matrix3x2.CreateTranslation(Data.Bones[bone].Pivot * new Vector2(1, -1)) * Puppet.Pose.TransformOf(bone) * FromPixels;
 
+    /// <summary>Where a bone's pivot is in the world, as last posed.</summary>
+    public Vector2 WorldPositionOf(int bone) => Entity.ToWorld(FrameOf(bone).Translation);
+
     protected override void OnAnimate() => Puppet.Advance(Time.Delta * TimeScale);
 
     protected override void Draw(Painter painter) => Puppet.Draw(painter, Skin, new(Color, Glow));

@@ -25,8 +25,10 @@ internal static class ComponentTypes
     public static Type? Find(ContentNode key)
     {
         var name = key.Text.Split('#')[0];
+        var isQualified = name.Contains('.');
         var matches = byName.GetValueOrDefault(name[(name.LastIndexOf('.') + 1)..])
-            ?.FindAll(type => type.FullName!.Replace('+', '.').EndsWith("." + name, StringComparison.Ordinal));
+            ?.FindAll(type => type.FullName!.Replace('+', '.').EndsWith("." + name, StringComparison.Ordinal)
+                && (isQualified || !type.IsDefined(typeof(NamedWithFolderAttribute), inherit: false)));
         return matches is { Count: > 1 }
             ? throw key.Error($"'{name}' could be {string.Join(" or ", matches)}")
             : matches?.FirstOrDefault();

@@ -90,6 +90,12 @@ public sealed class EnvironmentProjectile : Component
 
     private void TryKillBase(Entity target)
     {
+        if (target.GetInParents<Combat.Fight.Health>() is { } fighter)
+        {
+            Log.Info($"Add damage to fighter [{target.Name}] ");
+            fighter.GetDamage(damage, Entity.Position, (Combat.Fight.Health.DamageType)(int)damageType);
+            return;
+        }
         if ((target.Get<Health>() ?? target.Parent?.Get<Health>()) is not { } health)
             return;
         Log.Info($"Add damage to [{target.Name}] ");
