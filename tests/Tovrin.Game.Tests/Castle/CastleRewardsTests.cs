@@ -1,5 +1,7 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Castle.Scenery;
+using Tovrin.Game.Castle.Warp;
 using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Boosts;
 using Tovrin.Game.Economy.Daily;
@@ -93,6 +95,9 @@ public sealed class CastleRewardsTests : IDisposable
         game.Tap("WarpPanel/Window/Frame/Buttons/Start");
         game.Wait(5);
         Assert.Equal((72, true), (Wallet - before, Rewards.warpRewardIsCharging));
+        var countdown = UICastle.Get!.WarpButton.Get<WarpTimeUpdate>()!.warpTimer;
+        game.Frames(2);
+        Assert.Equal(("01 : 59 : 5", true, true), (countdown.Text[..^1], countdown.Entity.IsActive, countdown.Fits));
     }
 
     [Fact]
