@@ -43,6 +43,9 @@ public sealed partial class UI_HallPanel2 : Component
     /// <summary>Finish the running upgrade at once for an ad.</summary>
     public List<UI_RewardAdButton> boostButtons = [];
 
+    /// <summary>Says that the frog's lesson pays for the ad.</summary>
+    public Entity? freeActivate;
+
     public UI_Panel? crystalArmor;
 
     public CastleFloor? castleFloor;
@@ -163,10 +166,13 @@ public sealed partial class UI_HallPanel2 : Component
         CheckKnightArmor();
         UpdateCurrentItemDescription();
         RefreshPanel();
+        var free = panelOwner == PanelOwner.Princess && TutorController.Get.GetTutorInProgress(TutorController.TYPE.Frog);
+        freeActivate?.SetActive(free);
         foreach (var boost in boostButtons)
         {
             boost.Init(BoostPlacement, 1, FinishUpgrade);
             boost.StartSettings();
+            boost.SetFree(free);
         }
     }
 
