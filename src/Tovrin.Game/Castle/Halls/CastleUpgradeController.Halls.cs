@@ -126,6 +126,7 @@ public sealed partial class CastleUpgradeController
                 break;
             case ItemType.Ring:
                 Decoration.SetDecorationPurchased(item.itemName);
+                BuyWendingRing(panel, n);
                 break;
         }
         if (item.itemID == ChestBig)
@@ -206,6 +207,7 @@ public sealed partial class CastleUpgradeController
                     continue;
                 }
                 hall.SetItemState(item, state);
+                CheckCurrentRing(item);
             }
         }
     }

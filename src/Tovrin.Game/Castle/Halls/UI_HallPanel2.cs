@@ -106,7 +106,10 @@ public sealed partial class UI_HallPanel2 : Component
             return;
         }
         upgradeSound?.RandomPlay();
-        castle.UpgradeCurrentSelectedItem(this);
+        if (item.itemType == ItemType.Ring && panelOwner == PanelOwner.Princess)
+            castle.BuyRing(this);
+        else
+            castle.UpgradeCurrentSelectedItem(this);
     }
 
     /// <summary>The knight's hall shows his life limit.</summary>
