@@ -4,6 +4,7 @@ global using Tovrin.Engine.Fluids;
 global using Tovrin.Engine.Particles;
 global using Tovrin.Game.Castle;
 global using Tovrin.Game.Castle.Floors;
+global using Tovrin.Game.Castle.Halls;
 global using Tovrin.Game.Castle.Map;
 global using Tovrin.Game.Castle.Movement;
 global using Tovrin.Game.Castle.Residents;

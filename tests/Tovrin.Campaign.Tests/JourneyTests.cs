@@ -1,5 +1,7 @@
 using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
 
@@ -20,6 +22,10 @@ public sealed class JourneyTests
                 traveller.WinNext();
                 watchdog.Check();
             }
+            // Following the lessons' fingers, he built the frog's first room and bought the ad chest.
+            Assert.True(CastleUpgradeController.floordsData[3].upgradeIndex >= 1, "The frog's attic was never built up");
+            Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest), "The ad chest was never bought");
+            Assert.Equal(TutorController.STATE.Done, TutorController.Get.GetSTATE(TutorController.TYPE.Frog));
             traveller.GoOnUntil("the ending", () => SceneLoader.Get.CurSceneType == SceneType.THANKS_FOR_WATCHING);
             Assert.Contains("Thank you for playing!", HeadlessGame.Texts);
             traveller.GoOnUntil("the castle", () => SceneLoader.Get.CurSceneType == SceneType.CASTLE);

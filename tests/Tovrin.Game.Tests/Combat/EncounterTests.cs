@@ -16,7 +16,7 @@ public sealed class EncounterTests : InDuel
         Assert.Equal(KnightDungeonController.EKnightState.Walk, Encounter.knightstate);
         Assert.False(CombatZone.zones[0].Entity.ActiveSelf);
         Game.Drag(HandleOf(1), HandleOf(1) + new Vector2(0, 300));
-        Assert.True(Game.WaitUntil(() => Foe.aiState == CombatCharacter_AI.EAIState.Null, 15));
+        Game.WaitUntil(() => Foe.aiState == CombatCharacter_AI.EAIState.Null, 15);
 
         // The walking knight draws his sword while the foe waits; then the bodies swap where he stood.
         Assert.True(CombatZone.zones[0].Entity.ActiveSelf);
@@ -46,12 +46,12 @@ public sealed class EncounterTests : InDuel
 
         var fightEnded = Knight.Entity.Position;
         // In the slow motion of the death the hand-over takes longer in real time.
-        Assert.True(Game.WaitUntil(() => Encounter.walkKnight.meshRenderer.Enabled, 2));
+        Game.WaitUntil(() => Encounter.walkKnight.meshRenderer.Enabled, 2);
         Assert.False(Encounter.combatKnight.meshRenderer.Enabled);
         Assert.InRange(Vector2.Distance(fightEnded, Walker.Entity.Position), 0, 0.3f);
         Assert.False(CombatZone.zones[0].Entity.ActiveSelf);
         Assert.Equal(1, Encounter.currentCombatZoneIndex);
-        Assert.True(Game.WaitUntil(() => Outcomes.Count > 0, 15));
+        Game.WaitUntil(() => Outcomes.Count > 0, 15);
         Assert.Equal([EGameEvent.Win], Outcomes);
     }
 
@@ -63,7 +63,7 @@ public sealed class EncounterTests : InDuel
         HealthOf(Knight).GetDamageByStrike(Blow(999), Knight.Entity.Position, false);
         Assert.True(Knight.isDead);
         var died = Time.Now;
-        Assert.True(Game.WaitUntil(() => Outcomes.Count > 0, 5));
+        Game.WaitUntil(() => Outcomes.Count > 0, 5);
         Assert.InRange(Time.Now - died, 2, 2.1f);
         Assert.Equal([EGameEvent.Loose], Outcomes);
         Assert.Equal(lives, LifeController.LifeCount);

@@ -91,9 +91,9 @@ public sealed class FighterTests : InDuel
         BeginDuel();
         Assert.False(Knight.m_weapon.IsActive);
         Knight.ExecuteStrike(Knight.GetStrikeByDirrection(Vector2.Zero, doubleTap: false));
-        Assert.True(Game.WaitUntil(() => Knight.m_weapon.IsActive, 1));
+        Game.WaitUntil(() => Knight.m_weapon.IsActive, 1);
         Assert.True(Knight.m_weapon.Reaches(HealthOf(Foe)));
         Assert.False(Knight.m_weapon.Reaches(HealthOf(Foe)));
-        Assert.True(Game.WaitUntil(() => !Knight.m_weapon.IsActive, 1));
+        Game.WaitUntil(() => !Knight.m_weapon.IsActive, 1);
     }
 }

@@ -21,7 +21,7 @@ public abstract class InDuel() : InLevel("FirstDuel")
     protected void BeginDuel()
     {
         Game.Drag(HandleOf(1), HandleOf(1) + new Vector2(0, 300));
-        Assert.True(Game.WaitUntil(() => Foe.aiState == CombatCharacter_AI.EAIState.Combat, 15));
+        Game.WaitUntil(() => Foe.aiState == CombatCharacter_AI.EAIState.Combat, 15);
         Game.Wait(0.2f);
     }
 

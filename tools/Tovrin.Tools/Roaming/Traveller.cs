@@ -2,6 +2,7 @@ using Tovrin.Game.Castle;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
@@ -115,12 +116,19 @@ public sealed class Traveller(HeadlessGame game, Diary diary)
     {
         var buttons = Buttons.InReach;
 
+        // Where a lesson's finger points, he presses.
+        if (buttons.Find(IsPointedAt) is { } pointed)
+            return pointed;
+
         // One life pays for a restart, and another is needed to play.
         return (LifeController.LifeCount > 1 ? [] : ForALife)
             .Concat(Level is { } level && level == used ? ToRestart : [.. ToDismiss, .. ToGoOn])
             .Select(name => buttons.Find(button => button.IsCalled(name)))
             .FirstOrDefault(button => button != null);
     }
+
+    private static bool IsPointedAt(Button button) => World.FindAll<UI_FocusOnUIObject>()
+        .Exists(finger => finger.Entity.IsActive && finger.FocusUIObject is { } target && Alive(target) && target.Entity == button.Entity);
 
     private void Win(LevelInfo level)
     {

@@ -15,6 +15,10 @@ public sealed class CastleFloor
 
     public List<int> upgradeCost = [];
     public Animator? floorStateAnimator;
+
+    /// <summary>The hall that sells this floor's upgrades and its resident's things.</summary>
+    public Halls.UI_HallPanel2? hallPanel;
+
     public FloorData? floorData;
     public RoomUnderConstruction? underConstructionObject;
     public EFloorState floorState;

@@ -39,6 +39,7 @@ public sealed partial class CastleUpgradeController
             }
             Log.Info($"<color=orange>---Start configure floor hall panel[{floor.descriptionForDevelopers}] "
                 + $"upgradeIndex{floor.upgradeIndex} isUnlock:{floor.floorData.isUnlocked} </color>");
+            RefreshHall(floor);
             floor.floorStateAnimator?.SetFlag("Lock", false);
             Log.Info($"UPGRD Index: {floor.upgradeIndex} obj: {floor.floorObjects.Count}");
             if (i != 0)
@@ -73,8 +74,10 @@ public sealed partial class CastleUpgradeController
 
     public void UpdatePrincessIncomeDataUI()
     {
-        if (!Core.AlreadyDestroyed)
-            RewardManager.Get.UpdateFloorPrincessIncomeData();
+        if (Core.AlreadyDestroyed)
+            return;
+        RewardManager.Get.UpdateFloorPrincessIncomeData();
+        ShowHallIncomes();
     }
 
     public void SetFrogActive(bool active) => Princess.all.ElementAtOrDefault(0)?.Entity.SetActive(active);

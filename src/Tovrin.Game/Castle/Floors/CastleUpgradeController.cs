@@ -120,9 +120,10 @@ public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeCon
     {
         foreach (var floor in floors.Where(floor => floor.floorData is { isUpgradeProcess: true }))
         {
-            var left = floor.floorData!.upgradeEstimate;
-            var (minutes, seconds) = (MathF.Ceiling(left / 60) - 1, MathF.Floor(left % 60));
-            upgradeTimer = $"{minutes:0}:{(seconds < 10 ? "0" : "")}{seconds}";
+            // Whole minutes and seconds, never below 0:00, in the halls as in the castle.
+            upgradeTimer = floor.floorData!.TimerText;
+            if (floor.hallPanel is { Entity.IsActive: true } hall)
+                hall.SetTimer(upgradeTimer);
         }
     }
 

@@ -1,0 +1,206 @@
+using System.Globalization;
+
+namespace Tovrin.Game.Castle.Halls;
+
+/// <summary>
+/// A floor's hall: a strip of what its resident can have, and for the item picked its name, what it gives and
+/// its price or the time left of its upgrade, with the button that buys it.
+/// </summary>
+public sealed partial class UI_HallPanel2 : Component
+{
+    private const string BoostPlacement = "AD_BoostFloor_CastleFloor";
+    private static readonly Term BuyTerm = new("Menu/buy"), UpgradeTerm = new("Castle/upgrade"), MoreTerm = new("Castle/learnMore");
+
+    public string creatureKeyName = "";
+    public PanelOwner panelOwner = PanelOwner.Princess;
+
+    /// <summary>From 0 up: the floor whose state this hall sells, in place of its own.</summary>
+    public int overrideFloorIndex = -1;
+
+    public FloorLevel[] floorLevels = [];
+
+    public required Template itemButtonTemplate;
+
+    /// <summary>A row of the strip, one a level.</summary>
+    public required Template levelRowTemplate;
+    public required Entity itemStrip;
+
+    public Item? curActiveItem;
+    public int currentSelectLvl;
+
+    public Label? UI_PrincessAddCoins, UI_PrincessMaxCoins, UI_KnightMaxLifes, curLevelLocalize, coinCooldownLocal;
+
+    public required Label itemNameLocalize, itemDescriptionLocalize, coinCountText, buyButtonLocalize, timerText;
+    public required Image UI_ItemIcon;
+    public Image? giveImage;
+    public required Entity ButtonsContainer, buyButton, timerFrame;
+    public Entity? RequiredDescriptionContainer, ownedMark, coinImg;
+    public Label? requiredParamsLocalize;
+
+    public RandomPlaySound? upgradeSound, pressButtonSound, selectSound;
+    public ParticleEffect? SparksParticleSystem_Burst;
+
+    /// <summary>Finish the running upgrade at once for an ad.</summary>
+    public List<UI_RewardAdButton> boostButtons = [];
+
+    /// <summary>Says that the frog's lesson pays for the ad.</summary>
+    public Entity? freeActivate;
+
+    public UI_Panel? crystalArmor;
+
+    public CastleFloor? castleFloor;
+
+    private List<Item>? items;
+
+    /// <summary>Every item of every level, in order.</summary>
+    public List<Item> GetItems() => items ??= [.. floorLevels.SelectMany(level => level.floorItems)];
+
+    public void SetCaslteFloor(CastleFloor floor) => castleFloor = floor;
+
+    public void SetItemState(Item item, ItemState state)
+    {
+        item.state = state;
+        item.animator?.Show(item, item == curActiveItem);
+    }
+
+    public void RefreshPanel()
+    {
+        foreach (var item in GetItems())
+            item.animator?.Show(item, item == curActiveItem);
+    }
+
+    public Item? GetNextItemFor(Item item) => floorLevels.Select(level => level.floorItems)
+        .Where(list => list.Contains(item)).Select(list => list.ElementAtOrDefault(list.IndexOf(item) + 1)).FirstOrDefault();
+
+    public void FirstItem()
+    {
+        curActiveItem = floorLevels[0].floorItems[0];
+        selectSound?.RandomPlay();
+    }
+
+    public void ItemPressed(Item target)
+    {
+        if (target != curActiveItem)
+        {
+            curActiveItem = target;
+            selectSound?.RandomPlay();
+            // An owned dress goes on at once.
+            if (target.itemType is ItemType.Dress or ItemType.Armor && target.CheckItemState() == ItemState.Unlocked
+                && EquipementController.GetByCreatureName(creatureKeyName) != null)
+                EquipementController.SetSkin(creatureKeyName, target.itemID, 0);
+        }
+        UpdateCurrentItemDescription();
+        RefreshPanel();
+    }
+
+    public void BuyItem()
+    {
+        if (curActiveItem is not { } item || CastleUpgradeController.Get is not { } castle)
+            return;
+        SparksParticleSystem_Burst?.Restart();
+        if (item.itemBuyType == ItemBuyType.Panel)
+        {
+            pressButtonSound?.RandomPlay();
+            if (item.itemID == "3")
+                crystalArmor?.Show();
+            return;
+        }
+        upgradeSound?.RandomPlay();
+        if (item.itemType == ItemType.Ring && panelOwner == PanelOwner.Princess)
+            castle.BuyRing(this);
+        else
+            castle.UpgradeCurrentSelectedItem(this);
+    }
+
+    /// <summary>The knight's hall shows his life limit.</summary>
+    public void CheckKnightArmor()
+    {
+        if (panelOwner != PanelOwner.Knight)
+            return;
+        UI_KnightMaxLifes?.Text = LifeController.RecoverableLifeLimit.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetTimer(string time) => timerText.Text = time;
+
+    public void SetPrincessAddCoins(int count) => UI_PrincessAddCoins?.Text = $"+{ResourcesController.Shown(ResourceType.COIN, count)}";
+
+    public void SetPrincessMaxCoins(int count) => UI_PrincessMaxCoins?.Text = ResourcesController.Shown(ResourceType.COIN, count).ToString(CultureInfo.InvariantCulture);
+
+    public void SetPrincessAddCoinCooldown(float minutes) => coinCooldownLocal?.SetParameter("quant", minutes.ToString("0", CultureInfo.InvariantCulture));
+
+    public void SetCurrentFloorLvl(int count) => curLevelLocalize?.SetParameter("num", count);
+
+    public void UpdateCurrentItemDescription()
+    {
+        if (curActiveItem is not { } item)
+            return;
+        itemNameLocalize.Term = item.itemNameKey;
+        itemDescriptionLocalize.Term = item.itemDescription;
+        UI_ItemIcon.Picture = item.itemSprite.sprite;
+        giveImage?.Entity.SetActive(item.itemGivesSprite != null);
+        giveImage?.Picture = item.itemGivesSprite;
+        var state = item.state;
+        // Without ads an upgrade ends on its next frame, so it is never shown as waiting.
+        if (!GlobalConfigs.Get.storeInfo.AdsIsOn && item.itemType == ItemType.Floor && state == ItemState.Upgrading)
+            state = ItemState.Unlocked;
+        var offered = state == ItemState.Available && item.itemBuyType != ItemBuyType.Unavailable;
+        RequiredDescriptionContainer?.SetActive(state == ItemState.Locked && item.itemRequiredDescription.Key != null);
+        if (item.itemRequiredDescription.Key is { } needed)
+            requiredParamsLocalize?.SetParameter("item", Localization.Translate(needed));
+        ownedMark?.SetActive(state == ItemState.Unlocked);
+        ButtonsContainer.SetActive(offered || state == ItemState.Upgrading);
+        // A floor that is rising offers its ad to finish, never a second purchase.
+        buyButton.SetActive(offered);
+        timerFrame.SetActive(state == ItemState.Upgrading);
+        buyButtonLocalize.Term = item.itemBuyType switch
+        {
+            ItemBuyType.Time => UpgradeTerm,
+            ItemBuyType.Panel => MoreTerm,
+            _ => BuyTerm,
+        };
+        var priced = item.itemBuyType != ItemBuyType.Panel;
+        coinCountText.Text = priced ? ResourcesController.Shown(ResourceType.COIN, item.Price).ToString(CultureInfo.InvariantCulture) : "";
+        coinImg?.SetActive(priced);
+    }
+
+    protected override void OnEnable()
+    {
+        FirstItem();
+        CheckKnightArmor();
+        UpdateCurrentItemDescription();
+        RefreshPanel();
+        var free = panelOwner == PanelOwner.Princess && TutorController.Get.GetTutorInProgress(TutorController.TYPE.Frog);
+        freeActivate?.SetActive(free);
+        foreach (var boost in boostButtons)
+        {
+            boost.Init(BoostPlacement, 1, FinishUpgrade);
+            boost.StartSettings();
+            boost.SetFree(free);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var level in floorLevels)
+        {
+            var row = levelRowTemplate.Instantiate(itemStrip, prepare: entity => entity.Name = level.floorName);
+            foreach (var item in level.floorItems)
+            {
+                var button = itemButtonTemplate.Instantiate<UI_HallItemButton>(row, prepare: entity => entity.Name = item.itemName);
+                button.button.OnClick.Add(() => ItemPressed(item));
+                item.animator = button;
+            }
+        }
+    }
+
+    // The boost's reward: every hall closes, and the floor's countdown ends on the next frame.
+    private void FinishUpgrade()
+    {
+        if (CastleUpgradeController.Get is not { } castle || castle.FloorNumberOf(this) is not (>= 0 and var n))
+            return;
+        foreach (var hall in castle.halls)
+            hall.Get<UI_Panel>()?.Hide();
+        Log.Info($"UPGRADE FLOOR index: {n}");
+        CastleUpgradeController.floordsData[n].upgradeEstimate = 0;
+    }
+}

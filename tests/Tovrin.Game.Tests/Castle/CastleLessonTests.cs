@@ -1,0 +1,61 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Tools.Roaming;
+using static Tovrin.Game.CoreServices.Tutorials.TutorController;
+
+namespace Tovrin.Game.Tests.Castle;
+
+public sealed class CastleLessonTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.StartInLevel("FirstGold");
+    private readonly Diary diary = new();
+
+    public CastleLessonTests() => ResourcesController.Get.AddResource(ResourceType.COIN, 100);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheFrogsFingerLeadsToHisCoinsAndHisFirstRoomFinishedForFree()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        TutorController.Get.SetSTATE(TYPE.Frog, STATE.NeedShow);
+        CastleVisit.Enter(game);
+        var traveller = new Traveller(game, diary);
+        Follow(() => traveller.GoOnUntil("the frog's thanks", () => TutorController.Get.GetSTATE(TYPE.Frog) == STATE.Done));
+
+        Assert.Equal(1, CastleUpgradeController.floordsData[3].upgradeIndex);
+        Assert.Contains("FrogRoom1", diary.ToString());
+        Assert.Contains("Finish", diary.ToString());
+    }
+
+    [Fact]
+    public void TheKnightsFingerLeadsToTheAdChestAndBackToPlay()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
+        CastleVisit.Enter(game);
+        var traveller = new Traveller(game, diary);
+        Follow(() => traveller.GoOnUntil("a level", () => SceneLoader.Get.CurSceneType == SceneType.GAMEPLAY));
+
+        Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest));
+        Assert.Equal(STATE.Done, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    // A lost way shows where he went.
+    private void Follow(Action walk)
+    {
+        try
+        {
+            walk();
+        }
+        catch (FaultException fault)
+        {
+            throw new FaultException($"{fault.Message}\n{string.Join(", ", diary.Taps)}\n{diary}");
+        }
+    }
+}
