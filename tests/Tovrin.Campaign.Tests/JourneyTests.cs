@@ -1,3 +1,4 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
@@ -22,6 +23,11 @@ public sealed class JourneyTests
             traveller.GoOnUntil("the ending", () => SceneLoader.Get.CurSceneType == SceneType.THANKS_FOR_WATCHING);
             Assert.Contains("Thank you for playing!", HeadlessGame.Texts);
             traveller.GoOnUntil("the castle", () => SceneLoader.Get.CurSceneType == SceneType.CASTLE);
+            Assert.Equal(
+                ["Frog0[Frog]", "Princess1[Olivia]", "Princess22[Sofia]"],
+                CastleController.Get!.allActivePrincesses.Select(resident => resident.Entity.Name));
+            traveller.CollectCastleCoins();
+            Assert.Contains("collects the coins of Princess1", diary.ToString());
             watchdog.CheckAcross(() => game.Relaunch());
             traveller.FindFreshLevel();
             watchdog.Check();

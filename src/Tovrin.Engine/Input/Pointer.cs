@@ -4,6 +4,7 @@ namespace Tovrin.Engine.Input;
 public static class Pointer
 {
     private static readonly Queue<(Vector2 Position, bool IsDown)> reports = [];
+    private static float scrolled;
 
     public static Vector2 Position { get; private set; }
 
@@ -14,12 +15,19 @@ public static class Pointer
     public static bool WentDown { get; private set; }
     public static bool WentUp { get; private set; }
 
+    /// <summary>Notches of the wheel turned since the last frame; positive away from the player.</summary>
+    public static float Scroll { get; private set; }
+
     /// <summary>Called by the host whenever the device moves or its button changes.</summary>
     public static void Report(Vector2 position, bool isDown) => reports.Enqueue((position, isDown));
+
+    /// <summary>Called by the host when the wheel turns.</summary>
+    public static void ReportScroll(float notches) => scrolled += notches;
 
     /// <summary>Takes at most one press or release a frame, so that no click is too quick to be seen.</summary>
     internal static void BeginFrame()
     {
+        (Scroll, scrolled) = (scrolled, 0);
         var (from, wasDown) = (Position, IsDown);
         while (IsDown == wasDown && reports.TryPeek(out var report))
         {

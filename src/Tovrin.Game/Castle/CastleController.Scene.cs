@@ -12,12 +12,19 @@ public sealed partial class CastleController
     /// <summary>Whether the daily chest may be tapped.</summary>
     public bool dailyChestButtonInteractable;
 
+    public DailyTreasureChest? dailyTreasure;
+
 
     public void DisablePrincessRewardPanel(bool v)
     {
         foreach (var resident in allActivePrincesses)
             resident.EnableUIHolder(v);
         dailyChestButtonInteractable = !v;
+        if (dailyTreasure is { } chest)
+        {
+            chest.bubbleObject.SetActive(!v);
+            chest.ArrowLogic();
+        }
         upgradePanelButtons?.SetTrigger(v ? "Hide" : "Show");
     }
 

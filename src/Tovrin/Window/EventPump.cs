@@ -35,6 +35,9 @@ internal sealed unsafe class EventPump(GameWindow window)
                 isDown = message.button.down;
                 Pointer.Report(window.ToScreen(message.button.x, message.button.y), isDown);
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Pointer.ReportScroll(message.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -message.wheel.y : message.wheel.y);
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !message.key.repeat:
                 var name = SDL_GetScancodeName(message.key.scancode)?.Replace(" ", "");
                 if (name is [>= 'A', ..] && Enum.TryParse<Key>(name, out var key))

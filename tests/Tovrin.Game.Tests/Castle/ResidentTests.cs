@@ -41,6 +41,13 @@ public sealed class ResidentTests : IDisposable
     }
 
     [Fact]
+    public void ARecordLeftBehindForDaysStillPaysNoMoreThanItsFloorHolds()
+    {
+        Store.SetString("princessLastTime_0", OfflineTimeController.UtcNow.AddDays(-10).ToString(CultureInfo.InvariantCulture));
+        Assert.Equal(100, new PrincessRewardData(Frog.princessData, 0, 3, "", 0).coinsCount);
+    }
+
+    [Fact]
     public void ABoostSurvivesARestartIsPaidOnceAndItsWindowClosesAfterADay()
     {
         SpeedUp(30);

@@ -13,11 +13,13 @@ public sealed partial class Monkey
     private readonly Traveller traveller;
     private readonly Watchdog watchdog;
     private readonly (int Weight, Action Play)[] tricks;
+    private readonly bool roamsOnly;
     private double secondsOfEarlierLaunches;
 
-    public Monkey(HeadlessGame game, int seed)
+    /// <param name="roamsOnly">Between bouts he only looks on, for a scene such as the world map has no level to win.</param>
+    public Monkey(HeadlessGame game, int seed, bool roamsOnly = false)
     {
-        (this.game, dice) = (game, new Random(seed));
+        (this.game, dice, this.roamsOnly) = (game, new Random(seed), roamsOnly);
         (traveller, watchdog) = (new(game, Diary), new(game));
         Referee.Appoint();
         tricks =
@@ -52,7 +54,10 @@ public sealed partial class Monkey
                 watchdog.Check();
             }
             Furthest = Math.Max(Furthest, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));
-            PlayProperly();
+            if (roamsOnly)
+                Dawdle();
+            else
+                PlayProperly();
             watchdog.Check();
         }
     }

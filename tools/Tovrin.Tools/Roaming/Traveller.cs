@@ -1,7 +1,9 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Dialogues;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Ui.Panels;
@@ -68,6 +70,25 @@ public sealed class Traveller(HeadlessGame game, Diary diary)
                 throw new FaultException($"There is no way to {goal}. In reach: {Names(Buttons.InReach)}");
             if (TakeStep(isPuzzled: Time.RealNow - lastDeed > PuzzledSeconds))
                 lastDeed = Time.RealNow;
+        }
+    }
+
+    /// <summary>Taps every resident's bubble that holds coins, and sees each tap fill the purse.</summary>
+    public void CollectCastleCoins()
+    {
+        foreach (var resident in CastleController.Get?.allActivePrincesses ?? [])
+        {
+            if (resident.uiSentencesHolder?.addCoinsBtn is not { Entity.IsActive: true } collect)
+                continue;
+            // Lessons and curtains go first.
+            GoOnUntil($"the coins of {resident.princessName}",
+                () => PointerRouter.EntityAt(collect.ScreenRect.Center)?.IsWithin(collect.Entity) == true);
+            var before = ResourcesController.Get.GetResource(ResourceType.COIN);
+            diary.Note($"collects the coins of {resident.princessName}");
+            game.Tap(collect.ScreenRect.Center);
+            game.Wait(2);
+            if (ResourcesController.Get.GetResource(ResourceType.COIN) <= before)
+                throw new FaultException($"The coins of {resident.princessName} did not reach the purse.");
         }
     }
 

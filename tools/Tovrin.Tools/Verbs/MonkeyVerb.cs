@@ -10,6 +10,7 @@ public sealed class MonkeyVerb : Verb
     private readonly Option<int> seed;
     private readonly Option<string> shots;
     private readonly Option<bool> listsTaps;
+    private readonly Option<string?> scene;
 
     public MonkeyVerb() : base("monkey", "Tries to break the game, from an empty data folder on, and stops at the first fault.")
     {
@@ -17,13 +18,15 @@ public sealed class MonkeyVerb : Verb
         seed = AddOption<int>("--seed", "The same seed gives the same run.");
         shots = AddOption("--shots", "The folder for a picture of the fault.", "artifacts");
         listsTaps = AddOption<bool>("--taps", "Lists how often he pressed each button.");
+        scene = AddOption<string?>("--scene", "A scene to start in and roam, such as WorldMap or Village, with no levels to win.");
     }
 
     protected override bool Run(ParseResult arguments)
     {
         var chosenSeed = arguments.GetValue(seed);
-        using var game = HeadlessGame.Start(new BootOptions { Seed = chosenSeed });
-        var monkey = new Monkey(game, chosenSeed);
+        var startScene = arguments.GetValue(scene);
+        using var game = HeadlessGame.Start(new BootOptions { Seed = chosenSeed, Scene = startScene });
+        var monkey = new Monkey(game, chosenSeed, roamsOnly: startScene != null);
         var diary = monkey.Diary;
         try
         {

@@ -121,9 +121,11 @@ public sealed partial class CastleUpgradeController
     // The halls sell these; the store says which are owned.
     private void ShowDecorations()
     {
+        // The drink stands by the chair, which the hall sells before it.
+        var seated = Decoration.IsDecorationPurchased(Drink);
         foreach (var item in decorationItems)
-            item.SetActive(Decoration.IsDecorationPurchased(item.Name));
-        if (Decoration.IsDecorationPurchased(Drink))
+            item.SetActive(Decoration.IsDecorationPurchased(item.Name) || (seated && item.Name == Armchair));
+        if (seated)
             SetKnightToChair(true);
         else if (Decoration.IsDecorationPurchased(Armchair))
             SetKnightToChair(false);

@@ -41,10 +41,12 @@ public sealed class PrincessRewardData
         Store.SetString(LastTimeKey, OfflineTimeController.UtcNow.ToString(CultureInfo.InvariantCulture));
     }
 
+    // Time away pays no more than the resident's floor can hold, however long it was.
     private void CatchUp(double secondsAway)
     {
         var seconds = coinsTimer + secondsAway;
-        coinsCount += (int)(seconds / SecondsPerCoin);
+        var cap = new FloorData(princessIndex).GetGoldCapacity();
+        coinsCount = (int)Math.Min(coinsCount + Math.Floor(seconds / SecondsPerCoin), Math.Max(cap, coinsCount));
         coinsTimer = (float)(seconds % SecondsPerCoin);
     }
 }

@@ -4,6 +4,7 @@ namespace Tovrin.Game.Castle.Residents;
 public sealed partial class UISentences
 {
     private const string Placement = "Princess_CoinX2_Reward";
+    private const float OfferHalfWidth = 115;
 
     public RewardPanelSide adPanelSide;
     public Entity? leftAdRewardButton, rightAdRewardButton, topAdRewardButton;
@@ -35,6 +36,7 @@ public sealed partial class UISentences
             offer?.SetActive(false);
         if (!show)
             return;
+        adPanelSide = OnScreen(adPanelSide);
         if (Offer(adPanelSide) is { } side && !side.Panel.IsActive)
         {
             if (side.Button is { IsTimer: true } || side.Amount?.Text is { Length: > 0 })
@@ -86,6 +88,18 @@ public sealed partial class UISentences
     {
         if (!adPanelShowed)
             ShowAdPanel(false);
+    }
+
+    // Beside a resident at the edge of the castle, the offer goes to the side that the player can reach.
+    private RewardPanelSide OnScreen(RewardPanelSide side)
+    {
+        var edge = (Screen.Size.X / 2) - OfferHalfWidth;
+        return side switch
+        {
+            RewardPanelSide.Right when holder.Position.X + (rightAdRewardButton?.LocalPosition.X ?? 0) > edge => RewardPanelSide.Left,
+            RewardPanelSide.Left when holder.Position.X + (leftAdRewardButton?.LocalPosition.X ?? 0) < -edge => RewardPanelSide.Right,
+            _ => side,
+        };
     }
 
     private (Entity Panel, UI_RewardAdButton? Button, Label? Amount)? Offer(RewardPanelSide side) => side switch

@@ -4,6 +4,8 @@ namespace Tovrin.Game.Castle.Scenery;
 public sealed class UICastle : Component
 {
     private const string PlayArrowKey = "PlayArrowFirstTime";
+    private const string WarpLessonKey = "WarpTutorState";
+    private const string SpeedLessonKey = "AccelerationRewardTutorState";
 
     public required Entity DoubleRewardButton, FasterRewardButton, WarpButton;
     public required Box LeftBottomButons;
@@ -25,6 +27,12 @@ public sealed class UICastle : Component
 
     protected override void OnCreate() => Get = this;
 
+    private static void MarkLessonDue(Entity button, string key)
+    {
+        if (button.IsActive && Store.GetInt(key) == 0)
+            Store.SetInt(key, 1);
+    }
+
     protected override void OnEnable()
     {
         if (debug)
@@ -37,6 +45,10 @@ public sealed class UICastle : Component
         WarpButton.SetActive(tutor.GetSTATE(TutorController.TYPE.Olivia) != TutorController.STATE.NotShown
             || completed >= config.lvlWarpUnlock);
         LeftBottomButons.Rebuild();
+
+        // A boost's lesson waits for the first visit that shows its button.
+        MarkLessonDue(WarpButton, WarpLessonKey);
+        MarkLessonDue(FasterRewardButton, SpeedLessonKey);
         if (Store.Has(PlayArrowKey))
             playArrow?.SetActive(false);
         else

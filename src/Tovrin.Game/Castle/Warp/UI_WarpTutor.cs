@@ -1,27 +1,16 @@
 namespace Tovrin.Game.Castle.Warp;
 
 /// <summary>Points the warp out once, the first time that its state asks for it.</summary>
-public sealed class UI_WarpTutor : Component
+public sealed class UI_WarpTutor : OnceLesson
 {
-    private const string StateKey = "WarpTutorState";
-
     public required UI_Panel WarpPanel_1;
-    public UI_Panel? WarpIconFocusPanel, ActivateButtonFocusPanel;
+    public UI_Panel? WarpIconFocusPanel;
 
-    protected override void OnEnable() => WhileEnabled(UI_Panel.Activate, Activate);
+    protected override string StateKey => "WarpTutorState";
 
-    protected override void OnStart()
-    {
-        if (Store.GetInt(StateKey) != 1)
-            return;
-        Store.SetInt(StateKey, 2);
-        Store.Flush();
-        WarpPanel_1.Show();
-    }
+    protected override string PanelMessage => "TimeWarpPanel";
 
-    private void Activate(string message)
-    {
-        if (message == "TimeWarpPanel")
-            WarpIconFocusPanel?.Hide();
-    }
+    protected override UI_Panel Lesson => WarpPanel_1;
+
+    protected override UI_Panel? Pointer => WarpIconFocusPanel;
 }

@@ -5,6 +5,7 @@ public sealed partial class RewardManager
 {
     private const int NoteworthyStore = 10;
     private const int TopFloor = 3;
+    private const float ShortestWait = 0.001f;
 
     /// <summary>In the order of the roster, which is also that of the floors that cap them.</summary>
     public static readonly List<PrincessRewardData> rewardDatas = [];
@@ -137,7 +138,8 @@ public sealed partial class RewardManager
     private static void ShowTimeToNextCoin(UISentences bubble, PrincessRewardData income, float speed)
     {
         var period = income.SecondsPerCoin;
-        var left = speed > 0 ? (period - income.coinsTimer) / speed : 0;
+        // A coin that is due this very moment reads as a second away, never as a time gone by.
+        var left = MathF.Max(speed > 0 ? (period - income.coinsTimer) / speed : 0, ShortestWait);
         bubble.SetProgressValue(income.coinsTimer / period);
         var seconds = (int)MathF.Floor(left % 60) + 1;
         bubble.SetTimeText($"{MathF.Ceiling(left / 60) - 1}:{(seconds < 10 ? "0" : "")}{seconds}");
@@ -156,14 +158,14 @@ public sealed partial class RewardManager
             income.coinsTimer += elapsed * speed;
             if (i >= Princess.all.Count)
                 continue;
-            if (CastleUpgradeController.Get != null && Princess.all[i].uiSentencesHolder is { } bubble)
-                ShowTimeToNextCoin(bubble, income, speed);
             if (income.coinsTimer > income.SecondsPerCoin)
             {
                 Log.Info("Add reward");
                 AddReward(income, GlobalConfigs.Get.coinsForTimeReward, ignoreBoosters: false);
                 UpdateFloorPrincessIncomeData();
             }
+            if (CastleUpgradeController.Get != null && Princess.all[i].uiSentencesHolder is { } bubble)
+                ShowTimeToNextCoin(bubble, income, speed);
         }
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class Coin
         else
             ResourcesController.Get.AddResource(ResourceType.COIN, coinCount, free: true, "Tap_princess_coin");
         PickUpSounds?.RandomPlay();
+        CastleController.Get?.castleCoins.Remove(this);
         (m_rigidbody.Enabled, mySprite.Enabled) = (false, false);
         BlowUp();
     }

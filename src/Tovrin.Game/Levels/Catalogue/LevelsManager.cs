@@ -14,6 +14,7 @@ public static class LevelsManager
         ForgottenTombs,
         Castle,
         Default,
+        IronHills,
     }
 
     public enum EComplexity

@@ -1,0 +1,188 @@
+using Tovrin.Game.Castle.Map;
+using Tovrin.Game.Castle.Map.Village;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Economy.Energy;
+using static Tovrin.Game.Castle.Map.ResourceItem;
+
+namespace Tovrin.Game.Tests.Castle.Map;
+
+/// <summary>The world map played by the pointer, as a player would.</summary>
+public sealed class MapPlayTests
+{
+    private static MapWalkController Walker => MapWalkController.Get!;
+    private static UI_MapCanvas Hud => UI_MapCanvas.Get!;
+
+    [Fact]
+    public void AWalkToACastleCanBeRunTheRestOfTheWayForTheEnergyThatTheHudShows()
+    {
+        using var game = StartOnMap();
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        Assert.True(Hud.castlePanel!.Entity.IsActive);
+        Assert.Equal(3, Hud.castlePanel.castles.Count);
+        game.Tap("Go/Walk");
+        Walk(game, 120);
+        Assert.True(MapWalkData.isInPath);
+
+        var (time, cost) = (Label("Row/Time/Amount"), int.Parse(Label("Row/Run/Caption")));
+        var path = Walker.currentPathData!;
+        Assert.Equal((path.GetPathMoveTimeFormated(), path.pathEnergyCost), (time, cost));
+        Assert.InRange(cost, 1, 3 * 9);
+        game.Tap("Row/Run");
+        Assert.Equal(100 - cost, EnergyController.currentEnergyCount);
+        Assert.Equal($"<color=#FAFA36>{100 - cost}</color>/100", Label("Energy/Caption"));
+
+        Assert.True(game.WaitUntil(() => !MapWalkData.isInPath, 10));
+        Assert.Equal("Greenwood", Walker.currentReachedPoint?.Entity.Name);
+        Assert.True(Vector2.Distance(Walker.KnightPosition, World.Find("Greenwood")!.Get<MinimapPoint>()!.Position()) < 0.01f);
+        game.Tap("Enter");
+        game.Wait(0.5f);
+        Assert.True(Hud.castlePanel.playButton!.IsActive);
+    }
+
+    [Fact]
+    public void AnUnreachablePlaceStartsNothingAndTheNextTapStillWalks()
+    {
+        using var game = StartOnMap();
+        game.Tap("Islet");
+        game.Wait(0.5f);
+        Assert.False(MapWalkData.isInPath);
+        Assert.Contains("There is no way there", HeadlessGame.Texts);
+        Assert.Null(Walker.currentPathData);
+        Assert.False(Walker.SetDestenation(World.Find("Islet")!.Get<MinimapPoint>()!));
+        Assert.False(MapWalkData.isInPath);
+
+        game.Tap("Riverside");
+        game.Wait(0.5f);
+        game.Tap("Go/Walk");
+        game.Wait(1);
+        Assert.True(MapWalkData.isInPath);
+        Assert.Equal(2, MapWalkData.pathPointID);
+    }
+
+    [Fact]
+    public void AWalkBrokenOffByQuittingGoesOnFromWhereTheKnightWasTowardTheSamePlace()
+    {
+        using var game = StartOnMap();
+        game.Tap("Logs");
+        game.Wait(0.5f);
+        game.Tap("ItemPanel/Window/Frame/Walk");
+        Walk(game, 100);
+        var (where, progress) = (Walker.KnightPosition, Walker.currentProgress);
+        Assert.InRange(progress, 0.2, 0.8);
+
+        game.Relaunch(TimeSpan.FromHours(1));
+        Assert.True(MapWalkData.isInPath);
+        Assert.Equal("Logs", MinimapPoint.curSelectedPoint?.Entity.Name);
+        Assert.True(Vector2.Distance(where, Walker.KnightPosition) < 0.02f);
+
+        Walk(game, 200);
+        Assert.Null(Walker.currentPathData);
+        Assert.True(World.Find("ItemPanel")!.IsActive);
+        game.Tap("Take");
+        game.Wait(0.5f);
+        Assert.Equal(5, PlayerData.GetResourceCount(EResourceType.Wood));
+        game.Relaunch();
+        Assert.Null(World.Find("Logs"));
+    }
+
+    [Fact]
+    public void AWalkTowardAPlaceThatIsGoneIsDroppedAtTheStart()
+    {
+        using var game = StartOnMap();
+        game.Tap("Rocks");
+        game.Wait(0.5f);
+        game.Tap("ItemPanel/Window/Frame/Walk");
+        Walk(game, 30);
+        MapWalkData.pathPointID = 99;
+        game.Relaunch();
+        Assert.False(MapWalkData.isInPath);
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        Assert.True(Hud.castlePanel!.Entity.IsActive);
+    }
+
+    [Fact]
+    public void TheFirstTapOfAKnightWhoStandsAtNoPlaceCountsAsAnArrivalThere()
+    {
+        using var game = StartOnMap();
+        Walker.Entity.Position = new(0.5f, -1.5f);
+        game.Relaunch();
+        Assert.Null(Walker.currentReachedPoint);
+        game.Tap("Hilltop");
+        game.Wait(0.5f);
+        Assert.Equal("Hilltop", Walker.currentReachedPoint?.Entity.Name);
+        Assert.True(World.Find("Enter")!.IsActive);
+        Assert.False(MapWalkData.isInPath);
+    }
+
+    [Fact]
+    public void RunningIsRefusedWhileTheEnergyFallsShortOfItsCost()
+    {
+        using var game = StartOnMap();
+        EnergyController.SpendEnergy(95);
+        Assert.False(Walker.RunToCurPath());
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        game.Tap("Go/Run");
+        game.Wait(0.5f);
+        Assert.False(MapWalkData.isInPath);
+        Assert.Equal(5, EnergyController.currentEnergyCount);
+        Assert.Contains("Not enough energy to run", HeadlessGame.Texts);
+        Assert.True(World.Find("EnergyPanel")!.IsActive);
+    }
+
+    [Fact]
+    public void ADragPansTheMapUntilTheCameraFollowsTheKnightAgainAndTheWheelZoomsWithinItsBounds()
+    {
+        using var game = StartOnMap();
+        var camera = MapCamera.Get!;
+        var before = camera.Entity.Position;
+        game.Drag(new(540, 1100), new(540, 700), 0.3f);
+        Assert.Equal(MapCamera.EMapCameraState.Panning, camera.currentState);
+        Assert.True(camera.Entity.Position.Y > before.Y + 1, "the ground under the finger moves down with it");
+        Assert.Null(Walker.currentPathData);
+
+        game.Wait(camera.timerSwitchToFollow + 0.2f);
+        Assert.Equal(MapCamera.EMapCameraState.FollowTarget, camera.currentState);
+
+        for (var i = 0; i < 30; i++)
+        {
+            Pointer.ReportScroll(1);
+            game.Frames();
+        }
+        Assert.Equal(camera.minZoom, camera.mapCamera!.Size);
+        camera.Pinch(0, -1000);
+        Assert.Equal(camera.maxZoom, camera.mapCamera.Size);
+    }
+
+    [Fact]
+    public void APlaceWithEveryLevelDoneOffersNoLevelToPlay()
+    {
+        using var game = StartOnMap();
+        var greenwood = World.Find("Greenwood")!.Get<MinimapPoint>()!;
+        foreach (var level in greenwood.Levels)
+            level.isCompleteByMap = true;
+        MapLocationsController.currentLocationData = new() { scriptables = [.. greenwood.Levels] };
+        Assert.False(Hud.castlePanel!.IsNextLoopLevelAwailable());
+        Hud.castlePanel.StartNextLoopLevel();
+        Assert.False(SceneLoader.Get.IsBusy);
+
+        greenwood.Levels.Last().isCompleteByMap = false;
+        Hud.castlePanel.StartNextLoopLevel();
+        Assert.True(SceneLoader.Get.IsBusy);
+        Assert.Same(greenwood.Levels.Last(), MapLocationsController.currentLocationData.currentData);
+    }
+
+    private static HeadlessGame StartOnMap()
+    {
+        var game = HeadlessGame.Start(new BootOptions { Scene = "WorldMap" });
+        game.Wait(0.5f);
+        return game;
+    }
+
+    /// <summary>Lets seconds of walking pass, in the longest frames that the clock allows.</summary>
+    private static void Walk(HeadlessGame game, float seconds) => game.Frames((int)(seconds * 10), 0.1f);
+
+    private static string Label(string path) => HeadlessGame.VisibleLabels.Single(label => $"{label.Entity}".EndsWith(path)).Text;
+}
