@@ -28,6 +28,11 @@ public sealed class JourneyTests
                 CastleController.Get!.allActivePrincesses.Select(resident => resident.Entity.Name));
             traveller.CollectCastleCoins();
             Assert.Contains("collects the coins of Princess1", diary.ToString());
+
+            // Sofia has been away since the fourteenth level: the door knocks, and the cellar is won by swipes.
+            Assert.True(Traveller.CellarIsOpen);
+            traveller.RaidCellar();
+            watchdog.Check();
             watchdog.CheckAcross(() => game.Relaunch());
             traveller.FindFreshLevel();
             watchdog.Check();
@@ -39,7 +44,8 @@ public sealed class JourneyTests
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal" })
+        Assert.Equal(1, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "FreePanel" })
             Assert.Contains(diary.Taps.Keys, button => button.Contains($"/{stop}/"));
     }
 

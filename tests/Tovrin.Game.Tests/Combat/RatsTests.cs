@@ -10,8 +10,12 @@ using static Tovrin.Game.Levels.Catalogue.LevelData;
 
 namespace Tovrin.Game.Tests.Combat;
 
-public sealed class RatsTests() : InLevel("Cellar")
+public sealed class RatsTests : InLevel
 {
+    // Sofia's lesson holds the first cellar until it is read.
+    public RatsTests()
+        : base("Cellar") => World.Find<UI_RatsTutorialCanvas>()!.Close();
+
     private static SliceGameController Rats => SliceGameController.Get!;
 
     [Fact]
@@ -55,8 +59,9 @@ public sealed class RatsTests() : InLevel("Cellar")
         var coins = Coin.allCoins.Where(coin => !coin.IsTaken).ToList();
         Assert.Equal(rat.spawnCoins, coins.Count);
         Game.Wait(1.5f);
+        var cam = Camera.Main!;
         foreach (var coin in coins)
-            Swipe(coin.Entity.Position);
+            Game.Drag(cam.WorldToScreen(coin.Entity.Position + Vector2.One), cam.WorldToScreen(coin.Entity.Position), 0);
         Game.Wait(2);
         Assert.Equal(rat.spawnCoins, GoldBag.bagInstance!.coinsCount);
     }
@@ -87,6 +92,16 @@ public sealed class RatsTests() : InLevel("Cellar")
             boss.OnSlice(cut);
         Game.Frames();
         Assert.Equal((coins, stored), (Coin.allCoins.Count - before, boss.damageStored));
+    }
+
+    [Fact]
+    public void EachDragEventWithinABossCutsItByTen()
+    {
+        var boss = SpawnBoss(armored: false, health: 1000);
+        Game.Frames(2);
+        var cam = Camera.Main!;
+        Game.Drag(cam.WorldToScreen(boss.Entity.Position + new Vector2(0, 1.6f)), cam.WorldToScreen(boss.Entity.Position), 0.05f);
+        Assert.Equal(970, boss.health);
     }
 
     [Fact]
@@ -146,10 +161,11 @@ public sealed class RatsTests() : InLevel("Cellar")
         Assert.Empty(Outcomes);
     }
 
+    // One drag event, from a press beside the point to the other side of it.
     private void Swipe(Vector2 world)
     {
         var cam = Camera.Main!;
-        Game.Drag(cam.WorldToScreen(world + new Vector2(-0.6f, 0.4f)), cam.WorldToScreen(world + new Vector2(0.6f, -0.4f)), 0.05f);
+        Game.Drag(cam.WorldToScreen(world + new Vector2(-0.6f, 0.4f)), cam.WorldToScreen(world + new Vector2(0.6f, -0.4f)), 0);
     }
 
     private static SlisableRat Spawn(string template, Vector2? at = null)

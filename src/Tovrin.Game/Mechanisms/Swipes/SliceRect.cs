@@ -85,8 +85,12 @@ public sealed class SliceRect : Singleton<SliceRect>
     private void RatsOnDrag(Vector2 point)
     {
         var damage = Keys.IsHeld(Key.D) ? DeveloperCutDamage : CutDamage;
-        foreach (var hit in Query.LineAll(Slicer.Position, point, triggers: false))
-            hit.Collider.Entity.Get<ISlisable>()?.OnSlice(damage);
+
+        // A cast skips what it starts in, yet a finger moving within a body is still cutting it.
+        var crossed = Query.LineAll(Slicer.Position, point, triggers: false).Select(hit => hit.Collider)
+            .Union(Query.Point(Slicer.Position, triggers: false));
+        foreach (var collider in crossed)
+            collider.Entity.Get<ISlisable>()?.OnSlice(damage);
         if (SliceGameController.Get is not { } game)
             return;
         foreach (var coin in Coin.allCoins.ToArray())
