@@ -10,7 +10,7 @@ public sealed class JourneyTests
     [Fact]
     public void ANewPlayerTapsHisWayThroughTheWholeGame()
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.StartAsNewPlayer();
         var diary = new Diary();
         var (traveller, watchdog) = (new Traveller(game, diary), new Watchdog(game));
         diary.Explain(() =>
@@ -45,14 +45,14 @@ public sealed class JourneyTests
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
         Assert.Equal(1, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "FreePanel" })
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel" })
             Assert.Contains(diary.Taps.Keys, button => button.Contains($"/{stop}/"));
     }
 
     [Fact]
     public void TheMonkeyFindsNoFault()
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.StartAsNewPlayer();
         var monkey = new Monkey(game, seed: 0);
         monkey.Diary.Explain(() => monkey.Play(TimeSpan.FromMinutes(5)));
     }

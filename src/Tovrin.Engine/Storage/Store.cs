@@ -12,6 +12,7 @@ public static class Store
 
     private static Dictionary<string, string> values = [];
     private static double? changedAt;
+    private static int batches;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -47,9 +48,21 @@ public static class Store
         writer?.Submit([], dropBackup: true);
     }
 
+    /// <summary>
+    /// Holds back the writes of the changes made until it is disposed, which then go to disk together: a change made of
+    /// several saves is on disk whole or not at all.
+    /// </summary>
+    public static Batch Together()
+    {
+        batches++;
+        return new Batch();
+    }
+
     /// <summary>Has the values written at once, on another thread.</summary>
     public static void Flush()
     {
+        if (batches > 0)
+            return;
         if (changedAt != null)
             writer?.Submit(new(values));
         changedAt = null;
@@ -79,6 +92,16 @@ public static class Store
         FlushAndWait();
         writer?.Dispose();
         writer = null;
+    }
+
+    /// <summary>The changes made since <see cref="Together"/>, on their way to disk.</summary>
+    public readonly struct Batch : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--batches == 0)
+                Flush();
+        }
     }
 
     private static T Get<T>(string key, T fallback) where T : IParsable<T> =>

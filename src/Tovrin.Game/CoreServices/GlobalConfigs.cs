@@ -46,6 +46,8 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public float hoursToChargeDailyReward;
     public int dailyReward;
     public float strangeChestCooldown;
+    public ResourcesSettings resourcesSettings = new();
+    public List<ResPack> startAdOffer = [];
     public int hoursForWarpReady;
     public int lvlDoubleRewardUnlock;
     public int lvlFasterRewardUnlock;

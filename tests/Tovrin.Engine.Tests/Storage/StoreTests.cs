@@ -85,6 +85,21 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void ABatchReachesTheDiskWholeWhenItEnds()
+    {
+        Save(1);
+        using (Store.Together())
+        {
+            Save(2);
+            Assert.Contains("\"coins\": \"1\"", File.ReadAllText(StorePath));
+            Store.SetString("goods", "sold");
+        }
+        Store.FlushAndWait();
+        game.Relaunch();
+        Assert.Equal((2, "sold"), (Store.GetInt("coins"), Store.GetString("goods")));
+    }
+
     private static void Save(int coins)
     {
         Store.SetInt("coins", coins);

@@ -50,8 +50,21 @@ public sealed partial class HeadlessGame : IDisposable
     public List<string> Errors { get; } = [];
     public List<Uri> OpenedLinks { get; } = [];
 
-    /// <summary>Starts the game as a player would, and runs its first frame. The data folder is empty unless given.</summary>
-    public static HeadlessGame Start(BootOptions? options = null) => new(options ?? new(), TovrinGame.Start, []);
+    /// <summary>
+    /// Starts the game as a player would, and runs its first frame. The data folder is empty unless given. The gifts of
+    /// a player's first day, which stand in front of everything else, are taken as seen: a game that tests one thing
+    /// starts past them, and <see cref="StartAsNewPlayer"/> meets them.
+    /// </summary>
+    public static HeadlessGame Start(BootOptions? options = null)
+    {
+        var game = StartAsNewPlayer(options);
+        if (options?.DataFolder is null or "")
+            Welcome.Settle();
+        return game;
+    }
+
+    /// <summary>Starts the game as a new player meets it, first-day gifts and all.</summary>
+    public static HeadlessGame StartAsNewPlayer(BootOptions? options = null) => new(options ?? new(), TovrinGame.Start, []);
 
     /// <summary>Starts the game with values, written as YAML, laid over its configuration.</summary>
     public static HeadlessGame Start(string config) => Start(new BootOptions { Config = YamlReader.Read(config, "config") });

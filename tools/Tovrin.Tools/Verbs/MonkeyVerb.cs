@@ -25,7 +25,7 @@ public sealed class MonkeyVerb : Verb
     {
         var chosenSeed = arguments.GetValue(seed);
         var startScene = arguments.GetValue(scene);
-        using var game = HeadlessGame.Start(new BootOptions { Seed = chosenSeed, Scene = startScene });
+        using var game = HeadlessGame.StartAsNewPlayer(new BootOptions { Seed = chosenSeed, Scene = startScene });
         var monkey = new Monkey(game, chosenSeed, roamsOnly: startScene != null);
         var diary = monkey.Diary;
         try

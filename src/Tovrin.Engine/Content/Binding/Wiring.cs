@@ -48,7 +48,12 @@ internal static partial class Wiring
         .Where(method => (method.Name == name || method.Name == "set_" + name) && !method.IsGenericMethod)
         .Where(method => method.GetParameters() is var all
             && all.Length >= argumentCount && all[argumentCount..].All(p => p.IsOptional))
-        .MinBy(method => method.GetParameters().Length);
+        .OrderBy(method => method.GetParameters().Length)
+        .ThenByDescending(method => Depth(method.DeclaringType))
+        .FirstOrDefault();
+
+    // A method that a derived type declares again with `new` hides the one of its base from the content too.
+    private static int Depth(Type? type) => type == null ? 0 : 1 + Depth(type.BaseType);
 
     [GeneratedRegex(@"^(?<path>[^:(]*?)(:(?<type>\w+))?\.(?<method>\w+)(\((?<arguments>.*)\))?$")]
     private static partial Regex CallPattern();

@@ -18,6 +18,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
     {
         LoadDailyChest(string.IsNullOrEmpty(record.rM) ? null : Json.Read<PackingStruct>(record.rM)?.dCCD);
         LoadStoredKeys();
+        CheckStrangeChestOfflineTime();
     }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.rM = Json.Write(new PackingStruct(dailyCastleChestData.SaveData()));
@@ -43,6 +44,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
             RefreshRewardData();
         PrincessesRewardLogic();
         CountDownBoosts();
+        UpdateStrangeChestTime();
     }
 
     protected override void OnDisable() => rewardDatas.ForEach(income => income.Save());

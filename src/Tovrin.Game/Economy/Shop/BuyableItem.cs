@@ -1,8 +1,9 @@
 namespace Tovrin.Game.Economy.Shop;
 
-/// <summary>How many things a shop tile gives, and for how many stored coins.</summary>
+/// <summary>What a shop tile sells, how many of it, and for how many stored coins.</summary>
 public sealed class BuyableItem
 {
+    public StoreRewardTaker.StoreItemType storeItemType;
     public int price;
     public int itemsCount;
 }

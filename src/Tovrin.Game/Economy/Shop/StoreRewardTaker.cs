@@ -1,8 +1,15 @@
 namespace Tovrin.Game.Economy.Shop;
 
-/// <summary>A tile that sells hints for coins, or gives them for an ad.</summary>
+/// <summary>A shop tile that sells hints or lives for coins, or gives hints for an ad.</summary>
 public sealed class StoreRewardTaker : Component
 {
+    public enum StoreItemType
+    {
+        Tips,
+        Coins,
+        Lifes,
+    }
+
     public BuyableItem buyableItem = new();
     public Label? itemsQuant;
     public Label? price;
@@ -10,15 +17,39 @@ public sealed class StoreRewardTaker : Component
 
     public void BuyTipsForCoins()
     {
-        var wallet = ResourcesController.Get;
-        if (wallet.GetResource(ResourceType.COIN) < buyableItem.price)
+        if (!CanPay())
+            return;
+        using (Store.Together())
         {
-            ResourcesController.AskForCoins();
+            Grant("Coins");
+            Pay("Buy Tips");
+        }
+    }
+
+    public void BuyItem()
+    {
+        if (!CanPay())
+        {
+            Log.Info($"Not enough coins");
             return;
         }
-        Grant("Coins");
-        wallet.AddResource(ResourceType.COIN, -buyableItem.price, free: true, "Buy Tips");
+        using (Store.Together())
+        {
+            switch (buyableItem.storeItemType)
+            {
+                case StoreItemType.Lifes:
+                    LifeController.Get.AddLife(buyableItem.itemsCount, "Coins", buyableItem.price);
+                    Pay("Buy Lifes");
+                    break;
+                case StoreItemType.Tips:
+                    Grant("BuyItem");
+                    Pay("Buy Tips");
+                    break;
+            }
+        }
     }
+
+    public void ThanksTips(int count) => HintController.Get.AddHintCount(count, free: true, "Thanks");
 
     protected override void OnCreate()
     {
@@ -27,5 +58,17 @@ public sealed class StoreRewardTaker : Component
         rewardAdButton?.Init("Tips", 1, () => Grant("AD"), null);
     }
 
+    protected override void OnEnable() => rewardAdButton?.StartSettings();
+
+    private bool CanPay()
+    {
+        if (ResourcesController.Get.GetResource(ResourceType.COIN) >= buyableItem.price)
+            return true;
+        ResourcesController.AskForCoins();
+        return false;
+    }
+
     private void Grant(string source) => HintController.Get.AddHintCount(buyableItem.itemsCount, free: true, source);
+
+    private void Pay(string detail) => ResourcesController.Get.AddResource(ResourceType.COIN, -buyableItem.price, free: true, detail);
 }

@@ -1,3 +1,4 @@
+using Tovrin.Game.Economy.Offers;
 using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Economy.Victory;
@@ -117,6 +118,7 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         }
         ChooseWaysOut();
         GoOutButtonsAppear.Raise();
+        OffersController.Get.TryToShowStartAdOffer();
         yield return Wait.For(Appear(goOutLayer));
     }
 }

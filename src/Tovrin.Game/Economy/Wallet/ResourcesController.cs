@@ -1,4 +1,6 @@
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.Economy.Shop.Market;
+using Tovrin.Game.Economy.Shop.Wheels;
 
 namespace Tovrin.Game.Economy.Wallet;
 
@@ -13,6 +15,8 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
     public static readonly Signal OnCoinsAdded = new();
 
     public Item[] items = [];
+    public required BlackMarket blackMarket;
+    public required WheelOfFortune wheelOfFortune;
 
     private Resource coins = new(ResourceType.COIN, 0);
     private PackingStruct saved = new([], "", "");
@@ -48,9 +52,10 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
     /// <summary>Grants or, when negative, spends, and saves. Whoever spends must look at the balance first.</summary>
     public void AddResource(ResourceType type, int quantity, bool free, string detail)
     {
-        if (GetResourceByType(type) is { } resource)
+        // The wallet keeps the coins; lives, hints and skips go on to the counters that keep them.
+        if (type == ResourceType.COIN)
         {
-            resource.AddVal(quantity);
+            coins.AddVal(quantity);
             Announce(quantity, free, detail);
         }
         else
@@ -101,9 +106,12 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
         saved = Json.Read<PackingStruct>(record.rC) ?? new([], "", "");
         coins = saved.r?.Select(Resource.LoadData).LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
             ?? new(ResourceType.COIN, record.cQ);
+        blackMarket.LoadData(saved.bM);
+        wheelOfFortune.LoadData(saved.wOF);
     }
 
-    void ISaveOwner.WriteTo(SaveInfoPS record) => record.rC = Json.Write(saved with { r = [coins.SaveData()] });
+    void ISaveOwner.WriteTo(SaveInfoPS record) =>
+        record.rC = Json.Write(saved with { r = [coins.SaveData()], bM = blackMarket.SaveData(), wOF = wheelOfFortune.SaveData() });
 
     protected override void OnEnable() => WhileEnabled(SceneLoader.SceneSwitched, ClearBlocks);
 

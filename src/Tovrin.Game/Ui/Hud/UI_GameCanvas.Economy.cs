@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Offers;
+
 namespace Tovrin.Game.Ui.Hud;
 
 // Hints, and the windows that open when the player runs short of something.
@@ -12,6 +14,9 @@ public sealed partial class UI_GameCanvas
     public required UI_Panel getTipsPanel;
     public required UI_Panel notEnoughGoldPanel;
     public UI_Panel? skipShopPanel;
+    public UI_Panel_StarterAdOffer? startAdOfferPanel;
+
+    public void ShowStartAdOfferPanel() => startAdOfferPanel?.Open();
 
     public void UpdateHintCount() => hintCount.Text = $"{HintController.Get.HintsCount}";
 
