@@ -46,7 +46,7 @@ public sealed class JourneyTests
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
         Assert.Equal(1, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
         foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel" })
-            Assert.Contains(diary.Taps.Keys, button => button.Contains($"/{stop}/"));
+            Assert.True(diary.Taps.Keys.Any(button => button.Contains($"/{stop}/")), $"no tap on {stop}");
     }
 
     [Fact]

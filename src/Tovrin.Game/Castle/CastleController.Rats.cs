@@ -90,9 +90,10 @@ public sealed partial class CastleController
         RefreshSofiaRatsEvent();
     }
 
-    /// <summary>The rats tutorial's unlock, which costs nothing.</summary>
+    /// <summary>The rats tutorial's unlock, which costs nothing. It is the one free unlock, here or after a level.</summary>
     public static void TutorUnlockDungeonDoor()
     {
+        TutorController.Get.SetSTATE(TutorController.TYPE.Rats, TutorController.STATE.Done);
         Door?.tutorUnlockPanel?.Hide();
         isSofiaEventDoorUnlocked = true;
         RefreshSofiaRatsEvent();

@@ -16,8 +16,9 @@ public sealed partial class Traveller
 
     public static bool CellarIsOpen => LevelsController.Get.NextLevelIsAvail(LevelData.LevelType.RATS);
 
-    /// <summary>Goes to the castle, through its dungeon door as soon as it opens, and wins the cellar.</summary>
-    public void RaidCellar()
+    /// <summary>Goes to the castle, through its dungeon door as soon as it opens, and plays the cellar out.</summary>
+    /// <param name="mustWin">Armoured bosses need the weights, which he does not aim: only a plain cellar is sure.</param>
+    public void RaidCellar(bool mustWin = true)
     {
         diary.Note("goes down to the rats' cellar");
         var start = Time.RealNow;
@@ -44,12 +45,12 @@ public sealed partial class Traveller
             }
             game.Wait(Glance);
         }
-        WinCellar();
+        WinCellar(mustWin);
     }
 
     private static bool InCellar => Level != null && SliceGameController.Get != null;
 
-    private void WinCellar()
+    private void WinCellar(bool mustWin)
     {
         var cellar = SliceGameController.Get!;
         var start = Time.RealNow;
@@ -64,7 +65,7 @@ public sealed partial class Traveller
             else
                 game.Wait(Glance);
         }
-        if (LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true) == 0)
+        if (mustWin && LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true) == 0)
             throw new FaultException($"A boss rat took the bag after {cellar.ratsDead} rats were cut.");
         diary.Note($"wins the cellar, with {cellar.ratsDead} rats cut");
     }
