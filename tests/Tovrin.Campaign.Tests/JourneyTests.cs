@@ -34,6 +34,11 @@ public sealed class JourneyTests
                 CastleController.Get!.allActivePrincesses.Select(resident => resident.Entity.Name));
             traveller.CollectCastleCoins();
             Assert.Contains("collects the coins of Princess1", diary.ToString());
+
+            // Sofia has been away since the fourteenth level: the door knocks, and the cellar is won by swipes.
+            Assert.True(Traveller.CellarIsOpen);
+            traveller.RaidCellar();
+            watchdog.Check();
             watchdog.CheckAcross(() => game.Relaunch());
             traveller.FindFreshLevel();
             watchdog.Check();
@@ -46,10 +51,11 @@ public sealed class JourneyTests
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar",
+        Assert.Equal(1, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel",
             "Panel_Event_Inviter_ValentinesDay", "Panel_Event_Inviter_Haloween", "Panel_Event_Inviter_NewLevel",
             "Panel_Event_victory_ValentinesDay", "Panel_Event_victory_Haloween", "Panel_Event_victory_NewLevel", "GetItemPanel" })
-            Assert.Contains(diary.Taps.Keys, button => $"/{button}".Contains($"/{stop}/"));
+            Assert.True(diary.Taps.Keys.Any(button => $"/{button}".Contains($"/{stop}/")), $"no tap on {stop}");
     }
 
     [Fact]

@@ -76,6 +76,8 @@ public sealed partial class Monkey
         watchdog.CheckAtRest();
         if (HasFinished && OneIn(3))
             StartOver();
+        else if (Traveller.CellarIsOpen && OneIn(3))
+            traveller.RaidCellar(mustWin: false);
         else
             Pick<Action>(traveller.WinNext, traveller.WinNext, PlaySomeOrder, PlaySomeOrder, Dawdle)();
         traveller.GiveUpLevel();

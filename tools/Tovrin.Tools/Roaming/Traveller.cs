@@ -13,7 +13,7 @@ using Tovrin.Tools.Solving;
 namespace Tovrin.Tools.Roaming;
 
 /// <summary>A sensible player: from any screen he finds his way to a fresh level and wins it, by pointer input alone.</summary>
-public sealed class Traveller(HeadlessGame game, Diary diary)
+public sealed partial class Traveller(HeadlessGame game, Diary diary)
 {
     private const float Glance = 0.3f;
     private const float Patience = 90;

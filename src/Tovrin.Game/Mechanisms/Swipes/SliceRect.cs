@@ -1,3 +1,6 @@
+using Tovrin.Game.Combat;
+using Tovrin.Game.Combat.Rats;
+using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Levels.Ambient;
 
 namespace Tovrin.Game.Mechanisms.Swipes;
@@ -9,6 +12,9 @@ public sealed class SliceRect : Singleton<SliceRect>
     private const float ScareRadius = 2;
     private const float SharpTurn = 0.3f;
     private const float LeastStroke = 0.15f;
+    private const float CutDamage = 10;
+    private const float DeveloperCutDamage = 1000;
+    private const float CoinRipeSeconds = 0.45f;
 
     public static readonly Signal<PointerEvent> onPointerDown = new();
     public static readonly Signal<PointerEvent> onDrag = new();
@@ -64,6 +70,8 @@ public sealed class SliceRect : Singleton<SliceRect>
         var point = cam.ScreenToWorld(pointer.Position);
         Swish(point - Slicer.Position);
         ProceduralCreaturesController.Get?.ScareCreaturesInPos(point, ScareRadius);
+        if (sliceLogic == ESliceLogic.RatsMiniGame)
+            RatsOnDrag(point);
         Slicer.Position = point;
     }
 
@@ -71,6 +79,23 @@ public sealed class SliceRect : Singleton<SliceRect>
     {
         onPointerUp.Raise(pointer);
         (pressPosition, sliceTrailRender.Enabled) = (null, false);
+    }
+
+    /// <summary>Cuts whatever the stroke crossed since the last drag, and gathers the ripe coins under the finger.</summary>
+    private void RatsOnDrag(Vector2 point)
+    {
+        var damage = Keys.IsHeld(Key.D) ? DeveloperCutDamage : CutDamage;
+
+        // A cast skips what it starts in, yet a finger moving within a body is still cutting it.
+        var crossed = Query.LineAll(Slicer.Position, point, triggers: false).Select(hit => hit.Collider)
+            .Union(Query.Point(Slicer.Position, triggers: false));
+        foreach (var collider in crossed)
+            collider.Entity.Get<ISlisable>()?.OnSlice(damage);
+        if (SliceGameController.Get is not { } game)
+            return;
+        foreach (var coin in Coin.allCoins.ToArray())
+            if (coin.LifeTime >= CoinRipeSeconds && Vector2.Distance(coin.Entity.Position, point) < game.cointPickDistance)
+                coin.Take();
     }
 
     /// <summary>Sounds as a stroke gets under way, and again at each sharp turn.</summary>

@@ -1,0 +1,92 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Dungeon;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
+using static Tovrin.Game.Castle.Dungeon.DungeonDoor;
+using static Tovrin.Game.Levels.Catalogue.LevelData;
+
+namespace Tovrin.Game.Tests.Castle;
+
+public sealed class DungeonDoorTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.StartInLevel("00000");
+
+    private static DungeonDoor Door => CastleUpgradeController.Get!.ratsDungeonDoor!;
+
+    public void Dispose() => game.Dispose();
+
+    private void DismissOtherLessons()
+    {
+        game.Wait(1);
+        foreach (var lesson in World.FindAll<UI_Panel>().Where(panel => panel.Entity.IsActive && panel.Entity.Name.EndsWith("Lesson")))
+        {
+            lesson.Hide();
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
+    public void OnceSofiaIsAwayTheDoorKnocksTheFrogPointsAtItAndTheFirstUnlockIsFree()
+    {
+        LevelsController.Get.DebugSkipLevels(GlobalConfigs.Get.firstRatsLevel);
+        CastleVisit.Enter(game);
+        Assert.Equal(EDoorState.AtEventAnimation, Door.doorState);
+        Assert.True(Door.t_knockKnock is >= 4 and <= 10);
+        DismissOtherLessons();
+        Assert.Equal(1, Store.GetInt(CastleController.RatsTutorKey));
+        Assert.Contains(HeadlessGame.Texts, text => text.Contains("glowing door"));
+        game.Tap("FrogHint/Window/GotIt");
+        game.Wait(1);
+        if (Environment.GetEnvironmentVariable("TOVRIN_SHOTS") is { } shots)
+            Tovrin.Engine.Rendering.Screenshot.Save(Path.Combine(shots, "castle-door.png"));
+
+        game.TapWorld(Door.Entity.Position + new Vector2(0, 1));
+        game.Wait(0.5f);
+        Assert.True(Door.tutorUnlockPanel!.Entity.IsActive);
+        Assert.Equal(2, Store.GetInt(CastleController.RatsTutorKey));
+        game.Tap("FreePanel/Window/Frame/Open");
+        game.Wait(1);
+        Assert.Equal((EDoorState.Unlocked, true), (Door.doorState, CastleController.isSofiaEventDoorUnlocked));
+
+        game.TapWorld(Door.Entity.Position + new Vector2(0, 1));
+        game.WaitForCurtain();
+        Assert.Equal(LevelType.RATS, LevelsController.Get.CurLevelType);
+        Assert.False(CastleController.isSofiaEventDoorUnlocked);
+        Assert.Equal(3, Store.GetInt(CastleController.RatsTutorKey));
+    }
+
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)] // the shown 250 is enough
+    public void ALockedDoorAsksTwoHundredAndFiftyCoins(int stored, bool opens)
+    {
+        LevelsController.Get.DebugSkipLevels(GlobalConfigs.Get.firstRatsLevel);
+        Store.SetInt(CastleController.RatsTutorKey, 3);
+        CastleVisit.Enter(game);
+        DismissOtherLessons();
+        var coins = ResourcesController.Get;
+        coins.AddResource(ResourceType.COIN, stored - coins.GetResource(ResourceType.COIN));
+
+        game.TapWorld(Door.Entity.Position + new Vector2(0, 1));
+        game.Wait(0.5f);
+        Assert.Contains("250", HeadlessGame.Texts);
+        game.Tap("UnlockPanel/Window/Frame/Coins");
+        game.Wait(1);
+        Assert.Equal((opens, opens ? 0 : stored), (CastleController.isSofiaEventDoorUnlocked, coins.GetResource(ResourceType.COIN)));
+        Assert.Equal(opens ? EDoorState.Unlocked : EDoorState.AtEventAnimation, Door.doorState);
+    }
+
+    [Fact]
+    public void WhileNoRatsLevelIsDueTheDoorIsGreyAndSilent()
+    {
+        CastleVisit.Enter(game);
+        Assert.Equal(EDoorState.Locked, Door.doorState);
+        game.TapWorld(Door.Entity.Position + new Vector2(0, 1));
+        game.Wait(0.5f);
+        Assert.False(Door.unlockPanel!.Entity.IsActive || Door.tutorUnlockPanel!.Entity.IsActive);
+        Assert.Equal(0, Door.DoorSetState(EDoorState.Locked));
+    }
+}
