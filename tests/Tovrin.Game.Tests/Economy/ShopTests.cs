@@ -15,10 +15,11 @@ public sealed class ShopTests
     private static BlackMarket Market => ResourcesController.Get.blackMarket;
 
     [Fact]
-    public void TheHudOpensOneShopAndItsCloseButtonRemovesIt()
+    public void TheMenuOpensOneShopAndItsCloseButtonRemovesIt()
     {
         using var game = HeadlessGame.StartInLevel("00000");
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         ShopHandler.OpenShop();
         game.Wait(0.5f);
         Assert.Single(World.FindAll<UIShopContoller>());
@@ -36,7 +37,8 @@ public sealed class ShopTests
     {
         using var game = HeadlessGame.StartInLevel("00000");
         ResourcesController.Get.AddResource(ResourceType.COIN, coins);
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         game.TapAndWait($"{tile}/Buy");
         Assert.Equal((left, hints, lives), (Balance, HintController.Get.HintsCount, LifeController.LifeCount));
     }
@@ -63,7 +65,8 @@ public sealed class ShopTests
         using var game = HeadlessGame.StartInLevel("00000");
         var hint = Market.Items.Single(item => item.type == ResourceType.HINT);
         ResourcesController.Get.AddResource(ResourceType.COIN, hint.goldPrice);
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         var deal = $"Deal{Market.Items.ToList().IndexOf(hint) + 1}";
         game.TapAndWait($"{deal}/Buy");
         Assert.Equal((0, 7 + hint.quantity), (Balance, HintController.Get.HintsCount));
@@ -97,7 +100,8 @@ public sealed class ShopTests
     public void TheStrangeChestPaysWhatItCountsAndRestsForItsCooldownAcrossARelaunch()
     {
         using var game = HeadlessGame.StartInLevel("00000", "storeInfo: { storeType: PREMIUM }");
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         game.TapAndWait("Open", 3);
         var counted = int.Parse(Text("Collect/Caption"));
         game.TapAndWait("Collect", 3);

@@ -31,7 +31,8 @@ public sealed class WheelTests
             Seed = seed,
         });
         game.EnterLevel("00000");
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         game.TapAndWait("WheelCard/Spin", 1);
         foreach (var (button, after) in new[] { ("FreeSpin", State.READY_TO_WATCH_AD), ("AdSpin", State.UNAVAILABLE) })
         {
@@ -69,7 +70,8 @@ public sealed class WheelTests
 
         Store.SetString("lastTakeTime", "29.12.2026 10:00:00 nach Ortszeit");
         game.EnterLevel("00000");
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         game.TapAndWait("WheelCard/Spin", 1);
         Assert.Equal(State.READY_TO_SPIN, World.Find<WheelBlock>()!.GetState());
     }
@@ -78,7 +80,8 @@ public sealed class WheelTests
     public void TheReelsPayTheMiddleOfTheLastThreeAndTheNextStripBeginsWithThem()
     {
         using var game = HeadlessGame.StartInLevel("00000");
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         game.TapAndWait("ReelsCard/Try", 1);
         var panel = World.Find<UI_Panel_WheelOfFortune>()!;
         var strip = panel.Strip.ToArray();

@@ -13,6 +13,7 @@ public sealed class UI_MenuPanel : Component
     public required SwitchRow soundState;
     public required SwitchRow musicState;
     public required Entity castleObject;
+    public Entity? shopObject;
     public required Entity _permissions;
     public Term menuOn = "Menu/on";
     public Term menuOff = "Menu/off";
@@ -45,6 +46,8 @@ public sealed class UI_MenuPanel : Component
 
     public void SetShopLocation() => SceneLoader.Get.SetLocationShop();
 
+    public void OpenShop() => Economy.Shop.ShopHandler.OpenShop();
+
     public void LeftFromLevelForLife() => SceneLoader.Get.LeftFromLevelForLife();
 
     protected override void OnCreate() => taptickButton.SetActive(false);
@@ -54,6 +57,7 @@ public sealed class UI_MenuPanel : Component
         UpdateStrings();
         timeStopId = OfflineTimeController.AddStopGame();
         castleObject.SetActive(SceneLoader.Get.CurSceneType != SceneType.CASTLE);
+        shopObject?.SetActive(SceneLoader.Get.CurSceneType != SceneType.CASTLE);
         _permissions.SetActive(ConsentChoiseController.Get.IsInitialized);
     }
 
