@@ -34,7 +34,12 @@ public sealed partial class DebugTests
         row.Add(new Box { Size = new(RowWidth, RowHeight) });
         row.Add(new Stack { Row = true });
         foreach (var pair in pairs)
-            CreateButtonWithAction(pair.action, pair.name, row).Get<Box>()!.Width = RowWidth / pairs.Length;
+        {
+            // A narrow button breaks its caption over two lines rather than shrink it out of reach.
+            var button = CreateButtonWithAction(pair.action, pair.name, row);
+            button.Get<Box>()!.Width = RowWidth / pairs.Length;
+            button.Children[0].Get<Label>()!.Wrap = true;
+        }
     }
 
     private void BuildButtons()

@@ -20,6 +20,9 @@ public sealed partial class DebugTests : Component
     private const float FrameLineSeconds = 0.5f;
     private const float MostClearDelay = 0.1f;
 
+    // A game that runs for hours writes lines without end; the log keeps as many as it shows.
+    private const int LogLines = 12;
+
     // The game draws into one surface.
     private const int RenderTargets = 1;
 
@@ -36,7 +39,10 @@ public sealed partial class DebugTests : Component
     /// <summary>The liquid mixing engine of the scene in which the menu was made, if it had one.</summary>
     public FluidInteraction? TimeSpend;
 
+    /// <summary>The lines of the log that are in use, oldest first.</summary>
     public readonly List<Entity> text_instances = [];
+
+    private readonly List<Entity> lines = [];
     public float count;
 
     public static DebugTests? Get { get => Alive(field) ? field : null; private set; }
@@ -48,12 +54,14 @@ public sealed partial class DebugTests : Component
         writeLinePanel.SetActive(isVisible);
     }
 
+    /// <summary>Logs a line and shows it at the foot of the log, where it takes the place of the oldest once all are used.</summary>
     public void WriteLine(string text)
     {
         Log.Info($"{text}");
-        writeLineTextInstance.SetActive(true);
-        var line = writeLineTextInstance.Copy(writeLineTextInstance.Parent, prepare: copy => copy.SetActive(true));
-        writeLineTextInstance.SetActive(false);
+        var line = text_instances.Count < lines.Count ? lines.Find(spare => !text_instances.Contains(spare))! : text_instances[0];
+        text_instances.Remove(line);
+        line.SetActive(true);
+        line.SiblingIndex = int.MaxValue;
         line.Get<Label>()!.Text = text;
         text_instances.Add(line);
     }
@@ -61,8 +69,18 @@ public sealed partial class DebugTests : Component
     public void ClearWriteLine()
     {
         foreach (var line in text_instances)
-            line.DestroyAfter(Chance.Range(0, MostClearDelay));
+        {
+            if (!Run(HideLater(line, Chance.Range(0, MostClearDelay))).IsRunning)
+                line.SetActive(false);
+        }
         text_instances.Clear();
+    }
+
+    private IEnumerable<Wait> HideLater(Entity line, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!text_instances.Contains(line))
+            line.SetActive(false);
     }
 
     public void RefreshDebug()
@@ -76,6 +94,8 @@ public sealed partial class DebugTests : Component
     protected override void OnCreate()
     {
         Get = this;
+        for (var i = 0; i < LogLines; i++)
+            lines.Add(writeLineTextInstance.Copy(writeLineTextInstance.Parent));
         TimeSpend = World.Find<FluidInteraction>();
         if (GlobalConfigs.Get.consoleVisible != EConsoleVisible.Always)
             Entity.SetActive(false);

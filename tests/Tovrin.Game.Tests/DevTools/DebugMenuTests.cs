@@ -28,6 +28,11 @@ public sealed class DebugMenuTests
         Menu.WriteLine("one");
         Menu.WriteLine("two");
         Assert.Equal(["one", "two"], Menu.text_instances.Select(line => line.Get<Label>()!.Text));
+        var logged = Menu.writeLinePanel.Tree().Count;
+        for (var i = 3; i <= 40; i++)
+            Menu.WriteLine($"{i}");
+        Assert.Equal([.. Enumerable.Range(29, 12).Select(i => $"{i}")], Menu.text_instances.Select(line => line.Get<Label>()!.Text));
+        Assert.Equal(logged, Menu.writeLinePanel.Tree().Count);
 
         var wallet = ResourcesController.Get;
         var (scene, before) = (Scene.Name, Enum.GetValues<ResourceType>().Select(wallet.GetResource).ToList());
