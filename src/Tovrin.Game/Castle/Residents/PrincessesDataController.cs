@@ -61,7 +61,7 @@ public sealed class PrincessesDataController : CoreSingleton<PrincessesDataContr
             DebugPrincessInit();
     }
 
-    private void DebugPrincessInit()
+    public void DebugPrincessInit()
     {
         if (Princess.all.Count == 0)
             UnlockFrog();
