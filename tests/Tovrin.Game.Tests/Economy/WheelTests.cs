@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Clock;
 using Tovrin.Game.Economy.Hints;
 using Tovrin.Game.Economy.Lives;
@@ -5,6 +6,7 @@ using Tovrin.Game.Economy.Shop.Wheels;
 using Tovrin.Game.Economy.Shop.Wheels.Sectors;
 using Tovrin.Game.Economy.Skips;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Platform.Ads;
 using static Tovrin.Game.Tests.Economy.EconomyPlay;
 using State = Tovrin.Game.Economy.Shop.Wheels.WheelOfFortune.State;
 
@@ -53,6 +55,20 @@ public sealed class WheelTests
             Assert.Equal(after, block.GetState());
         }
         Assert.True(IsShown("Timer"));
+    }
+
+    [Fact]
+    public void AnAdThatCannotBeShownLeavesTheAdSpinWaitingWithoutAnError()
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        game.TapAndWait("Shop");
+        game.TapAndWait("WheelCard/Spin", 1);
+        game.TapAndWait("FreeSpin", 3);
+        game.TapAndWait("Stop", 12);
+        CoreRig.Manager<LocalAdSource>().failsToDisplay = true;
+        game.TapAndWait("AdSpin", 3);
+        Assert.Equal(State.READY_TO_WATCH_AD, World.Find<WheelBlock>()!.GetState());
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed partial class WheelBlock : Component
             EndlessSpin();
             return;
         }
-        AdController.Get.ShowRewarded(Placement, Placement, 1, EndlessSpin, () => Log.Error($"Cannot show ad!"));
+        AdController.Get.ShowRewarded(Placement, Placement, 1, EndlessSpin, () => Log.Warning("The wheel waits for an ad that could not be shown"));
     }
 
     public void OnStopButtonClicked()
