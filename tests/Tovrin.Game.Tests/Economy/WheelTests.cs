@@ -61,7 +61,8 @@ public sealed class WheelTests
     public void AnAdThatCannotBeShownLeavesTheAdSpinWaitingWithoutAnError()
     {
         using var game = HeadlessGame.StartInLevel("00000");
-        game.TapAndWait("Shop");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
         game.TapAndWait("WheelCard/Spin", 1);
         game.TapAndWait("FreeSpin", 3);
         game.TapAndWait("Stop", 12);
