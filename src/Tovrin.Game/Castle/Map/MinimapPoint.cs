@@ -66,7 +66,8 @@ public sealed class MinimapPoint : Component, IClickHandler
         {
             case EPointState.Invisible: Entity.SetActive(false); break;
             case EPointState.Visible: Entity.SetActive(true); break;
-            case EPointState.Destructed: throw new NotImplementedException("A place on the map cannot be destroyed.");
+            // A place of the map is never destroyed; a state that asks for it is a fault of the map's data.
+            case EPointState.Destructed: throw new NotSupportedException("A place on the map cannot be destroyed.");
         }
     }
 
