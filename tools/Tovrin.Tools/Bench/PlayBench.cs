@@ -42,6 +42,9 @@ public static class PlayBench
         var prefix = Prefix(cores);
         using var window = new TimedWindow { AlternatesStill = alternate };
         var visit = new Visit(window.Game, level);
+
+        // The first-day gifts would stand in front of the scenes that follow the first win.
+        Welcome.Settle();
         List<Figure> figures = [new($"{prefix}.drawing", window.Drawing)];
         foreach (var scene in Scenes)
         {
