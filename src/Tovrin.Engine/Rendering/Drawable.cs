@@ -37,6 +37,8 @@ public abstract class Drawable : Component
             var drawable = Shown[i];
             if (!layers.Contains(drawable.Entity.Layer))
                 continue;
+            var under = painter.Bare;
+            painter.Bare = null;
             if (!drawable.Still || painter.StillLayers is not { } kept)
             {
                 drawable.DrawThrough(painter, view);
@@ -48,7 +50,7 @@ public abstract class Drawable : Component
                 end++;
             if (run == kept.Count)
                 kept.Add(new());
-            kept[run++].Draw(painter, view, Shown, i, end, layers);
+            kept[run++].Draw(painter, view, Shown, i, end, layers, under);
             i = end - 1;
         }
     }

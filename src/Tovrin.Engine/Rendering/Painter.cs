@@ -25,6 +25,9 @@ public sealed partial class Painter
     /// <summary>The pictures kept of still drawables, for a painter that draws frame after frame of one view.</summary>
     internal List<StillLayer>? StillLayers { get; set; }
 
+    /// <summary>The colour that the surface was cleared to, for as long as nothing has been drawn on it since.</summary>
+    internal Color? Bare { get; set; }
+
     /// <summary>Whether a steady frame rate matters more than a sharp first frame, as it does in the window.</summary>
     internal bool Hurried { get; set; }
 
@@ -37,6 +40,7 @@ public sealed partial class Painter
         (Canvas, Size) = (canvas, new(width, height));
         Transform = new(1, 0, 0, -1, 0, height);
         Clip = new(default, Size);
+        Bare = null;
         clips.Clear();
     }
 

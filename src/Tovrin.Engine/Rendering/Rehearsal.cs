@@ -35,10 +35,13 @@ internal sealed class Rehearsal
         }
     }
 
-    public void DrawNext(Painter painter)
+    /// <summary>Draws the next of its things, if any are left; says whether it drew.</summary>
+    public bool DrawNext(Painter painter)
     {
-        if (draws.TryDequeue(out var draw))
-            draw(painter);
+        if (!draws.TryDequeue(out var draw))
+            return false;
+        draw(painter);
+        return true;
     }
 
     private static SKPicture Blank()
