@@ -37,10 +37,9 @@ public abstract class Drawable : Component
             var drawable = Shown[i];
             if (!layers.Contains(drawable.Entity.Layer))
                 continue;
-            var under = painter.Bare;
-            painter.Bare = null;
             if (!drawable.Still || painter.StillLayers is not { } kept)
             {
+                painter.Settle();
                 drawable.DrawThrough(painter, view);
                 continue;
             }
@@ -50,7 +49,7 @@ public abstract class Drawable : Component
                 end++;
             if (run == kept.Count)
                 kept.Add(new());
-            kept[run++].Draw(painter, view, Shown, i, end, layers, under);
+            kept[run++].Draw(painter, view, Shown, i, end, layers);
             i = end - 1;
         }
     }

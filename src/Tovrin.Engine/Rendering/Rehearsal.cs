@@ -35,13 +35,13 @@ internal sealed class Rehearsal
         }
     }
 
-    /// <summary>Draws the next of its things, if any are left; says whether it drew.</summary>
-    public bool DrawNext(Painter painter)
+    /// <summary>Whether it has drawn all of its things.</summary>
+    public bool IsOver => draws.Count == 0;
+
+    public void DrawNext(Painter painter)
     {
-        if (!draws.TryDequeue(out var draw))
-            return false;
-        draw(painter);
-        return true;
+        if (draws.TryDequeue(out var draw))
+            draw(painter);
     }
 
     private static SKPicture Blank()

@@ -79,14 +79,15 @@ public static class Renderer
         if (viewport.Size != Painter.Size)
             canvas.Clear(SKColors.Black);
         Painter.PushClip(viewport);
-        var background = (camera?.Background ?? Color.Black).WithAlpha(1);
-        canvas.Clear(background.ToSkia());
+        Painter.FillFirst((camera?.Background ?? Color.Black).WithAlpha(1));
+        if (!CoversOpaquely || rehearsal is { IsOver: false })
+            Painter.Settle();
 
-        if (rehearsal?.DrawNext(Painter) != true && CoversOpaquely)
-            Painter.Bare = background;
+        rehearsal?.DrawNext(Painter);
         Painter.FitScreenTo(viewport);
         var screen = Painter.Transform;
         camera?.Draw(Painter);
+        Painter.Settle();
         if (backdrop != null)
             Letterbox.Capture(backdrop, SKRectI.Round(Shown(viewport, height)));
 

@@ -8,7 +8,7 @@ namespace Tovrin.Engine.Rendering;
 /// camera moves, the frame changes its size, or a drawable of the run moves, comes or goes; while they keep moving it is
 /// not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame and covers all of it
 /// is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's pixels rather than
-/// being blended over them.
+/// being blended over them, and the frame need not be filled with its background at all.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -28,10 +28,9 @@ internal sealed class StillLayer : IDisposable
     private bool opaque;
 
     /// <summary>Draws the drawables from one place of a sorted list to another that the layers hold.</summary>
-    /// <param name="under">The colour that the frame holds all over, if nothing has been drawn on it yet.</param>
-    public void Draw(Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Color? under)
+    public void Draw(Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers)
     {
-        seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, under);
+        seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if (seen.Matches(kept) && surface != null)
             Show(frame);
         else if (seen.Matches(last) && Redraw(frame, view))
@@ -51,12 +50,17 @@ internal sealed class StillLayer : IDisposable
 
     private void DrawDirectly(Painter frame, in Matrix3x2 view)
     {
+        frame.Settle();
         foreach (var drawable in seen.Members)
             drawable.DrawThrough(frame, view);
     }
 
     private void Show(Painter frame)
     {
+        if (opaque)
+            frame.Cover();
+        else
+            frame.Settle();
         frame.Canvas.ResetMatrix();
         frame.Canvas.DrawSurface(surface, area.X, area.Y, opaque ? replacing : null);
     }

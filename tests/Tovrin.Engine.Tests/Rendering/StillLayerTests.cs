@@ -78,6 +78,20 @@ public sealed class StillLayerTests
     }
 
     [Fact]
+    public void TheBackgroundShowsWhereTheFirstRunDoesNotCover()
+    {
+        using var game = Stage();
+        Camera.Main!.Background = Color.FromRgb(0x102030);
+        using (var covered = Frames(3))
+            Assert.NotEqual(SKColor.Parse("102030"), covered.GetPixel(0, 0));
+
+        World.Find("Sky")!.Position += new Vector2(40, 0);
+        using var bare = Frames(3);
+        Assert.Equal(SKColor.Parse("102030"), bare.GetPixel(0, 0));
+        Assert.NotEqual(SKColor.Parse("102030"), PixelAt(bare, World.Find("Sun")!.Position));
+    }
+
+    [Fact]
     public void ADrawableThatStopsBeingStillIsDrawnLiveInItsPlace()
     {
         using var game = Stage();
