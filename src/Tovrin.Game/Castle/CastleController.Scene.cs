@@ -14,7 +14,6 @@ public sealed partial class CastleController
 
     public DailyTreasureChest? dailyTreasure;
 
-
     public void DisablePrincessRewardPanel(bool v)
     {
         foreach (var resident in allActivePrincesses)
@@ -37,6 +36,7 @@ public sealed partial class CastleController
         AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
         InitPrincesses();
         dailyChestButtonInteractable = true;
+        diamondArmorBought = Store.GetInt(ArmorBoughtKey) > 0;
     }
 
     protected override void OnEnable() => WhileEnabled(UISentences.StartAddCoinsEvent, () =>
@@ -50,10 +50,12 @@ public sealed partial class CastleController
         AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
         RewardManager.InitRewards();
         CastleMovementManager.Get?.InitFloorEntities();
+        DiamondArmorLoadData();
     }
 
     protected override void OnFrame()
     {
+        DiamondArmorADChargeTimer();
         if (!Keys.WentDown(Key.O))
             return;
         var rewards = RewardManager.Get;

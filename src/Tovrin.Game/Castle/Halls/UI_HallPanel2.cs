@@ -65,7 +65,7 @@ public sealed partial class UI_HallPanel2 : Component
 
     public void RefreshPanel()
     {
-        foreach (var item in GetItems())
+        foreach (var item in GetItems().Concat(Treasures))
             item.animator?.Show(item, item == curActiveItem);
     }
 
@@ -110,14 +110,6 @@ public sealed partial class UI_HallPanel2 : Component
             castle.BuyRing(this);
         else
             castle.UpgradeCurrentSelectedItem(this);
-    }
-
-    /// <summary>The knight's hall shows his life limit.</summary>
-    public void CheckKnightArmor()
-    {
-        if (panelOwner != PanelOwner.Knight)
-            return;
-        UI_KnightMaxLifes?.Text = LifeController.RecoverableLifeLimit.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetTimer(string time) => timerText.Text = time;
@@ -177,6 +169,7 @@ public sealed partial class UI_HallPanel2 : Component
             boost.StartSettings();
             boost.SetFree(free);
         }
+        RefreshArmourForge();
     }
 
     protected override void OnCreate()
@@ -191,6 +184,7 @@ public sealed partial class UI_HallPanel2 : Component
                 item.animator = button;
             }
         }
+        AddTreasureRow();
     }
 
     // The boost's reward: every hall closes, and the floor's countdown ends on the next frame.
