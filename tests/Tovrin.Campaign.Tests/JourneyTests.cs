@@ -34,6 +34,8 @@ public sealed class JourneyTests
                 CastleController.Get!.allActivePrincesses.Select(resident => resident.Entity.Name));
             traveller.CollectCastleCoins();
             Assert.Contains("collects the coins of Princess1", diary.ToString());
+            traveller.VisitForge();
+            Assert.Contains("taps Castle/Hud/ArmourPanel/Window/Frame/Buttons/Hammer", diary.ToString());
 
             // Sofia has been away since the fourteenth level: the door knocks, and the cellar is won by swipes.
             Assert.True(Traveller.CellarIsOpen);
