@@ -119,6 +119,30 @@ public sealed class HallTests : IDisposable
         Assert.Equal((limit + 3).ToString(), hall.UI_KnightMaxLifes!.Text);
     }
 
+    [Fact]
+    public void TheDescriptionRibbonsTheRoomsAndShowsWhatComesNext()
+    {
+        FrogHall.Entity.SetActive(true);
+        var items = FrogHall.floorLevels[0].floorItems;
+        Assert.Equal((FrogHall.GreenLenta, null), (FrogHall.Lenta!.Picture, FrogHall.unlockNextImage!.Picture));
+        FrogHall.ItemPressed(items[2]);
+        Assert.Equal((FrogHall.RedLenta, items[3].itemSprite.sprite), (FrogHall.Lenta.Picture, FrogHall.unlockNextImage.Picture));
+        FrogHall.ItemPressed(items[4]);
+        Assert.False(FrogHall.Lenta.Entity.ActiveSelf);
+        Assert.False(FrogHall.unlockNextImage.Entity.Parent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void BuyingEverythingToTryTheCastleOutCostsNothing()
+    {
+        Coins = 0;
+        Halls.UpgradeAll(1);
+        Assert.Equal(0, Coins);
+        Assert.True(Decoration.IsDecorationPurchased("drink"));
+        Assert.True(CastleUpgradeController.floordsData[Frog].isUpgradeProcess);
+        Assert.Equal([], shopAsked);
+    }
+
     [Theory]
     [InlineData(1800, "30:00")]
     [InlineData(1265.4f, "21:05")]
