@@ -39,6 +39,12 @@ public sealed class RingTests : IDisposable
         Assert.Equal(ItemState.Unlocked, emerald.state);
         Assert.Equal([0, 3, 0], PrincessesDataController.m_princesses.Select(resident => resident.ringIncomeBonus));
         Assert.Equal((0, lives), (LifeController.RingAdditionalLife, LifeController.RecoverableLifeLimit));
+
+        // The knight's hall shows the ring that was given last.
+        var knightHall = Halls.floors[0].hallPanel!;
+        knightHall.Entity.SetActive(true);
+        Assert.Equal((emerald.itemName, ItemState.Unlocked), (knightHall.currentRing!.itemName, knightHall.currentRing.state));
+        Assert.Equal(emerald.itemSprite.sprite, knightHall.ringAnimator!.icon.Picture);
     }
 
     [Fact]
