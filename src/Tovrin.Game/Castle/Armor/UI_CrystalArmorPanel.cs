@@ -125,8 +125,10 @@ public sealed partial class UI_CrystalArmorPanel : Component
     public void UpdateADButtonText()
     {
         var left = AdController.Get.Cooldowns.RemainAdsInBlock(rewPlacement);
-        if (left > 0)
-            rewardedButton?.SetLocParams(("quant", left));
+        // Until the ad service knows its limits, the castle's own allowance stands in, never a bare placeholder.
+        if (left <= 0)
+            left = CastleController.Get?.diamondArmorDailyADRemain ?? 0;
+        rewardedButton?.SetLocParams(("quant", left));
     }
 
     public void OnRewardedShown(string placement)
