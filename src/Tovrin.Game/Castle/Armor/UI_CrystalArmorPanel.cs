@@ -140,9 +140,13 @@ public sealed partial class UI_CrystalArmorPanel : Component
     public void SetArmorPartState(ArmorItem part, ItemState state, bool panelEnabled) => part.state = state;
 
     /// <summary>Hours, minutes and seconds of two digits each.</summary>
-    public static string UpdateTimer(float totalSeconds) => totalSeconds < 0
-        ? "00 : 00"
-        : TimeSpan.FromSeconds(totalSeconds).ToString(@"hh\ \:\ mm\ \:\ ss", CultureInfo.InvariantCulture);
+    public static string UpdateTimer(float totalSeconds)
+    {
+        if (totalSeconds < 0)
+            return "00 : 00";
+        var time = TimeSpan.FromSeconds(totalSeconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{(int)time.TotalHours:00} : {time.Minutes:00} : {time.Seconds:00}");
+    }
 
     protected override void OnEnable()
     {
