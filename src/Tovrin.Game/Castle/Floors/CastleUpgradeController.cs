@@ -119,16 +119,20 @@ public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeCon
     /// <summary>Writes the time left of every floor that is being upgraded.</summary>
     public void UpdateHallTimer()
     {
-        foreach (var floor in floors.Where(floor => floor.floorData is { isUpgradeProcess: true }))
+        foreach (var floor in floors)
         {
+            if (floor.floorData is not { isUpgradeProcess: true } data)
+                continue;
             // Whole minutes and seconds, never below 0:00, in the halls as in the castle.
-            upgradeTimer = floor.floorData!.TimerText;
-            foreach (var indicator in floor.hallPanel?.upgradeIndicators ?? [])
+            upgradeTimer = data.TimerText;
+            if (floor.hallPanel is not { } hall)
+                continue;
+            foreach (var indicator in hall.upgradeIndicators)
             {
                 indicator.SetTimer(upgradeTimer);
                 indicator.SetScale(floor.upgradeProgress);
             }
-            if (floor.hallPanel is { Entity.IsActive: true } hall)
+            if (hall.Entity.IsActive)
                 hall.SetTimer(upgradeTimer);
         }
     }
