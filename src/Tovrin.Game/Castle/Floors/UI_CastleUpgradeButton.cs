@@ -13,9 +13,6 @@ public sealed class UI_CastleUpgradeButton : Component, IClickHandler
     public required Button upgradeButton;
     public Animator? animator;
 
-    /// <summary>Whether the sign stands in the world rather than on the interface.</summary>
-    public bool worldSpace;
-
     /// <summary>The castle's refresh leaves its click alone.</summary>
     public bool ignoreUpgrade;
 
