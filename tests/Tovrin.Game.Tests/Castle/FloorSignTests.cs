@@ -43,7 +43,9 @@ public sealed class FloorSignTests : IDisposable
             Halls.floors[2].hallPanel!.upgradeButton[0].Entity.IsActive));
         game.Tap(OliviasSign.Entity.Name);
         game.Wait(1);
+        // The sign takes the touch: the floor behind it sends nobody walking.
         Assert.True(OliviasHall.Entity.IsActive);
+        Assert.Equal(Vector2.Zero, CastleController.Get!.allActivePrincesses[Olivia].movePosition);
         OliviasHall.Get<UI_Panel>()!.Hide();
 
         Halls.UpgradeFloor(Olivia);
