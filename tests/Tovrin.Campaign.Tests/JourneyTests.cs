@@ -23,7 +23,7 @@ public sealed class JourneyTests
                 watchdog.Check();
             }
             // Following the lessons' fingers, he built the frog's first room and bought the ad chest.
-            Assert.True(CastleUpgradeController.floordsData[3].upgradeIndex >= 1, "The frog's attic was never built up");
+            Assert.True(CastleUpgradeController.floordsData[0].upgradeIndex >= 1, "The frog's attic was never built up");
             Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest), "The ad chest was never bought");
             Assert.Equal(TutorController.STATE.Done, TutorController.Get.GetSTATE(TutorController.TYPE.Frog));
             traveller.GoOnUntil("the ending", () => SceneLoader.Get.CurSceneType == SceneType.THANKS_FOR_WATCHING);

@@ -18,6 +18,14 @@ public sealed partial class CastleController
     {
         foreach (var resident in allActivePrincesses)
             resident.EnableUIHolder(v);
+        if (CastleUpgradeController.Get is { } halls)
+        {
+            // The floors' signs go with the rest, and come back as the residents and the floors' levels allow.
+            if (v)
+                halls.floors.ForEach(floor => floor.hallPanel?.upgradeButton.ForEach(sign => sign.Entity.SetActive(false)));
+            else
+                halls.ActivateUpgradesButtons();
+        }
         dailyChestButtonInteractable = !v;
         if (dailyTreasure is { } chest)
         {

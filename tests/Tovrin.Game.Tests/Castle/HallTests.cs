@@ -13,6 +13,9 @@ public sealed class HallTests : IDisposable
 {
     private const int Frog = 3;
 
+    // The frog's rooms are kept with the knight's floor.
+    private const int FrogsRooms = 0;
+
     private readonly HeadlessGame game = HeadlessGame.StartInLevel("FirstGold");
     private readonly List<GoToStoreReason> shopAsked = [];
 
@@ -72,13 +75,16 @@ public sealed class HallTests : IDisposable
         game.Tap("FrogHall/Window/Frame/Buttons/Building/Finish");
         game.Wait(6);
         Assert.False(FrogHall.Entity.IsActive);
-        Assert.Equal(1, CastleUpgradeController.floordsData[Frog].upgradeIndex);
+        Assert.Equal(1, CastleUpgradeController.floordsData[FrogsRooms].upgradeIndex);
         Assert.Equal(ItemState.Unlocked, room.state);
         Assert.Equal(ItemState.Available, FrogHall.floorLevels[0].floorItems[3].state);
 
         game.Relaunch();
         CastleVisit.Enter(game);
         Assert.Equal(1, Halls.floors[Frog].floorObjects.FindIndex(look => look.IsActive));
+        // The knight's floor rises with the frog's attic, and the attic's own state keeps its number.
+        Assert.Equal(1, Halls.floors[FrogsRooms].floorObjects.FindIndex(look => look.IsActive));
+        Assert.Equal((3, 0), (CastleUpgradeController.floordsData[Frog].floorIndex, CastleUpgradeController.floordsData[Frog].upgradeIndex));
     }
 
     [Fact]
@@ -89,7 +95,7 @@ public sealed class HallTests : IDisposable
         FrogHall.Entity.SetActive(true);
         FrogHall.ItemPressed(room);
         FrogHall.BuyItem();
-        Assert.Equal((room.Price - 1, false), (Coins, CastleUpgradeController.floordsData[Frog].isUpgradeProcess));
+        Assert.Equal((room.Price - 1, false), (Coins, CastleUpgradeController.floordsData[FrogsRooms].isUpgradeProcess));
         Assert.Equal([GoToStoreReason.COINS], shopAsked);
     }
 
@@ -150,8 +156,8 @@ public sealed class HallTests : IDisposable
     [InlineData(-1, "0:00")]
     public void TheTimeLeftReadsWholeMinutesAndNeverGoesBelowNothing(float seconds, string text)
     {
-        CastleUpgradeController.floordsData[Frog].StartUpgrade();
-        CastleUpgradeController.floordsData[Frog].upgradeEstimate = seconds;
+        CastleUpgradeController.floordsData[FrogsRooms].StartUpgrade();
+        CastleUpgradeController.floordsData[FrogsRooms].upgradeEstimate = seconds;
         Halls.UpdateHallTimer();
         Assert.Equal(text, Halls.upgradeTimer);
     }

@@ -48,6 +48,16 @@ public sealed class RingTests : IDisposable
     }
 
     [Fact]
+    public void TheFrogsCrownGivesTheKnightHisLife()
+    {
+        var lives = LifeController.RecoverableLifeLimit;
+        var crown = Marry(Halls.floors[3].hallPanel!);
+        Assert.Equal(("GOLDEN CROWN", ItemState.Unlocked), (Store.GetString("Wending_Ring"), crown.state));
+        Assert.Equal((1, lives + 1), (LifeController.RingAdditionalLife, LifeController.RecoverableLifeLimit));
+        Assert.Equal([0, 0, 0], PrincessesDataController.m_princesses.Select(resident => resident.ringIncomeBonus));
+    }
+
+    [Fact]
     public void AShortPurseKeepsTheWeddingPanelOpen()
     {
         var hall = Halls.floors[1].hallPanel!;

@@ -68,8 +68,6 @@ public sealed partial class UI_HallPanel2 : Component
     /// <summary>Every item of every level, in order.</summary>
     public List<Item> GetItems() => items ??= [.. floorLevels.SelectMany(level => level.floorItems)];
 
-    public void SetCaslteFloor(CastleFloor floor) => castleFloor = floor;
-
     public void SetItemState(Item item, ItemState state)
     {
         if (disableUpdatePanel)
@@ -102,7 +100,10 @@ public sealed partial class UI_HallPanel2 : Component
             // An owned dress goes on at once.
             if (target.itemType is ItemType.Dress or ItemType.Armor && target.CheckItemState() == ItemState.Unlocked
                 && EquipementController.GetByCreatureName(creatureKeyName) != null)
+            {
+                SwapOnRack(target);
                 EquipementController.SetSkin(creatureKeyName, target.itemID, 0);
+            }
         }
         UpdateCurrentItemDescription();
         RefreshPanel();
