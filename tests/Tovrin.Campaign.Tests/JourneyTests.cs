@@ -35,6 +35,10 @@ public sealed class JourneyTests
             traveller.CollectCastleCoins();
             Assert.Contains("collects the coins of Princess1", diary.ToString());
 
+            // The first ad chest is his for nothing.
+            traveller.CollectAdChest();
+            Assert.Contains("taps the ad chest", diary.ToString());
+
             // Sofia has been away since the fourteenth level: the door knocks, and the cellar is won by swipes.
             Assert.True(Traveller.CellarIsOpen);
             traveller.RaidCellar();
