@@ -3,9 +3,9 @@ using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
-using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
