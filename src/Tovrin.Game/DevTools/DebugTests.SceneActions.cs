@@ -62,6 +62,22 @@ public sealed partial class DebugTests
             WriteLine($"step now is {Liquids.DownStep()}");
     }
 
+    /// <summary>The scene's drawing of the liquids, if it has one.</summary>
+    public static FluidRenderer? Fluid() => World.Find<FluidRenderer>();
+
+    /// <summary>Coarsens the liquids' drawing, or refines it with a negative step, down to its finest.</summary>
+    public void FluidSetScale(int resize)
+    {
+        if (Fluid() is not { } fluid)
+            return;
+        fluid.Foam = Math.Max(1, fluid.Foam + resize);
+        fluid.SurfaceCoarseness = Math.Max(1, fluid.SurfaceCoarseness + resize);
+        fluid.GlowCoarseness = Math.Max(1, fluid.GlowCoarseness + resize);
+        WriteLine($"New particles render scale: {fluid.SurfaceCoarseness}");
+    }
+
+    public void FluidRenderActive() => Fluid()?.Enabled = !Fluid()!.Enabled;
+
     public void MoveAllSpritesByZ(float motion)
     {
         foreach (var sprite in World.FindAll<Sprite>())

@@ -117,6 +117,12 @@ public sealed class DebugMenuTests
         Assert.Equal((4.5f, 1), (liquids.percentToInteract, liquids.SkipFramesHelper));
         Assert.Equal(["1.5", "4.5", "skipFrames now is 1", $"[REF] StepInCounter now {liquids.StepInCounter}"], LastLines(4));
 
+        Menu.FluidSetScale(-5);
+        Menu.FluidRenderActive();
+        var drawing = DebugTests.Fluid()!;
+        Assert.Equal((1, 1, false), (drawing.Foam, drawing.GlowCoarseness, drawing.Enabled));
+        Assert.Equal(["New particles render scale: 1"], LastLines(1));
+
         Menu.ReflectObjectFeilds(new Witness());
         Assert.Equal(["------ Read fields of: Witness ------", "name = knight", "weapon = "], LastLines(3));
     }
