@@ -35,6 +35,10 @@ internal sealed unsafe class EventPump(GameWindow window)
                 isDown = message.button.down;
                 Pointer.Report(window.ToScreen(message.button.x, message.button.y), isDown);
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when message.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                Pointer.ReportSecondary(message.button.down);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.ReportScroll(message.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -message.wheel.y : message.wheel.y);
                 break;
