@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Tovrin.Engine.Basics;
 using Tovrin.Engine.Content;
+using Tovrin.Engine.Input;
 using Tovrin.Engine.Logging;
 using Tovrin.Engine.Rendering;
 using Tovrin.Game;
@@ -46,6 +47,7 @@ public sealed class DesktopGame : IDisposable
             throw;
         }
         events = new EventPump(Window);
+        Clipboard.Connect(Desktop.ReadClipboard, Desktop.WriteClipboard);
         draw = Window.Draw;
         Renderer.Rehearse();
     }
