@@ -46,5 +46,5 @@ public sealed class MainUIHelper : Component
 
     protected override void OnDestroy() => buttonBackToEditor.OnClick.Clear();
 
-    public static void ToMenu() => Scene.Load(EditorHelper.MenuScene);
+    public void ToMenu() => Scene.Load(EditorHelper.MenuScene);
 }
