@@ -1,5 +1,10 @@
 using Tovrin.Game.DevTools.Editor;
 using Tovrin.Game.DevTools.Editor.Files;
+using Tovrin.Game.DevTools.Editor.Scenes;
+using Tovrin.Game.DevTools.Editor.Steps;
+using Tovrin.Game.DevTools.Editor.Way;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Mechanisms.Pins;
 
@@ -57,9 +62,115 @@ public sealed class EditorFlowTests
         Assert.Contains("MyLevel1", World.FindAll<TextInput>().Select(field => field.Text));
         Click(game, "SAVE");
         game.WaitUntil(() => Scene.Name == "EditorEmpty");
-        Assert.True(File.Exists(Path.Join(game.DataFolder, "MyLevel1.json")));
-        game.Wait(4);
-        game.Wait(6);
+        var file = Path.Join(game.DataFolder, "MyLevel1.json");
+        var level = EditorJson.Read(File.ReadAllText(file));
+        Assert.Equal(("MyLevel1", ChoiceBackgroundUI.BackgroundVariant.BackgroundWinter), (level.levelName, level.backgroundVariant));
+        Assert.Contains(level.foregroundVariant, new[] { "Keep", "TwinHalls" });
+        Assert.Equal((1, 1, 1, 1), (level.simplyDoorVector2s.Count, level.lavaVector2s.Count, level.chestVector2s.Count,
+            level.wayLineVector3s.Count > 10 ? 1 : 0));
+        game.WaitUntil(() => Hero.instance != null);
+
+        Click(game, "BACK TO EDITOR");
+        game.WaitUntil(() => Scene.Name == "Editor" && World.Find<EnvironmentDoor1>() != null);
+        Assert.Equal((NewUITop.StateUI.Puzzle, "MyLevel1"), (NewUITop.state, MainEditorUI.LevelName));
+        Assert.Equal(ChoiceBackgroundUI.BackgroundVariant.BackgroundWinter, MainEditorUI.backgroundVariant);
+        Assert.Single(World.FindAll<EnvironmentDoor>());
+        Click(game, "NEXT");
+        Click(game, "NEXT");
+        game.WaitUntil(() => Scene.Name == "EditorEmpty");
+        Assert.Equal(["MyLevel1.json"], Directory.EnumerateFiles(game.DataFolder, "My*").Select(Path.GetFileName));
+        Assert.Equal(level.pathPointVector2s, EditorJson.Read(File.ReadAllText(file)).pathPointVector2s);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ANameThatIsTakenOrNoPlainFileNameIsRefusedAndNeverKept()
+    {
+        using var game = HeadlessGame.Start(Always);
+        EditorLevelFiles.Write(new EditorLevelData { levelName = "Taken" });
+        EditorHelper.Instance.NewLevel();
+        game.WaitUntil(() => Scene.Name == "Editor");
+        game.Frames(2);
+        Resources.Load<Template>("Editor/Pieces/Door").Instantiate(at: new Vector2(-3, -6.6f));
+        World.Find<NewUITop>()!.ChangeStateUI(NewUITop.StateUI.GeneratePathPoint);
+        Click(game, "NEXT");
+        var field = World.Find<TextInput>()!;
+        var folder = Path.GetDirectoryName(game.DataFolder)!;
+        foreach (var name in new[] { "../x", "a/b", "Taken", "" })
+        {
+            field.Select(0, field.Text.Length);
+            game.Type(name.Length > 0 ? name : " ");
+            if (name.Length == 0)
+                game.Edit(TextEdit.Backspace);
+            game.Frames();
+            Assert.DoesNotContain("SAVE", HeadlessGame.Texts);
+            Assert.NotEqual("", World.Find<InputFieldStandardText>()!.refusal!.Text);
+        }
+        Click(game, "BACK");
+        Assert.Equal("", MainEditorUI.LevelName);
+        Assert.False(File.Exists(Path.Join(folder, "x.json")));
+        Assert.Equal(["Taken.json"], Directory.EnumerateFiles(game.DataFolder, "*.json").Select(Path.GetFileName).Where(n => n != "store.json"));
+    }
+
+    [Fact]
+    public void ANewLevelForgetsTheLastOnesNameAndStepAndTheListPlaysASavedLevelAtOnce()
+    {
+        using var game = HeadlessGame.Start(Always);
+        var saved = new EditorLevelData { levelName = "MyLevel1", foregroundVariant = "Keep", knightVector2 = new(-3, -6.6f) };
+        saved.coinsVector2s.Add(new(2, -6.6f));
+        saved.coinsQuaternions.Add(Quaternion.Identity);
+        EditorLevelFiles.Write(saved);
+        File.WriteAllText(Path.Join(game.DataFolder, "Broken.json"), "[1, 2");
+        (MainEditorUI.LevelName, NewUITop.state) = ("Old", NewUITop.StateUI.Puzzle);
+
+        Click(game, "LEVEL EDITOR");
+        game.WaitUntil(() => Scene.Name == "EditorMenu");
+        Assert.Contains("MyLevel1", HeadlessGame.Texts);
+        Click(game, "PLAY");
+        game.WaitUntil(() => Scene.Name == "EditorEmpty");
+        game.Frames(2);
+        Assert.Single(World.FindAll<EnvironmentDoor1>());
+        Assert.Single(World.FindAll<Tovrin.Game.Economy.Treasure.Coins>());
+        EventsController.OnGameStart.Raise();
+        Assert.Single(World.FindAll<EnvironmentDoor1>());
+
+        Click(game, "MENU");
+        game.WaitUntil(() => Scene.Name == "EditorMenu");
+        Click(game, "NEW LEVEL");
+        game.WaitUntil(() => Scene.Name == "Editor");
+        Assert.Equal(("", NewUITop.StateUI.CastleBackGround), (MainEditorUI.LevelName, NewUITop.state));
+        Assert.Null(EditorHelper.Instance.levelData);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void GoingBackToTheSavedLevelsTakesAwayThePathAndTheLineWithThePieces()
+    {
+        using var game = HeadlessGame.Start(Always);
+        EditorHelper.Instance.NewLevel();
+        game.WaitUntil(() => Scene.Name == "Editor");
+        game.Frames(2);
+        Resources.Load<Template>("Editor/Pieces/Door").Instantiate(at: new Vector2(-3, -6.6f));
+        World.Find<NewUIBot>()!.ChoiceGeneratePath();
+        game.Drag(Screen(new(-3, -6)), Screen(new(2, -6)), 1);
+        Click(game, "GENERATE");
+        Click(game, "GENERATE");
+        Assert.Single(World.FindAll<KnightPathPoint>(), point => point.pointType == KnightPathPoint.EPointType.StartPoint);
+
+        World.FindAll<MainMenuUI>(includeInactive: true).Single().BackToCreatingRoom();
+        game.Frames(2);
+        Assert.Empty(World.FindAll<KnightPathPoint>());
+        Assert.Empty(World.FindAll<DrawLine>(includeInactive: true).Single().line.Points);
+        Assert.Null(World.Find<EnvironmentDoor1>());
+    }
+
+    [Fact]
+    public void APlayTestWithoutALevelStartsNothing()
+    {
+        using var game = HeadlessGame.Start(Always);
+        Scene.Load(EditorHelper.TestScene);
+        game.Wait(3);
+        Assert.Null(World.Find<EnvironmentDoor1>());
         Assert.Empty(game.Errors);
     }
 }
