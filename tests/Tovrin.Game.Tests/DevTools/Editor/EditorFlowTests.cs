@@ -1,9 +1,9 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.DevTools.Editor;
 using Tovrin.Game.DevTools.Editor.Files;
 using Tovrin.Game.DevTools.Editor.Scenes;
 using Tovrin.Game.DevTools.Editor.Steps;
 using Tovrin.Game.DevTools.Editor.Way;
-using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Mechanisms.Pins;
