@@ -4,9 +4,12 @@ using Tovrin.Game.DevTools.Editor.Files;
 using Tovrin.Game.DevTools.Editor.Scenes;
 using Tovrin.Game.DevTools.Editor.Steps;
 using Tovrin.Game.DevTools.Editor.Way;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Paths;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Mechanisms.Pins;
+using Tovrin.Game.Ui.Hud;
 
 namespace Tovrin.Game.Tests.DevTools.Editor;
 
@@ -162,6 +165,30 @@ public sealed class EditorFlowTests
         Assert.Empty(World.FindAll<KnightPathPoint>());
         Assert.Empty(World.FindAll<DrawLine>(includeInactive: true).Single().line.Points);
         Assert.Null(World.Find<EnvironmentDoor1>());
+    }
+
+    [Fact]
+    public void ATestWonAfterASaveOffersTheMenuInPlaceOfTheVictoryAndCompletesNoLevel()
+    {
+        using var game = HeadlessGame.Start(Always);
+        var completed = LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true);
+        var helper = EditorHelper.Instance;
+        (helper.levelData, helper.variant) = (new EditorLevelData { foregroundVariant = "Keep", knightVector2 = new(-3, -6.325f) },
+            EditorHelper.VariantLoad.editorLoad);
+        LoadEditorMenu.ToEditorMenu();
+        game.WaitUntil(() => Scene.Name == "EditorMenu");
+        Scene.Load(EditorHelper.TestScene);
+        game.WaitUntil(() => Scene.Name == EditorHelper.TestScene && Hero.instance != null);
+        Assert.Single(World.FindAll<EnvironmentDoor1>());
+
+        WinLooseCondition.Get!.WinBySkip();
+        game.WaitUntil(() => HeadlessGame.Texts.Contains("TO THE MENU"));
+        game.Wait(1);
+        Assert.False(World.Find<UI_GameCanvas>()!.winPanel!.Entity.IsActive);
+        Click(game, "TO THE MENU");
+        game.WaitUntil(() => Scene.Name == "EditorMenu");
+        Assert.Equal(completed, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

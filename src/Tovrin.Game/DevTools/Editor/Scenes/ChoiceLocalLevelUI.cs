@@ -17,7 +17,9 @@ public sealed class ChoiceLocalLevelUI : Component
     {
         builder.LoadLevelInEditor(record);
         Entity.SetActive(false);
-        MainScrollView.SetActive(true);
+
+        // The palette alone, with no panel of an earlier step left open behind it.
+        newUiTop.newUiBot.DisableChoices(MainScrollView);
         (MainEditorUI.LevelName, MainEditorUI.NameCastle, MainEditorUI.backgroundVariant) =
             (record.levelName, record.foregroundVariant, record.backgroundVariant);
         newUiTop.ChangeStateUI(NewUITop.StateUI.Puzzle);

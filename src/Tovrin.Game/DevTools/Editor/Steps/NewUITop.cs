@@ -91,8 +91,13 @@ public sealed class NewUITop : Component
 
     public void CloseEditor() => Scene.Load(EditorHelper.MenuScene);
 
-    // After every tab has dimmed itself as it was made.
-    protected override void OnStart() => ChangeStateUI(state);
+    // After every tab has dimmed itself as it was made. A level that starts with its season opens the seasons at once.
+    protected override void OnStart()
+    {
+        ChangeStateUI(state);
+        if (state == StateUI.CastleBackGround)
+            newUiBot.SetChoice(NewUIBot.StateChoice.Background);
+    }
 
     private static void Reach(NewUITransparency tab)
     {
