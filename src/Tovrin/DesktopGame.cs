@@ -35,6 +35,7 @@ public sealed class DesktopGame : IDisposable
                 DataFolder = options.DataFolder == "" ? Desktop.DataFolder() : options.DataFolder,
                 DeviceLanguage = Desktop.Language(),
                 OpenLink = Desktop.OpenLink,
+                SetResolution = (width, height, fullScreen) => Window?.SetResolution(width, height, fullScreen),
                 Audio = audio,
             });
             Preloader.Start();

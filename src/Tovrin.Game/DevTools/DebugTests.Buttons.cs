@@ -61,6 +61,8 @@ public sealed partial class DebugTests
         CreateButtonWithAction(ResetGoldAndTips, "RESET GOLD AND TIPS ");
         CreateButtonWithAction(ToggleUi, "Open/Close UI");
         CreateButtonWithAction(() => AdController.Get.ToggleBannerState(), "SHOW BANNER");
+        CreateButtonWithAction(
+            () => CastleController.SetSofiaRatsEventActive(!CastleController.isSofiaEventActive), "TOGGLE SOFI EVENT");
         CreateButtonWithAction(() => PrincessesDataController.Get.DebugPrincessInit(), "Create New princess");
         CreateButtonWithAction(() => AdController.Get.DebugShowInterstitial(), "SHOW INTERSTITIONAL");
         CreateButtonWithAction(() => AdController.Get.ShowAdDebuger(), "SHOW AD DEBUG");

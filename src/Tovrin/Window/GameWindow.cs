@@ -69,9 +69,19 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Presents frames as fast as they are drawn, so that they can be timed.</summary>
     public void IgnoreRefreshRate() => SDL_GL_SetSwapInterval(0);
 
+    /// <summary>Sizes the window's picture in pixels, as far as the display allows, and fills the display if asked.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        SDL_SetWindowFullscreen(window, fullScreen);
+        SDL_SetWindowSize(window, (int)(width / density), (int)(height / density));
+        SDL_SyncWindow(window);
+    }
+
     public void Draw()
     {
         var (width, height) = Pixels;
+        Screen.ReportResolution(width, height);
         var frame = surface.Begin(width, height);
         Renderer.Draw(frame.Canvas, width, height, surface: frame);
         surface.Present();

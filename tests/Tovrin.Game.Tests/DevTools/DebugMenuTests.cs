@@ -1,3 +1,4 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.DevTools;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
@@ -87,5 +88,16 @@ public sealed class DebugMenuTests
         var before = levels.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true);
         Click(game, "SKIP 10 ");
         game.WaitUntil(() => levels.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true) == before + 10);
+    }
+
+    [Fact]
+    public void TheSofiaButtonTurnsHerEventOnAndOffAgain()
+    {
+        using var game = HeadlessGame.Start(Always);
+        var before = CastleController.isSofiaEventActive;
+        Click(game, "TOGGLE SOFI EVENT");
+        Assert.Equal(!before, CastleController.isSofiaEventActive);
+        Click(game, "TOGGLE SOFI EVENT");
+        Assert.Equal(before, CastleController.isSofiaEventActive);
     }
 }
