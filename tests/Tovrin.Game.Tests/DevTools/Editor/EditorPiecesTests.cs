@@ -1,6 +1,8 @@
 using Tovrin.Game.DevTools.Editor;
 using Tovrin.Game.DevTools.Editor.Files;
+using Tovrin.Game.DevTools.Editor.Palette;
 using Tovrin.Game.DevTools.Editor.Settings;
+using Tovrin.Game.DevTools.Editor.Steps;
 using Tovrin.Game.DevTools.Editor.Way;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Liquids.Placeholders;
@@ -91,6 +93,34 @@ public sealed class EditorPiecesTests
         Assert.Equal(3, level.lavaVector2s.Count + level.greenGazVector2s.Count + level.enemyRatVector2s.Count);
         Assert.Equal([1, 2, 0], level.pathPointLinks);
         Assert.Equal(new Vector2(-3, -6.6f), level.knightVector2);
+    }
+
+    [Fact]
+    public void ThePointerMovesAPieceTurnsItWithTheSecondButtonAndPutsItBackWhenLetGoOutside()
+    {
+        using var game = OpenEditor();
+        World.Find<NewUIBot>()!.ChoiceForeground();
+        game.Frames(3);
+        World.Find<NewUIBot>()!.ChoicePuzzle();
+        var chest = Place("Chest", new(2, -6.325f));
+        game.Frames(3);
+        Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world);
+
+        game.Drag(Screen(new(2, -5.8f)), Screen(new(0, -5.8f)), 0.5f);
+        Assert.Equal(0, chest.Position.X, 1);
+        game.Drag(Screen(new(0, -5.8f)), Screen(new(8, -5.8f)), 0.5f);
+        game.Frames(2);
+        Assert.Equal(0, Vector2.Distance(new Vector2(0, -6.325f), chest.Position), 2);
+
+        Pointer.ReportSecondary(true);
+        Pointer.Report(Screen(new(0, 3)), isDown: false);
+        game.Wait(2);
+        Pointer.ReportSecondary(false);
+        Assert.Equal(90, chest.Rotation, 0);
+        Assert.Equal(0, Vector2.Distance(new Vector2(0, -6.325f), chest.Position), 2);
+
+        game.Tap(Screen(new(-3, 2)));
+        Assert.Same(chest, World.Find<MoveRotateEditor>()!.targetRotate);
     }
 
     [Theory]
