@@ -1,5 +1,7 @@
 using Tovrin.Game.DevTools.Editor;
 using Tovrin.Game.DevTools.Editor.Files;
+using Tovrin.Game.DevTools.Editor.Palette;
+using Tovrin.Game.DevTools.Editor.Settings;
 using Tovrin.Game.DevTools.Editor.Steps;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Mechanisms.Pins;
@@ -83,5 +85,40 @@ public sealed class EditorFaultTests
         Assert.Equal(-90, pins.Single(pin => pin.returnable).Entity.Rotation, 2);
         var points = World.FindAll<KnightPathPoint>();
         Assert.Equal([points[1], points[2], points[0]], points.Select(point => point.linkedPoints[0]));
+    }
+
+    [Fact]
+    public void EveryPieceOfThePaletteIsPlacedSavedRebuiltAndPlayed()
+    {
+        using var game = OpenEditorOn();
+        var palette = World.FindAll<DragPanel>(includeInactive: true).Single();
+        var x = -4f;
+        foreach (var piece in palette.templates)
+        {
+            var placed = piece!.Instantiate(at: new Vector2(x += 0.55f, 1));
+            placed.Get<BaseSettings>()?.CallSettings();
+        }
+        game.Frames(5);
+        var level = new EditorLevelData { levelName = "Everything", foregroundVariant = "Keep" };
+        SaveLevel.Gather(level, World.Find<EnvironmentDoor1>()!);
+        int[] counts = [level.simplyDoorVector2s.Count, level.returnableDoorVector2s.Count, level.lavaVector2s.Count,
+            level.waterVector2s.Count, level.acidVector2s.Count, level.oilVector2s.Count, level.greenGazVector2s.Count,
+            level.frozenGazVector2s.Count, level.coinsVector2s.Count, level.chestVector2s.Count, level.deathballVector2s.Count,
+            level.cargoVector2s.Count, level.enemyVector2s.Count, level.enemyRatVector2s.Count];
+        Assert.All(counts, count => Assert.Equal(1, count));
+
+        var helper = EditorHelper.Instance;
+        (helper.levelData, helper.variant) = (level, EditorHelper.VariantLoad.localLoad);
+        Scene.Load(EditorHelper.EditorScene);
+        game.WaitUntil(() => Scene.Name == EditorHelper.EditorScene && World.Find<EnvironmentDoor1>() != null);
+        var rebuilt = new EditorLevelData { levelName = "Everything", foregroundVariant = "Keep" };
+        SaveLevel.Gather(rebuilt, World.Find<EnvironmentDoor1>()!);
+        Assert.Equal(EditorJson.Write(level), EditorJson.Write(rebuilt));
+
+        helper.variant = EditorHelper.VariantLoad.menuLoad;
+        Scene.Load(EditorHelper.TestScene);
+        game.Wait(4);
+        Assert.Equal(EditorHelper.TestScene, Scene.Name);
+        Assert.Empty(game.Errors);
     }
 }

@@ -49,6 +49,8 @@ public class LoadLevel : Component
         CreateEnemy();
         CreateEnemyRat();
         WhileAlive(EnvironmentDoor1.OnKnightSpawned, CreatePathPoint);
+
+        // The door runs the knight in by itself once the level is announced, so it is not asked to a second time here.
         if (World.Find<EmitFromTemplate>() != null)
             FluidInteraction.Init();
         World.Find<CutMouse>()?.IsGameStart();
