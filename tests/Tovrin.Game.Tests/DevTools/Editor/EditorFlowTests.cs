@@ -187,6 +187,16 @@ public sealed class EditorFlowTests
         Assert.False(World.Find<UI_GameCanvas>()!.winPanel!.Entity.IsActive);
         Click(game, "TO THE MENU");
         game.WaitUntil(() => Scene.Name == "EditorMenu");
+
+        // Played from the menu, a won test keeps the victory but asks for a rating over it.
+        World.Find<LoadEditorControler>()!.LoadLevel();
+        game.WaitUntil(() => Scene.Name == EditorHelper.TestScene && Hero.instance != null);
+        WinLooseCondition.Get!.WinBySkip();
+        game.WaitUntil(() => HeadlessGame.Texts.Contains("Did you like it?"));
+        var win = World.Find<UI_GameCanvas>()!.winPanel!.Entity;
+        Assert.Equal((true, false, false), (win.IsActive, win.Find("Dim")!.ActiveSelf, win.Find("Window/Ribbon")!.ActiveSelf));
+        Click(game, "YES");
+        game.WaitUntil(() => Scene.Name == "EditorMenu");
         Assert.Equal(completed, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));
         Assert.Empty(game.Errors);
     }
