@@ -80,6 +80,22 @@ public sealed class DeveloperRoomTests
     }
 
     [Fact]
+    public void HoldingRLoadsTheRoomAgainEachFrameAndOneSwitcherOutlastsThem()
+    {
+        using var game = Enter();
+        var (switcher, loads) = (World.Find<ScreenChanger>(), 0);
+        Scene.Loaded.Add(() => loads++);
+        Keys.Hold(Key.R, true);
+        game.Frames(4);
+        Keys.Hold(Key.R, false);
+        game.WaitUntil(() => Hero.instance?.manualMovement == true);
+
+        Assert.InRange(loads, 3, 5);
+        Assert.Equal(switcher, Assert.Single(World.FindAll<ScreenChanger>()));
+        Assert.NotNull(World.Find<TestTest>());
+    }
+
+    [Fact]
     public void WithoutTheConsoleTheRoomsKeysDoNothing()
     {
         using var game = Enter("{}");
