@@ -14,6 +14,9 @@ public sealed partial class Traveller
     private const float BossReach = 1.2f;
     private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Coins", "UnlockPanel/Ad"];
 
+    // From a result screen straight home; from a level through its menu.
+    private static readonly string[] ToCastle = ["Castle", "ToCastle", "MenuButton/Menu"];
+
     public static bool CellarIsOpen => LevelsController.Get.NextLevelIsAvail(LevelData.LevelType.RATS);
 
     /// <summary>Goes to the castle, through its dungeon door as soon as it opens, and plays the cellar out.</summary>
@@ -26,8 +29,9 @@ public sealed partial class Traveller
         {
             if (Time.RealNow - start > Patience)
                 throw new FaultException($"The dungeon door does not lead to the cellar. In reach: {Names(Buttons.InReach)}");
-            var chosen = ToUnlock.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null)
-                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Buttons.InReach.Find(button => button.IsCalled("Castle")));
+            // Coins that he lacks would stop him for ever, so he takes turns between the ways to unlock.
+            var chosen = Buttons.InReach.FindAll(button => ToUnlock.Any(button.IsCalled)).MinBy(diary.TapsOn)
+                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Find(ToCastle));
             if (chosen != null)
             {
                 diary.NoteTap(chosen);
@@ -47,6 +51,9 @@ public sealed partial class Traveller
         }
         WinCellar(mustWin);
     }
+
+    private static Button? Find(string[] names) =>
+        names.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null);
 
     private static bool InCellar => Level != null && SliceGameController.Get != null;
 
