@@ -103,7 +103,7 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
     }
 
     // A full-screen ad stops the game for a while, and only its own close button answers.
-    private static bool AdIsShown => World.FindAll<HouseCard>().Exists(card => card.Entity.IsActive);
+    private static bool AdIsShown => Canvas.BoxAt(Screen.Size / 2)?.Entity.GetInParents<HouseCard>() != null;
 
     private static string Names(IEnumerable<Button> buttons) => string.Join(", ", buttons.Select(button => button.Entity));
 
