@@ -12,10 +12,10 @@ public sealed partial class Traveller
 {
     private const float SwipeSeconds = 0.1f;
     private const float BossReach = 1.2f;
-    private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Coins", "UnlockPanel/Ad"];
+    private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Ad", "UnlockPanel/Coins"];
 
-    // From a result screen straight home; from a level through its menu.
-    private static readonly string[] ToCastle = ["Castle", "ToCastle", "MenuButton/Menu"];
+    // From a victory screen straight home, and from a level through its menu.
+    private static readonly string[] HomeFromALevel = ["Castle", "ToCastle", "Menu"];
 
     public static bool CellarIsOpen => LevelsController.Get.NextLevelIsAvail(LevelData.LevelType.RATS);
 
@@ -31,7 +31,7 @@ public sealed partial class Traveller
                 throw new FaultException($"The dungeon door does not lead to the cellar. In reach: {Names(Buttons.InReach)}");
             // Coins that he lacks would stop him for ever, so he takes turns between the ways to unlock.
             var chosen = Buttons.InReach.FindAll(button => ToUnlock.Any(button.IsCalled)).MinBy(diary.TapsOn)
-                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Find(ToCastle));
+                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Find(HomeFromALevel));
             if (chosen != null)
             {
                 diary.NoteTap(chosen);
