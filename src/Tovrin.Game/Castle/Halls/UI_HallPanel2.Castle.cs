@@ -20,9 +20,6 @@ public sealed partial class UI_HallPanel2
         floor.floorData = new FloorData(overrideFloorIndex);
     }
 
-    // The badges follow what was bought here.
-    protected override void OnDisable() => CastleUpgradeController.Get?.CheckItemCanBuy();
-
     // An owned dress that goes on leaves the rack, and the one taken off goes back on it.
     private void SwapOnRack(Item dress)
     {

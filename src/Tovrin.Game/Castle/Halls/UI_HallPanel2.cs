@@ -196,7 +196,12 @@ public sealed partial class UI_HallPanel2 : Component
 
     protected override void OnStart() => SparksParticleSystem_Burst?.Stop();
 
-    protected override void OnDisable() => onDisable.Raise();
+    // The badges follow what was bought here.
+    protected override void OnDisable()
+    {
+        onDisable.Raise();
+        CastleUpgradeController.Get?.CheckItemCanBuy();
+    }
 
     protected override void OnCreate()
     {
