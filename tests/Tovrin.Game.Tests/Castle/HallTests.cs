@@ -145,7 +145,7 @@ public sealed class HallTests : IDisposable
         Halls.UpgradeAll(1);
         Assert.Equal(0, Coins);
         Assert.True(Decoration.IsDecorationPurchased("drink"));
-        Assert.True(CastleUpgradeController.floordsData[Frog].isUpgradeProcess);
+        Assert.True(CastleUpgradeController.floordsData[FrogsRooms].isUpgradeProcess);
         Assert.Equal([], shopAsked);
     }
 
