@@ -196,10 +196,10 @@ public sealed partial class UI_HallPanel2 : Component
 
     protected override void OnStart() => SparksParticleSystem_Burst?.Stop();
 
-    // The badges follow what was bought here.
     protected override void OnDisable()
     {
         onDisable.Raise();
+        // The badges follow what was bought here.
         CastleUpgradeController.Get?.CheckItemCanBuy();
     }
 
