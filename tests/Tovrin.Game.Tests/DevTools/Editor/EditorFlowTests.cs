@@ -198,7 +198,7 @@ public sealed class EditorFlowTests
 
         // Nothing of the campaign comes over the editor's panels: no way on to its levels or its castle.
         game.Wait(6);
-                Assert.DoesNotContain("Next level", HeadlessGame.Texts);
+        Assert.DoesNotContain("Next level", HeadlessGame.Texts);
         Click(game, "YES");
         game.WaitUntil(() => Scene.Name == "EditorMenu");
         Assert.Equal(completed, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));
