@@ -140,6 +140,10 @@ public sealed partial class RewardTaker : Singleton<RewardTaker>
         var offerEnds = Time.RealNow + OfferSeconds;
         while (isDoubling || (AdsIsOn && !rewardGot && Time.RealNow < offerEnds))
             yield return Wait.Frame;
+
+        // A level built in the editor has no campaign to go on with: the editor's own panels lead back from it.
+        if (!Levels.CurLevelIsGameplay)
+            yield break;
         var invited = !TutorController.Get.TutorsNeedToShow() && Holidays.InviteToEvent();
         var ended = false;
         if (CurrentHoliday is { } holiday && holiday.IsComplete())

@@ -195,6 +195,10 @@ public sealed class EditorFlowTests
         game.WaitUntil(() => HeadlessGame.Texts.Contains("Did you like it?"));
         var win = World.Find<UI_GameCanvas>()!.winPanel!.Entity;
         Assert.Equal((true, false, false), (win.IsActive, win.Find("Dim")!.ActiveSelf, win.Find("Window/Ribbon")!.ActiveSelf));
+
+        // Nothing of the campaign comes over the editor's panels: no way on to its levels or its castle.
+        game.Wait(6);
+        Assert.DoesNotContain("Next level", HeadlessGame.Texts);
         Click(game, "YES");
         game.WaitUntil(() => Scene.Name == "EditorMenu");
         Assert.Equal(completed, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));

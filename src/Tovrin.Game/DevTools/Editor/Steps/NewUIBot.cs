@@ -1,4 +1,3 @@
-using Tovrin.Game.DevTools.Editor.Files;
 using Tovrin.Game.DevTools.Editor.Palette;
 using Tovrin.Game.Levels.Paths;
 
@@ -9,7 +8,9 @@ public sealed class NewUIBot : Component
 {
     public required Button Next, Generate;
     public required NewUITop newUiTop;
-    public required SaveLevel saver;
+
+    /// <summary>The Next button's own toggle, which saves a named level or opens the name panel.</summary>
+    public required UnhideButton naming;
     public required Entity choiceForeground, choiceBackground, choiceLocalLevel, choicePuzzle, choiceSetLevelName;
     public required Entity helperGenerate, drawLine, addKnight, helpPuzzle, choiceStart;
 
@@ -57,14 +58,7 @@ public sealed class NewUIBot : Component
         SetMover(false);
     }
 
-    /// <summary>Saves a level that has its name; asks one for a level that has none, even one opened to edit.</summary>
-    public void ChoiceSetLevelName()
-    {
-        if (MainEditorUI.LevelName.Length > 0)
-            saver.SaveLevelToJson();
-        else
-            choiceSetLevelName.SetActive(true);
-    }
+    public void ChoiceSetLevelName() => naming.SpecialUnhide();
 
     public void SetChoice(StateChoice choice)
     {
