@@ -51,6 +51,8 @@ public sealed class DungeonOfferTests : IDisposable
     {
         WinTheLevelThatMakes(won);
         Assert.Equal((offered, false), (Shows("FreeOffer"), Shows("PaidOffer")));
+        if (offered && Environment.GetEnvironmentVariable("TOVRIN_SHOTS") is { } shots)
+            Tovrin.Engine.Rendering.Screenshot.Save(Path.Combine(shots, "offer-free.png"));
     }
 
     [Fact]
@@ -73,6 +75,8 @@ public sealed class DungeonOfferTests : IDisposable
         WinTheLevelThatMakes(GlobalConfigs.Get.firstRatsLevel);
         Assert.True(Shows("PaidOffer"));
         Assert.Contains("250", HeadlessGame.Texts);
+        if (Environment.GetEnvironmentVariable("TOVRIN_SHOTS") is { } shots)
+            Tovrin.Engine.Rendering.Screenshot.Save(Path.Combine(shots, "offer-paid.png"));
         var coins = ResourcesController.Get;
         coins.AddResource(ResourceType.COIN, stored - coins.GetResource(ResourceType.COIN));
 
