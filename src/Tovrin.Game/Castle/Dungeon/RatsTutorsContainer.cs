@@ -42,6 +42,7 @@ public sealed class RatsTutorsContainer : Component
         }
         price?.Text = $"{CastleController.RatsDoorPrice * ResourcesController.coinsMultiplier}";
         sofiDungeonUnlockDoorPanel?.Show();
+        rewardAdButton?.StartSettings();
         if (rtToRebuild != null)
             Run(RebuildAtEndOfFrame(rtToRebuild));
     }

@@ -49,6 +49,7 @@ public sealed partial class CastleUpgradeController
         }
         ShowDecorations();
         UpdatePrincessIncomeDataUI();
+        CastleController.RefreshSofiaRatsEvent();
     }
 
     public void SetKnightToChair(bool vineAwailable)
