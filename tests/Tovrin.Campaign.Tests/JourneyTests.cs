@@ -58,7 +58,7 @@ public sealed class JourneyTests
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
         Assert.Equal(2, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel",
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel", "FreeOffer",
             "Panel_Event_Inviter_ValentinesDay", "Panel_Event_Inviter_Haloween", "Panel_Event_Inviter_NewLevel",
             "Panel_Event_victory_ValentinesDay", "Panel_Event_victory_Haloween", "Panel_Event_victory_NewLevel", "GetItemPanel" })
             Assert.True(diary.Taps.Keys.Any(button => $"/{button}".Contains($"/{stop}/")), $"no tap on {stop}");

@@ -36,12 +36,8 @@ public sealed class Hinge : Component
 
     internal void Release()
     {
-        // What hung still on it may have fallen asleep, and would hang on in the air.
         if (joint != null)
-        {
-            (joint.BodyA.Awake, joint.BodyB.Awake) = (true, true);
             PhysicsWorld.Native.Remove(joint);
-        }
         joint = null;
     }
 
