@@ -16,10 +16,13 @@ public sealed partial class Traveller
     private const float LeastLead = 0.15f, MostLead = 0.6f;
     private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Coins", "UnlockPanel/Ad"];
 
+    // From the middle of a level the way home is through its menu.
+    private static readonly string[] ToCastle = ["Castle", "MenuPanel/ToCastle", "MenuButton/Menu"];
+
     public static bool CellarIsOpen => LevelsController.Get.NextLevelIsAvail(LevelData.LevelType.RATS);
 
     /// <summary>Goes to the castle, through its dungeon door as soon as it opens, and plays the cellar out.</summary>
-    /// <param name="mustWin">Armoured bosses need the weights, which he does not aim: only a plain cellar is sure.</param>
+    /// <param name="mustWin">A lost cellar is a fault; otherwise so is nothing, and a door that he cannot pay for is let be.</param>
     public void RaidCellar(bool mustWin = true)
     {
         diary.Note("goes down to the rats' cellar");
@@ -28,8 +31,16 @@ public sealed partial class Traveller
         {
             if (Time.RealNow - start > Patience)
                 throw new FaultException($"The dungeon door does not lead to the cellar. In reach: {Names(Buttons.InReach)}");
-            var chosen = ToUnlock.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null)
-                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Buttons.InReach.Find(button => button.IsCalled("Castle")));
+            if (!mustWin && FirstInReach(["NotEnoughGold/Ok"]) is { } tooPoor)
+            {
+                diary.Note("cannot pay for the dungeon door, and leaves it be");
+                game.Tap(tooPoor.Centre());
+                game.Wait(Glance);
+                if (FirstInReach(["UnlockPanel/Close"]) is { } close)
+                    game.Tap(close.Centre());
+                return;
+            }
+            var chosen = FirstInReach(ToUnlock) ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : FirstInReach(ToCastle));
             if (chosen != null)
             {
                 diary.NoteTap(chosen);
@@ -49,6 +60,9 @@ public sealed partial class Traveller
         }
         WinCellar(mustWin);
     }
+
+    private static Button? FirstInReach(string[] names) =>
+        names.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null);
 
     private static bool InCellar => Level != null && SliceGameController.Get != null;
 

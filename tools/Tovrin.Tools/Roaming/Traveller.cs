@@ -46,6 +46,13 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         do
         {
             FindFreshLevel();
+
+            // The victory screen's offer may have taken him down to the rats, who have no stored solution.
+            if (InCellar)
+            {
+                WinCellar(mustWin: false);
+                return;
+            }
             packGoesOn = SceneLoader.Get is { InShuffle: true, IsLastShuffleLevel: false };
             Win(LevelsController.Get.CurLevelInfo!);
         }
