@@ -14,10 +14,10 @@ public sealed partial class Traveller
     private const float SwipeSeconds = 0.1f;
     private const float BossReach = 1.2f;
     private const float LeastLead = 0.15f, MostLead = 0.6f;
-    private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Coins", "UnlockPanel/Ad"];
+    private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Ad", "UnlockPanel/Coins"];
 
-    // From the middle of a level the way home is through its menu.
-    private static readonly string[] ToCastle = ["Castle", "MenuPanel/ToCastle", "MenuButton/Menu"];
+    // From a victory screen straight home, and from a level through its menu.
+    private static readonly string[] HomeFromALevel = ["Castle", "ToCastle", "Menu"];
 
     public static bool CellarIsOpen => LevelsController.Get.NextLevelIsAvail(LevelData.LevelType.RATS);
 
@@ -40,7 +40,7 @@ public sealed partial class Traveller
                     game.Tap(close.Centre());
                 return;
             }
-            var chosen = FirstInReach(ToUnlock) ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : FirstInReach(ToCastle));
+            var chosen = FirstInReach(ToUnlock) ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : FirstInReach(HomeFromALevel));
             if (chosen != null)
             {
                 diary.NoteTap(chosen);
