@@ -46,6 +46,12 @@ public sealed class JourneyTests
             traveller.RaidCellar();
             watchdog.Check();
             watchdog.CheckAcross(() => game.Relaunch());
+
+            // With the campaign behind him the vault is due at once: its armoured pair fall only to the weights.
+            Assert.True(Traveller.CellarIsOpen);
+            traveller.RaidCellar();
+            Assert.Contains("cuts the rope over an armoured boss", diary.ToString());
+            watchdog.Check();
             traveller.FindFreshLevel();
             watchdog.Check();
         });
@@ -57,8 +63,8 @@ public sealed class JourneyTests
             .SelectMany(level => level.LevelData.shufflePack?.AllLevels.DefaultIfEmpty(level.Name) ?? [level.Name]);
         Assert.Equal(catalogue.Distinct().Order(), diary.Wins.Order());
         Assert.Equal(["Olivia", "Sofia"], diary.Wins.Intersect(["Sofia", "Olivia"]));
-        Assert.Equal(1, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
-        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel",
+        Assert.Equal(2, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.RATS, true));
+        foreach (var stop in new[] { "Privacy", "RatePanel", "Reveal", "StartOffer", "Calendar", "FreePanel", "FreeOffer",
             "Panel_Event_Inviter_ValentinesDay", "Panel_Event_Inviter_Haloween", "Panel_Event_Inviter_NewLevel",
             "Panel_Event_victory_ValentinesDay", "Panel_Event_victory_Haloween", "Panel_Event_victory_NewLevel", "GetItemPanel" })
             Assert.True(diary.Taps.Keys.Any(button => $"/{button}".Contains($"/{stop}/")), $"no tap on {stop}");

@@ -1,4 +1,5 @@
 using Tovrin.Game.Castle.Dungeon;
+using Tovrin.Game.Services.Analytics;
 
 namespace Tovrin.Game.Castle;
 
@@ -68,6 +69,7 @@ public sealed partial class CastleController
         if (ad)
         {
             OnWatchADForDungeonDoor();
+            AnalyticController.Get.EnterRat(ERatGameState.Entered, 0);
             return;
         }
 
@@ -81,6 +83,7 @@ public sealed partial class CastleController
         Door?.unlockPanel?.Hide();
         isSofiaEventDoorUnlocked = true;
         RefreshSofiaRatsEvent();
+        AnalyticController.Get.EnterRat(ERatGameState.Entered, RatsDoorPrice);
     }
 
     public static void OnWatchADForDungeonDoor()

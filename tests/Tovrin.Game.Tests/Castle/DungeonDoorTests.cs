@@ -1,6 +1,7 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Dungeon;
 using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
@@ -88,5 +89,42 @@ public sealed class DungeonDoorTests : IDisposable
         game.Wait(0.5f);
         Assert.False(Door.unlockPanel!.Entity.IsActive || Door.tutorUnlockPanel!.Entity.IsActive);
         Assert.Equal(0, Door.DoorSetState(EDoorState.Locked));
+    }
+
+    [Fact]
+    public void OnceSofiaIsSavedTheFrogSaysSoOnTheNextVisitOnly()
+    {
+        LevelsController.Get.DebugSkipLevels(GlobalConfigs.Get.firstRatsLevel);
+        LevelsController.Get.GetAnyLevel("Cellar")!.MarkCompleted();
+        CastleVisit.Enter(game);
+        Assert.Equal(EDoorState.Locked, Door.doorState);
+        DismissOtherLessons();
+        Assert.Contains(HeadlessGame.Texts, text => text.Contains("Sofia is home again"));
+        game.Tap("FrogHome/Window/GotIt");
+        game.Wait(1);
+
+        CastleVisit.Enter(game);
+        DismissOtherLessons();
+        Assert.DoesNotContain(HeadlessGame.Texts, text => text.Contains("Sofia is home again"));
+    }
+
+    [Fact]
+    public void SofiasKeyInTheHallRowLeadsToTheDoorWhileSheIsAway()
+    {
+        LevelsController.Get.DebugSkipLevels(GlobalConfigs.Get.firstRatsLevel);
+        PrincessesDataController.Get.UnlockSofia(PrincessData.EPrincessSkin.Sofia);
+        CastleVisit.Enter(game);
+        DismissOtherLessons();
+        game.Tap("FrogHint/Window/GotIt");
+        game.Wait(1);
+        if (Environment.GetEnvironmentVariable("TOVRIN_SHOTS") is { } shots)
+            Tovrin.Engine.Rendering.Screenshot.Save(Path.Combine(shots, "castle-sofia-away.png"));
+        game.Tap("Halls/SofiaAway");
+        game.Wait(0.5f);
+        Assert.True(Door.tutorUnlockPanel!.Entity.IsActive);
+
+        CastleController.SofiaEventDone();
+        CastleController.RefreshSofiaRatsEvent();
+        Assert.False(World.Find("SofiaAway")?.IsActive == true);
     }
 }

@@ -1,6 +1,7 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Map;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Combat.Rats;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Levels.Catalogue;
@@ -11,7 +12,7 @@ namespace Tovrin.Tools.Bench;
 
 /// <summary>
 /// Every frame of the window's busiest scenes, played one after another in one window: a level and its victory, as the first
-/// level that a process plays, then a duel, the full castle and the knight's walk on the map.
+/// level that a process plays, then a duel, the rats' vault, the full castle and the knight's walk on the map.
 /// </summary>
 public static class PlayBench
 {
@@ -25,12 +26,17 @@ public static class PlayBench
     private const float CastleSeconds = 8;
     private const float MapSeconds = 6;
 
+    // The vault's pair come early, so that the run is timed with rats out, swipes, coins and armoured bosses all at once.
+    private const string BusiestCellar = "Vault";
+    private const float CellarCountdown = 6;
+
     /// <summary>What is timed, in the order played: how each scene is reached, untimed, and the play whose frames count.</summary>
     private static readonly Scene[] Scenes =
     [
         new("frame", EnterLevel, PlayLevel),
         new("victory", _ => { }, visit => visit.Game.Wait(VictorySeconds)),
         new("duel", visit => visit.Game.EnterLevel(BusiestDuel), visit => Win(visit.Game, BusiestDuel)),
+        new("rats", EnterVault, visit => new Traveller(visit.Game, new Diary()).WinCellar(mustWin: true)),
         new("castle", EnterFullCastle, LiveInTheCastle),
         new("map", SetOffOnTheMap, visit => visit.Game.Wait(MapSeconds)),
     ];
@@ -55,6 +61,14 @@ public static class PlayBench
                 figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", plain));
         }
         return figures;
+    }
+
+    // The cellar has been won once, so that Sofia's lesson is over and the bosses wear their breastplates.
+    private static void EnterVault(Visit visit)
+    {
+        LevelsController.Get.GetAnyLevel("Cellar")!.MarkCompleted();
+        visit.Game.EnterLevel(BusiestCellar);
+        SliceGameController.Get!.spawnBossDelay = CellarCountdown;
     }
 
     // Everyone who can live in the castle is at home and on screen, beside the ad chest and the bar over it.

@@ -29,7 +29,8 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
     // A gift is taken before its window is closed: the day's tile of the calendar, the start offer's ad.
     private static readonly string[] Gifts = ["Day1", "Day2", "Day3", "Day4", "Day5", "Day6", "Day7", "StartOffer/Take"];
     private static readonly string[] ToDismiss = [.. Gifts, "Accept", "Cancel", "GotIt", "Decline", "Continue", "Ok", "Close", "Keep"];
-    private static readonly string[] ToGoOn = ["Next", "Finish", "Castle", "Retry", "Play"];
+    // The reward is collected before he leaves, as most players do, so that what follows it is seen too.
+    private static readonly string[] ToGoOn = ["Take/Collect", "Next", "Finish", "Castle", "Retry", "Play"];
     private static readonly string[] ToRestart = ["RestartPanel/Yes", .. ToDismiss, .. ToGoOn, "Reload"];
 
     // A lesson's finger may point at a purchase that mischief has left him unable to pay: he follows it so often, then
@@ -51,6 +52,13 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         do
         {
             FindFreshLevel();
+
+            // The victory screen's offer may have taken him down to the rats, who have no stored solution.
+            if (InCellar)
+            {
+                WinCellar(mustWin: false);
+                return;
+            }
             packGoesOn = SceneLoader.Get is { InShuffle: true, IsLastShuffleLevel: false };
             Win(LevelsController.Get.CurLevelInfo!);
         }

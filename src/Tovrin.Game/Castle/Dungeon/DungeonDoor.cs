@@ -46,13 +46,24 @@ public sealed class DungeonDoor : Component, IClickHandler
         }
     }
 
+    /// <summary>Knocks at once, glowing, as when the frog asks whether the player hears it.</summary>
+    public void DoorKnockKnock()
+    {
+        (doorState, t_knockKnock) = (EDoorState.AtEventAnimation, 0);
+        enterArrowPointer?.SetActive(false);
+        Tint(Color.White);
+    }
+
     /// <summary>The rats tutorial's button: the first unlock is free.</summary>
     public void UnlockForFree() => CastleController.TutorUnlockDungeonDoor();
+
+    /// <summary>Sofia's button in the hall row leads here too.</summary>
+    public void Press() => CastleUpgradeController.Get?.EnterRatsDungeon();
 
     public void OnClick(PointerEvent pointer)
     {
         if (!UI_Panel.EnyBlockPanelIsOpened())
-            CastleUpgradeController.Get?.EnterRatsDungeon();
+            Press();
     }
 
     protected override void OnCreate() => CastleController.OpenRatsEventIfDue();

@@ -52,6 +52,7 @@ public sealed partial class CastleUpgradeController
         ShowDecorations();
         UpdatePrincessIncomeDataUI();
         CheckItemCanBuy();
+        CastleController.RefreshSofiaRatsEvent();
     }
 
     public void SetKnightToChair(bool vineAwailable)

@@ -59,6 +59,7 @@ public sealed class PrincessMiniGame : Component
         if (SliceGameController.Get is { } game)
             WhileAlive(game.onPlayTimeEnd, OnBossSpawned);
         m_skeletalAnimator.PlayAnimation(onStartAnimation, force: false);
+        World.Find<CutMouse>()?.IsGameStart();
     }
 
     private IEnumerable<Wait> IEBossSpawned()

@@ -52,6 +52,11 @@ public sealed partial class AnalyticController
     public void IntroVideoEnd(bool bySkip, float watchedTime) =>
         Send("Intro_video_end", ("by_skip", bySkip), ("watched_time", (int)(watchedTime / WatchedTimeStep) * WatchedTimeStep));
 
+    /// <summary>A way into the rats' cellar was paid for, with coins or with an ad (0 coins). It is not reported.</summary>
+    public void EnterRat(ERatGameState state, int coins)
+    {
+    }
+
     public void AdChestCollect() => Send("Ad_Chest_Collect");
 
     public void WinWholeGame() => Send("Game_finished");
