@@ -88,7 +88,8 @@ public sealed partial class Enemy : FightingCreature
     // The one who struck the knight down hops back from his body and gloats, so that the defeat shows them apart.
     private void StandClearOfTheFallen(Condition condition, EGameEvent outcome)
     {
-        if (condition != Condition.PLAYER_DIE || Hero.instance is not { IsDead: true } knight || IsDead
+        // The knight tells of his death before he lies down.
+        if (condition != Condition.PLAYER_DIE || Hero.instance is not { } knight || IsDead
             || m_rigidbody.Type != BodyType.Dynamic)
             return;
         var way = Entity.Position - knight.Entity.Position;
