@@ -3,6 +3,7 @@ global using Tovrin.Engine.Animation.Skeletons;
 global using Tovrin.Engine.Fluids;
 global using Tovrin.Engine.Particles;
 global using Tovrin.Game.Castle;
+global using Tovrin.Game.Castle.Armor;
 global using Tovrin.Game.Castle.Floors;
 global using Tovrin.Game.Castle.Halls;
 global using Tovrin.Game.Castle.Map;

@@ -23,7 +23,7 @@ public sealed class JourneyTests
                 watchdog.Check();
             }
             // Following the lessons' fingers, he built the frog's first room and bought the ad chest.
-            Assert.True(CastleUpgradeController.floordsData[3].upgradeIndex >= 1, "The frog's attic was never built up");
+            Assert.True(CastleUpgradeController.floordsData[0].upgradeIndex >= 1, "The frog's attic was never built up");
             Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest), "The ad chest was never bought");
             Assert.Equal(TutorController.STATE.Done, TutorController.Get.GetSTATE(TutorController.TYPE.Frog));
             traveller.GoOnUntil("the ending", () => SceneLoader.Get.CurSceneType == SceneType.THANKS_FOR_WATCHING);
@@ -34,6 +34,8 @@ public sealed class JourneyTests
                 CastleController.Get!.allActivePrincesses.Select(resident => resident.Entity.Name));
             traveller.CollectCastleCoins();
             Assert.Contains("collects the coins of Princess1", diary.ToString());
+            traveller.VisitForge();
+            Assert.Contains("taps Castle/Hud/ArmourPanel/Window/Frame/Buttons/Hammer", diary.ToString());
 
             // Sofia has been away since the fourteenth level: the door knocks, and the cellar is won by swipes.
             Assert.True(Traveller.CellarIsOpen);

@@ -57,6 +57,7 @@ public sealed partial class CastleController
         }
         princessButton?.SetActive(Store.GetInt("PrincessTutorState") > 0);
         frogButton?.SetActive(Store.GetInt("FrogTutorState") > 0);
+        CastleUpgradeController.Get?.ActivateUpgradesButtons();
     }
 
     public void InitPrincessesUIHolder()

@@ -14,11 +14,18 @@ public sealed partial class CastleController
 
     public DailyTreasureChest? dailyTreasure;
 
-
     public void DisablePrincessRewardPanel(bool v)
     {
         foreach (var resident in allActivePrincesses)
             resident.EnableUIHolder(v);
+        if (CastleUpgradeController.Get is { } halls)
+        {
+            // The floors' signs go with the rest, and come back as the residents and the floors' levels allow.
+            if (v)
+                halls.floors.ForEach(floor => floor.hallPanel?.upgradeButton.ForEach(sign => sign.Entity.SetActive(false)));
+            else
+                halls.ActivateUpgradesButtons();
+        }
         dailyChestButtonInteractable = !v;
         if (dailyTreasure is { } chest)
         {
@@ -37,6 +44,7 @@ public sealed partial class CastleController
         AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
         InitPrincesses();
         dailyChestButtonInteractable = true;
+        diamondArmorBought = Store.GetInt(ArmorBoughtKey) > 0;
     }
 
     protected override void OnEnable() => WhileEnabled(UISentences.StartAddCoinsEvent, () =>
@@ -50,10 +58,12 @@ public sealed partial class CastleController
         AnalyticController.Get.globalGameState = EGlobalGameState.CASTLE;
         RewardManager.InitRewards();
         CastleMovementManager.Get?.InitFloorEntities();
+        DiamondArmorLoadData();
     }
 
     protected override void OnFrame()
     {
+        DiamondArmorADChargeTimer();
         if (!Keys.WentDown(Key.O))
             return;
         var rewards = RewardManager.Get;

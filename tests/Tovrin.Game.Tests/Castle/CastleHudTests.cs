@@ -2,6 +2,7 @@ using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Scenery;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Levels.Catalogue;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
@@ -31,6 +32,30 @@ public sealed class CastleHudTests : IDisposable
 
         var hud = UICastle.Get!;
         Assert.Equal((doubled, faster, warp), (hud.DoubleRewardButton.IsActive, hud.FasterRewardButton.IsActive, hud.WarpButton.IsActive));
+    }
+
+    [Fact]
+    public void TheDoubleCoinsLessonPointsAtItsButtonOnTheVisitThatItsTutorialAsksFor()
+    {
+        TutorController.Get.SetSTATE(TutorController.TYPE.DoubleReward, TutorController.STATE.NeedShow);
+        CastleVisit.Enter(game);
+        game.Wait(0.5f);
+        Assert.True(World.Find("DoubleLesson")!.IsActive);
+        Assert.Equal(TutorController.STATE.InProgress, TutorController.Get.GetSTATE(TutorController.TYPE.DoubleReward));
+        Assert.True(UICastle.Get!.DoubleRewardButton.IsActive);
+
+        game.Tap("GotIt");
+        game.Wait(1);
+        Assert.True(World.Find("DoublePointer")!.IsActive);
+        game.Tap("Castle/Hud/Controls/Castle/Boosts/DoubleReward");
+        game.Wait(1);
+        Assert.Null(World.Find("DoublePointer"));
+
+        // Given once: the next visit has no lesson.
+        game.EnterLevel("FirstGold");
+        CastleVisit.Enter(game);
+        game.Wait(0.5f);
+        Assert.Null(World.Find("DoubleLesson"));
     }
 
     [Fact]

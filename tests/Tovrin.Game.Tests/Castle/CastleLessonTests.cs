@@ -27,7 +27,7 @@ public sealed class CastleLessonTests : IDisposable
         var traveller = new Traveller(game, diary);
         Follow(() => traveller.GoOnUntil("the frog's thanks", () => TutorController.Get.GetSTATE(TYPE.Frog) == STATE.Done));
 
-        Assert.Equal(1, CastleUpgradeController.floordsData[3].upgradeIndex);
+        Assert.Equal(1, CastleUpgradeController.floordsData[0].upgradeIndex);
         Assert.Contains("FrogRoom1", diary.ToString());
         Assert.Contains("Finish", diary.ToString());
     }

@@ -13,6 +13,9 @@ public sealed class HallTests : IDisposable
 {
     private const int Frog = 3;
 
+    // The frog's rooms are kept with the knight's floor.
+    private const int FrogsRooms = 0;
+
     private readonly HeadlessGame game = HeadlessGame.StartInLevel("FirstGold");
     private readonly List<GoToStoreReason> shopAsked = [];
 
@@ -72,13 +75,16 @@ public sealed class HallTests : IDisposable
         game.Tap("FrogHall/Window/Frame/Buttons/Building/Finish");
         game.Wait(6);
         Assert.False(FrogHall.Entity.IsActive);
-        Assert.Equal(1, CastleUpgradeController.floordsData[Frog].upgradeIndex);
+        Assert.Equal(1, CastleUpgradeController.floordsData[FrogsRooms].upgradeIndex);
         Assert.Equal(ItemState.Unlocked, room.state);
         Assert.Equal(ItemState.Available, FrogHall.floorLevels[0].floorItems[3].state);
 
         game.Relaunch();
         CastleVisit.Enter(game);
         Assert.Equal(1, Halls.floors[Frog].floorObjects.FindIndex(look => look.IsActive));
+        // The knight's floor rises with the frog's attic, and the attic's own state keeps its number.
+        Assert.Equal(1, Halls.floors[FrogsRooms].floorObjects.FindIndex(look => look.IsActive));
+        Assert.Equal((3, 0), (CastleUpgradeController.floordsData[Frog].floorIndex, CastleUpgradeController.floordsData[Frog].upgradeIndex));
     }
 
     [Fact]
@@ -89,7 +95,7 @@ public sealed class HallTests : IDisposable
         FrogHall.Entity.SetActive(true);
         FrogHall.ItemPressed(room);
         FrogHall.BuyItem();
-        Assert.Equal((room.Price - 1, false), (Coins, CastleUpgradeController.floordsData[Frog].isUpgradeProcess));
+        Assert.Equal((room.Price - 1, false), (Coins, CastleUpgradeController.floordsData[FrogsRooms].isUpgradeProcess));
         Assert.Equal([GoToStoreReason.COINS], shopAsked);
     }
 
@@ -119,6 +125,30 @@ public sealed class HallTests : IDisposable
         Assert.Equal((limit + 3).ToString(), hall.UI_KnightMaxLifes!.Text);
     }
 
+    [Fact]
+    public void TheDescriptionRibbonsTheRoomsAndShowsWhatComesNext()
+    {
+        FrogHall.Entity.SetActive(true);
+        var items = FrogHall.floorLevels[0].floorItems;
+        Assert.Equal((FrogHall.GreenLenta, null), (FrogHall.Lenta!.Picture, FrogHall.unlockNextImage!.Picture));
+        FrogHall.ItemPressed(items[2]);
+        Assert.Equal((FrogHall.RedLenta, items[3].itemSprite.sprite), (FrogHall.Lenta.Picture, FrogHall.unlockNextImage.Picture));
+        FrogHall.ItemPressed(items[4]);
+        Assert.False(FrogHall.Lenta.Entity.ActiveSelf);
+        Assert.False(FrogHall.unlockNextImage.Entity.Parent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void BuyingEverythingToTryTheCastleOutCostsNothing()
+    {
+        Coins = 0;
+        Halls.UpgradeAll(1);
+        Assert.Equal(0, Coins);
+        Assert.True(Decoration.IsDecorationPurchased("drink"));
+        Assert.True(CastleUpgradeController.floordsData[FrogsRooms].isUpgradeProcess);
+        Assert.Equal([], shopAsked);
+    }
+
     [Theory]
     [InlineData(1800, "30:00")]
     [InlineData(1265.4f, "21:05")]
@@ -126,8 +156,8 @@ public sealed class HallTests : IDisposable
     [InlineData(-1, "0:00")]
     public void TheTimeLeftReadsWholeMinutesAndNeverGoesBelowNothing(float seconds, string text)
     {
-        CastleUpgradeController.floordsData[Frog].StartUpgrade();
-        CastleUpgradeController.floordsData[Frog].upgradeEstimate = seconds;
+        CastleUpgradeController.floordsData[FrogsRooms].StartUpgrade();
+        CastleUpgradeController.floordsData[FrogsRooms].upgradeEstimate = seconds;
         Halls.UpdateHallTimer();
         Assert.Equal(text, Halls.upgradeTimer);
     }

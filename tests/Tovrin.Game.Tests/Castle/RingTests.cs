@@ -39,6 +39,22 @@ public sealed class RingTests : IDisposable
         Assert.Equal(ItemState.Unlocked, emerald.state);
         Assert.Equal([0, 3, 0], PrincessesDataController.m_princesses.Select(resident => resident.ringIncomeBonus));
         Assert.Equal((0, lives), (LifeController.RingAdditionalLife, LifeController.RecoverableLifeLimit));
+
+        // The knight's hall shows the ring that was given last.
+        var knightHall = Halls.floors[0].hallPanel!;
+        knightHall.Entity.SetActive(true);
+        Assert.Equal((emerald.itemName, ItemState.Unlocked), (knightHall.currentRing!.itemName, knightHall.currentRing.state));
+        Assert.Equal(emerald.itemSprite.sprite, knightHall.ringAnimator!.icon.Picture);
+    }
+
+    [Fact]
+    public void TheFrogsCrownGivesTheKnightHisLife()
+    {
+        var lives = LifeController.RecoverableLifeLimit;
+        var crown = Marry(Halls.floors[3].hallPanel!);
+        Assert.Equal(("GOLDEN CROWN", ItemState.Unlocked), (Store.GetString("Wending_Ring"), crown.state));
+        Assert.Equal((1, lives + 1), (LifeController.RingAdditionalLife, LifeController.RecoverableLifeLimit));
+        Assert.Equal([0, 0, 0], PrincessesDataController.m_princesses.Select(resident => resident.ringIncomeBonus));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class LivesTests
     [Fact]
     public void LeavingByTheMenuWithoutALifeOpensItsOwnWindowWhichCanBeClosed()
     {
-        using var game = HeadlessGame.StartInLevel("TheChute");
+        using var game = HeadlessGame.StartInLevel("TheChute", "{ castleAppearOffset: 0 }");
         SpendDownTo(0);
         game.TapAndWait("Menu", 1);
         game.TapAndWait("ToCastle", 1);

@@ -17,6 +17,7 @@ namespace Tovrin.Game.Tests.Ui;
 public sealed class HudTests
 {
     private const string Level = "FirstGold";
+    private const string OpenCastle = "{ castleAppearOffset: 0 }";
 
     private static UI_GameCanvas Hud => UI_GameCanvas.Get!;
 
@@ -165,10 +166,20 @@ public sealed class HudTests
         Assert.Equal(SceneType.THANKS_FOR_WATCHING, SceneLoader.Get.CurSceneType);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void TheMenuOffersTheCastleOnlyOnceTheCastleIsOpen(int castleAppearOffset, bool offered)
+    {
+        using var game = HeadlessGame.StartInLevel(Level, $"{{ castleAppearOffset: {castleAppearOffset} }}");
+        Press(game, "Menu");
+        Assert.Equal(offered, World.Find("ToCastle") != null);
+    }
+
     [Fact]
     public void LeavingForTheCastleCostsALifeAndItsPlayButtonLeadsBack()
     {
-        using var game = HeadlessGame.StartInLevel(Level);
+        using var game = HeadlessGame.StartInLevel(Level, OpenCastle);
         var lives = LifeController.LifeCount;
         Press(game, "Menu", "ToCastle");
         game.WaitForCurtain();

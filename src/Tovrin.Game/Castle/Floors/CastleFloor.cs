@@ -53,5 +53,7 @@ public sealed class CastleFloor
             return;
         floorState = newState;
         Log.Info($"Change state for: {descriptionForDevelopers} {newState}");
+        if (newState != EFloorState.NotInited)
+            hallPanel?.upgradeButton.ForEach(sign => sign.BoostUpButton(newState == EFloorState.InUpgrade));
     }
 }

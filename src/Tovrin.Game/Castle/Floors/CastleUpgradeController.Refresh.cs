@@ -27,6 +27,7 @@ public sealed partial class CastleUpgradeController
 
     public void RefreshCastle()
     {
+        configuredBtns.Clear();
         for (var i = 0; i < floors.Count; i++)
         {
             var floor = floors[i];
@@ -40,6 +41,7 @@ public sealed partial class CastleUpgradeController
             Log.Info($"<color=orange>---Start configure floor hall panel[{floor.descriptionForDevelopers}] "
                 + $"upgradeIndex{floor.upgradeIndex} isUnlock:{floor.floorData.isUnlocked} </color>");
             RefreshHall(floor);
+            RefreshHallObjects(floor, i);
             floor.floorStateAnimator?.SetFlag("Lock", false);
             Log.Info($"UPGRD Index: {floor.upgradeIndex} obj: {floor.floorObjects.Count}");
             if (i != 0)
@@ -49,6 +51,7 @@ public sealed partial class CastleUpgradeController
         }
         ShowDecorations();
         UpdatePrincessIncomeDataUI();
+        CheckItemCanBuy();
     }
 
     public void SetKnightToChair(bool vineAwailable)
@@ -102,14 +105,18 @@ public sealed partial class CastleUpgradeController
             startKnightLocalScale = knightController.Entity.Scale;
         RefreshCastle();
         OfflineTimeController.AddOfflineSubscriber(OfflineTime);
+        WhileAlive(UI_Panel.DeactivateAnyPanel, HideCurActiveItem);
     }
 
     protected override void OnEnable()
     {
+        WhileEnabled(ResourcesController.OnCoinsAdded, CheckItemCanBuy);
         for (var i = 0; i < floors.Count && i < floordsData.Count; i++)
         {
-            if (floordsData[i].isUpgradeProcess)
-                floors[i].underConstructionObject?.Close(true);
+            if (!floordsData[i].isUpgradeProcess)
+                continue;
+            foreach (var shown in FloorsShowing(i))
+                shown.underConstructionObject?.Close(true);
         }
     }
 
@@ -117,6 +124,7 @@ public sealed partial class CastleUpgradeController
     {
         if (CastleController.Get?.allActivePrincesses.Exists(resident => resident.princessType == Princess.EPrincessType.Princess) == true)
             floors.ForEach(floor => floor.floorStateAnimator?.SetFlag("Lock", false));
+        ActivateUpgradesButtons();
     }
 
     protected override void OnDestroy() => OfflineTimeController.RemoveOfflineSubscribers(OfflineTime);

@@ -82,7 +82,8 @@ public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeCon
         }
         if (floor.upgradeIndex + 1 >= floors[index].floorObjects.Count || floor.IsAtLastLevel)
             return;
-        floors[index].underConstructionObject?.Close(false);
+        foreach (var shown in FloorsShowing(index))
+            shown.underConstructionObject?.Close(false);
         floor.StartUpgrade();
         UpgradeFloorEvent.Raise();
         RefreshCastle();
@@ -99,10 +100,10 @@ public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeCon
             resident.m_creatureAnimator?.PlayAnimation(happy, loop: false, force: true, 0.1f);
         }
         Log.Info($"Upgrade floor: {index}");
-        if (index < floors.Count)
+        foreach (var shown in FloorsShowing(index))
         {
-            floors[index].underConstructionObject?.Open();
-            floors[index].floorStateAnimator?.SetTrigger("Upgrade");
+            shown.underConstructionObject?.Open();
+            shown.floorStateAnimator?.SetTrigger("Upgrade");
         }
         RefreshCastle();
         UpgradeFloorDoneEvent.Raise();
@@ -118,14 +119,27 @@ public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeCon
     /// <summary>Writes the time left of every floor that is being upgraded.</summary>
     public void UpdateHallTimer()
     {
-        foreach (var floor in floors.Where(floor => floor.floorData is { isUpgradeProcess: true }))
+        foreach (var floor in floors)
         {
+            if (floor.floorData is not { isUpgradeProcess: true } data)
+                continue;
             // Whole minutes and seconds, never below 0:00, in the halls as in the castle.
-            upgradeTimer = floor.floorData!.TimerText;
-            if (floor.hallPanel is { Entity.IsActive: true } hall)
+            upgradeTimer = data.TimerText;
+            if (floor.hallPanel is not { } hall)
+                continue;
+            foreach (var indicator in hall.upgradeIndicators)
+            {
+                indicator.SetTimer(upgradeTimer);
+                indicator.SetScale(floor.upgradeProgress);
+            }
+            if (hall.Entity.IsActive)
                 hall.SetTimer(upgradeTimer);
         }
     }
+
+    /// <summary>The floors that the scene draws with this floor's state: its own, and those of halls that sell it.</summary>
+    private IEnumerable<CastleFloor> FloorsShowing(int number) =>
+        floors.Where((floor, i) => (floor.floorData?.floorIndex ?? i) == number);
 
     protected override void OnFrame()
     {

@@ -149,6 +149,22 @@ public sealed partial class CastleUpgradeController
             UpgradeCurrentSelectedItem(hall);
     }
 
+    /// <summary>Buys every item of every hall in order, for nothing: for trying the castle out. 0 does nothing.</summary>
+    public void UpgradeAll(int max)
+    {
+        if (max == 0)
+            return;
+        force = true;
+        foreach (var hall in halls)
+        {
+            foreach (var item in hall.floorLevels.SelectMany(level => level.floorItems).ToList())
+            {
+                hall.curActiveItem = item;
+                UpgradeCurrentSelectedItem(hall);
+            }
+        }
+    }
+
     public void KnightAdditionalStatsByItem(string id)
     {
         switch (id)

@@ -32,7 +32,15 @@ public sealed partial class UI_HallPanel2 : Component
 
     public required Label itemNameLocalize, itemDescriptionLocalize, coinCountText, buyButtonLocalize, timerText;
     public required Image UI_ItemIcon;
-    public Image? giveImage;
+    public Image? giveImage, secondgiveImage;
+
+    /// <summary>The next item of the level, shown beside the one picked; its parent holds it.</summary>
+    public Image? unlockNextImage;
+
+    /// <summary>The ribbon under a room: green for the first, purple for the first of the fifth level, red for the rest.</summary>
+    public Image? Lenta;
+
+    public Picture? GreenLenta, RedLenta, PurpleLenta;
     public required Entity ButtonsContainer, buyButton, timerFrame;
     public Entity? RequiredDescriptionContainer, ownedMark, coinImg;
     public Label? requiredParamsLocalize;
@@ -50,22 +58,27 @@ public sealed partial class UI_HallPanel2 : Component
 
     public CastleFloor? castleFloor;
 
+    /// <summary>Leaves the items' states as they are, whatever the castle says.</summary>
+    public bool disableUpdatePanel;
+
+    public readonly Signal onEnable = new(), onDisable = new();
+
     private List<Item>? items;
 
     /// <summary>Every item of every level, in order.</summary>
     public List<Item> GetItems() => items ??= [.. floorLevels.SelectMany(level => level.floorItems)];
 
-    public void SetCaslteFloor(CastleFloor floor) => castleFloor = floor;
-
     public void SetItemState(Item item, ItemState state)
     {
+        if (disableUpdatePanel)
+            return;
         item.state = state;
         item.animator?.Show(item, item == curActiveItem);
     }
 
     public void RefreshPanel()
     {
-        foreach (var item in GetItems())
+        foreach (var item in GetItems().Concat(Treasures))
             item.animator?.Show(item, item == curActiveItem);
     }
 
@@ -87,7 +100,10 @@ public sealed partial class UI_HallPanel2 : Component
             // An owned dress goes on at once.
             if (target.itemType is ItemType.Dress or ItemType.Armor && target.CheckItemState() == ItemState.Unlocked
                 && EquipementController.GetByCreatureName(creatureKeyName) != null)
+            {
+                SwapOnRack(target);
                 EquipementController.SetSkin(creatureKeyName, target.itemID, 0);
+            }
         }
         UpdateCurrentItemDescription();
         RefreshPanel();
@@ -112,14 +128,6 @@ public sealed partial class UI_HallPanel2 : Component
             castle.UpgradeCurrentSelectedItem(this);
     }
 
-    /// <summary>The knight's hall shows his life limit.</summary>
-    public void CheckKnightArmor()
-    {
-        if (panelOwner != PanelOwner.Knight)
-            return;
-        UI_KnightMaxLifes?.Text = LifeController.RecoverableLifeLimit.ToString(CultureInfo.InvariantCulture);
-    }
-
     public void SetTimer(string time) => timerText.Text = time;
 
     public void SetPrincessAddCoins(int count) => UI_PrincessAddCoins?.Text = $"+{ResourcesController.Shown(ResourceType.COIN, count)}";
@@ -127,6 +135,8 @@ public sealed partial class UI_HallPanel2 : Component
     public void SetPrincessMaxCoins(int count) => UI_PrincessMaxCoins?.Text = ResourcesController.Shown(ResourceType.COIN, count).ToString(CultureInfo.InvariantCulture);
 
     public void SetPrincessAddCoinCooldown(float minutes) => coinCooldownLocal?.SetParameter("quant", minutes.ToString("0", CultureInfo.InvariantCulture));
+
+    public void SetKnightMaxLifes(int count) => UI_KnightMaxLifes?.Text = count.ToString(CultureInfo.InvariantCulture);
 
     public void SetCurrentFloorLvl(int count) => curLevelLocalize?.SetParameter("num", count);
 
@@ -137,8 +147,11 @@ public sealed partial class UI_HallPanel2 : Component
         itemNameLocalize.Term = item.itemNameKey;
         itemDescriptionLocalize.Term = item.itemDescription;
         UI_ItemIcon.Picture = item.itemSprite.sprite;
-        giveImage?.Entity.SetActive(item.itemGivesSprite != null);
-        giveImage?.Picture = item.itemGivesSprite;
+        ShowPicture(giveImage, item.itemGivesSprite);
+        ShowPicture(secondgiveImage, item.itemGivesSecondSprite);
+        ShowRibbon(item);
+        var next = GetNextItemFor(item);
+        ShowPicture(unlockNextImage, next is { itemBuyType: not ItemBuyType.Unavailable } ? next.itemSprite.sprite : null, holder: true);
         var state = item.state;
         // Without ads an upgrade ends on its next frame, so it is never shown as waiting.
         if (!GlobalConfigs.Get.storeInfo.AdsIsOn && item.itemType == ItemType.Floor && state == ItemState.Upgrading)
@@ -165,6 +178,7 @@ public sealed partial class UI_HallPanel2 : Component
 
     protected override void OnEnable()
     {
+        onEnable.Raise();
         FirstItem();
         CheckKnightArmor();
         UpdateCurrentItemDescription();
@@ -177,6 +191,16 @@ public sealed partial class UI_HallPanel2 : Component
             boost.StartSettings();
             boost.SetFree(free);
         }
+        RefreshArmourForge();
+    }
+
+    protected override void OnStart() => SparksParticleSystem_Burst?.Stop();
+
+    protected override void OnDisable()
+    {
+        onDisable.Raise();
+        // The badges follow what was bought here.
+        CastleUpgradeController.Get?.CheckItemCanBuy();
     }
 
     protected override void OnCreate()
@@ -191,6 +215,29 @@ public sealed partial class UI_HallPanel2 : Component
                 item.animator = button;
             }
         }
+        AddTreasureRow();
+    }
+
+    private static void ShowPicture(Image? image, Picture? picture, bool holder = false)
+    {
+        if (image == null)
+            return;
+        (holder && image.Entity.Parent is { } parent ? parent : image.Entity).SetActive(picture != null);
+        image.Picture = picture;
+    }
+
+    private void ShowRibbon(Item item)
+    {
+        if (Lenta == null)
+            return;
+        Lenta.Entity.SetActive(item.itemType == ItemType.Floor);
+        if (item.itemType != ItemType.Floor)
+            return;
+        var level = Array.FindIndex(floorLevels, group => group.floorItems.Contains(item));
+        var first = level >= 0 && floorLevels[level].floorItems.FirstOrDefault() == item;
+        Lenta.Picture = first && level == 4 && floorLevels.Length >= 5 ? PurpleLenta
+            : first && level == 0 ? GreenLenta
+            : RedLenta;
     }
 
     // The boost's reward: every hall closes, and the floor's countdown ends on the next frame.

@@ -1,7 +1,7 @@
 namespace Tovrin.Game.Castle.Warp;
 
 /// <summary>Points the warp out once, the first time that its state asks for it.</summary>
-public sealed class UI_WarpTutor : OnceLesson
+public sealed class UI_WarpTutor : KeyedLesson
 {
     public required UI_Panel WarpPanel_1;
     public UI_Panel? WarpIconFocusPanel;

@@ -1,7 +1,7 @@
 namespace Tovrin.Game.Economy.Boosts;
 
 /// <summary>Points the speed boost out once, the first time that its state asks for it.</summary>
-public sealed class UI_FasterRewarTutor : OnceLesson
+public sealed class UI_FasterRewarTutor : KeyedLesson
 {
     public required UI_Panel FasterRewardPanel_1;
     public UI_Panel? FasterRewardIconFocusPanel;
