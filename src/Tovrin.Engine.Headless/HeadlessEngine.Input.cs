@@ -32,4 +32,17 @@ public partial class HeadlessEngine
         Keys.Report(key);
         Frames();
     }
+
+    /// <summary>Types into the field that has the keyboard, as the keyboard or an input method would.</summary>
+    public void Type(string text)
+    {
+        Typing.ReportText(text);
+        Frames();
+    }
+
+    public void Edit(TextEdit edit, bool extendSelection = false)
+    {
+        Typing.ReportEdit(edit, extendSelection);
+        Frames();
+    }
 }

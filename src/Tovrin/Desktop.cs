@@ -19,6 +19,14 @@ internal static unsafe class Desktop
         return language ?? Localization.Fallback;
     }
 
+    public static string ReadClipboard() => SDL_GetClipboardText() ?? "";
+
+    public static void WriteClipboard(string text)
+    {
+        if (!SDL_SetClipboardText(text))
+            Log.Warning($"The clipboard takes nothing: {SDL_GetError()}");
+    }
+
     public static void OpenLink(Uri link)
     {
         if (!SDL_OpenURL(link.AbsoluteUri))

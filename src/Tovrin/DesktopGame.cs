@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Tovrin.Engine.Basics;
 using Tovrin.Engine.Content;
+using Tovrin.Engine.Input;
 using Tovrin.Engine.Logging;
 using Tovrin.Engine.Rendering;
 using Tovrin.Game;
@@ -34,6 +35,7 @@ public sealed class DesktopGame : IDisposable
                 DataFolder = options.DataFolder == "" ? Desktop.DataFolder() : options.DataFolder,
                 DeviceLanguage = Desktop.Language(),
                 OpenLink = Desktop.OpenLink,
+                SetResolution = (width, height, fullScreen) => Window?.SetResolution(width, height, fullScreen),
                 Audio = audio,
             });
             Preloader.Start();
@@ -46,6 +48,7 @@ public sealed class DesktopGame : IDisposable
             throw;
         }
         events = new EventPump(Window);
+        Clipboard.Connect(Desktop.ReadClipboard, Desktop.WriteClipboard);
         draw = Window.Draw;
         Renderer.Rehearse();
     }

@@ -37,6 +37,10 @@ public sealed class JourneyTests
             traveller.VisitForge();
             Assert.Contains("taps Castle/Hud/ArmourPanel/Window/Frame/Buttons/Hammer", diary.ToString());
 
+            // The first ad chest is his for nothing.
+            traveller.CollectAdChest();
+            Assert.Contains("taps the ad chest", diary.ToString());
+
             // Sofia has been away since the fourteenth level: the door knocks, and the cellar is won by swipes.
             Assert.True(Traveller.CellarIsOpen);
             traveller.RaidCellar();

@@ -30,5 +30,8 @@ public sealed record BootOptions
     public Action<LogLevel, string> WriteLog { get; init; } = (level, message) => Console.Error.WriteLine($"{level}: {message}");
     public Action<Uri> OpenLink { get; init; } = _ => { };
 
+    /// <summary>Sizes the window in pixels, full screen or not; a host without a window leaves it out.</summary>
+    public Action<int, int, bool> SetResolution { get; init; } = (_, _, _) => { };
+
     internal IEnumerable<Assembly> AllAssemblies => Assemblies.Prepend(typeof(BootOptions).Assembly);
 }

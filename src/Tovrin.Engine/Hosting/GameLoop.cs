@@ -24,6 +24,7 @@ public static class GameLoop
 
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        Typing.BeginFrame();
         PointerRouter.Route();
 
         while (Time.NextStep())

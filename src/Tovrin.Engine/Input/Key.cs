@@ -7,4 +7,5 @@ public enum Key
     Keypad1, Keypad2, Keypad3,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     F7, F8,
+    LeftCtrl,
 }

@@ -1,6 +1,9 @@
 namespace Tovrin.Engine.Input;
 
-/// <summary>The keyboard. A player has the back key and the keys that the game opens; all others are developer keys behind one gate.</summary>
+/// <summary>
+/// The keyboard. A player has the back key and the keys that the game opens; all others are developer keys behind one
+/// gate. No key reaches the game while a text field has focus.
+/// </summary>
 public static class Keys
 {
     private static readonly List<Key> reported = [];
@@ -24,7 +27,11 @@ public static class Keys
     public static void Open(Key key) => open.Add(key);
 
     /// <summary>Called by the host for a press that is over at once.</summary>
-    public static void Report(Key key) => reported.Add(key);
+    public static void Report(Key key)
+    {
+        if (!Typing.IsActive)
+            reported.Add(key);
+    }
 
     /// <summary>Called by the host when a key goes down or comes up.</summary>
     public static void Hold(Key key, bool isDown)
@@ -48,5 +55,6 @@ public static class Keys
         releasedSoFar.Clear();
     }
 
-    private static bool IsReadable(Key key) => DeveloperKeysEnabled || open.Contains(key);
+    // A field that is being written in keeps every key from the game, developer keys above all.
+    private static bool IsReadable(Key key) => !Typing.IsActive && (DeveloperKeysEnabled || open.Contains(key));
 }

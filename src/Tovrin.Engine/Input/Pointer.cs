@@ -15,11 +15,17 @@ public static class Pointer
     public static bool WentDown { get; private set; }
     public static bool WentUp { get; private set; }
 
+    /// <summary>Whether the second button, which touch does not have, is held.</summary>
+    public static bool SecondaryIsDown { get; private set; }
+
     /// <summary>Notches of the wheel turned since the last frame; positive away from the player.</summary>
     public static float Scroll { get; private set; }
 
     /// <summary>Called by the host whenever the device moves or its button changes.</summary>
     public static void Report(Vector2 position, bool isDown) => reports.Enqueue((position, isDown));
+
+    /// <summary>Called by the host when the second button goes down or comes up.</summary>
+    public static void ReportSecondary(bool isDown) => SecondaryIsDown = isDown;
 
     /// <summary>Called by the host when the wheel turns.</summary>
     public static void ReportScroll(float notches) => scrolled += notches;

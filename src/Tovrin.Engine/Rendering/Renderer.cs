@@ -62,6 +62,24 @@ public static class Renderer
             Letterbox.Fill(canvas, viewport.ToSkia());
     }
 
+    /// <summary>Draws cameras in turn into one picture, with no interface over them.</summary>
+    internal static void DrawCameras(SKCanvas canvas, int width, int height, IReadOnlyList<Camera> cameras)
+    {
+        var viewport = Viewport(width, height);
+        Painter.Begin(canvas, width, height);
+        Painter.Hurried = false;
+        Painter.StillLayers = null;
+        canvas.Clear((cameras.Count > 0 ? cameras[0].Background : Color.Black).WithAlpha(1).ToSkia());
+        Painter.FitScreenTo(viewport);
+        var screen = Painter.Transform;
+        foreach (var camera in cameras)
+        {
+            Painter.Transform = screen;
+            camera.Draw(Painter);
+        }
+        RasterSet.EndFrame();
+    }
+
     // Where the viewport lies in a surface's own pixels, which count from the top.
     private static SKRect Shown(Rect viewport, int height) =>
         SKRect.Create(viewport.X, height - viewport.Top, viewport.Width, viewport.Height);

@@ -25,10 +25,24 @@ public static class Screenshot
         return bitmap;
     }
 
+    /// <summary>Writes what some cameras see, one over the other and without the interface, as a PNG file.</summary>
+    public static void SaveCameras(string path, int width, int height, IReadOnlyList<Camera> cameras)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+            Renderer.DrawCameras(canvas, width, height, cameras);
+        Write(bitmap, path);
+    }
+
     /// <summary>Writes the frame as a PNG file.</summary>
     public static void Save(string path, int width = 540, int height = 960)
     {
         using var bitmap = Take(width, height);
+        Write(bitmap, path);
+    }
+
+    private static void Write(SKBitmap bitmap, string path)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);

@@ -33,6 +33,19 @@ public sealed class Sprite : Drawable
     /// <summary>The upright rectangle that it covers in the world.</summary>
     public Rect Bounds => Frame.Transformed(Flip * Entity.Matrix);
 
+    /// <summary>The corners of the rectangle that it covers, in its entity's own space, counter-clockwise.</summary>
+    public Vector2[] Outline
+    {
+        get
+        {
+            var frame = Frame;
+            return frame.Size == Vector2.Zero ? [] : [.. new[]
+            {
+                frame.Min, new(frame.Max.X, frame.Min.Y), frame.Max, new(frame.Min.X, frame.Max.Y),
+            }.Select(corner => Vector2.Transform(corner, Flip))];
+        }
+    }
+
     protected override Matrix3x2 Placement => Flip * Entity.DrawMatrix;
 
     protected override Rect? Extent => Frame;

@@ -17,6 +17,22 @@ public abstract partial class Component
     /// <summary>Counts enables and disables, by which the per-frame lists tell their stale entries.</summary>
     internal int EnableGeneration { get; private set; }
 
+    /// <summary>
+    /// Makes this the one of its kind that lasts across scenes, unless one already does, in which case this one's
+    /// entity goes. Returns whether this is the one.
+    /// </summary>
+    protected bool KeepOnlyOne<T>(ref T? kept) where T : Component
+    {
+        if (Alive(kept))
+        {
+            Entity.Destroy();
+            return false;
+        }
+        kept = (T)this;
+        Entity.KeepAcrossScenes();
+        return true;
+    }
+
     /// <summary>Takes this component off its entity at the end of the frame.</summary>
     public void Remove()
     {

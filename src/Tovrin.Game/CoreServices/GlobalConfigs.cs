@@ -63,6 +63,7 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     public int lvlHintTutor;
 
     public AdSettings adSettings = new();
+    public AdChestSettings adChest = new();
     public string localRewardPlacemntsTimersJSON = "";
 
     public bool analyticEnabled = true;

@@ -1,3 +1,4 @@
+using Tovrin.Game.DevTools.Editor.Scenes;
 using Tovrin.Game.Economy.Shop;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Liquids.Quality;
@@ -55,10 +56,13 @@ public sealed partial class DebugTests
         CreateButtonWithAction(() => LifeController.Get.SpendLife(), "SPEND 1 LIFE ");
         CreateButtonWithAction(() => SceneLoader.Get.LoadCastle(), "GO TO CASTLE");
         CreateButtonWithAction(ShopHandler.OpenShop, "GO TO SHOP");
+        CreateButtonWithAction(OpenEditor, "LEVEL EDITOR");
         CreateButtonWithAction(() => ResourcesController.Get.AddResource(ResourceType.COIN, CoinGrant), "ADD 99999 COINS");
         CreateButtonWithAction(ResetGoldAndTips, "RESET GOLD AND TIPS ");
         CreateButtonWithAction(ToggleUi, "Open/Close UI");
         CreateButtonWithAction(() => AdController.Get.ToggleBannerState(), "SHOW BANNER");
+        CreateButtonWithAction(
+            () => CastleController.SetSofiaRatsEventActive(!CastleController.isSofiaEventActive), "TOGGLE SOFI EVENT");
         CreateButtonWithAction(() => PrincessesDataController.Get.DebugPrincessInit(), "Create New princess");
         CreateButtonWithAction(() => AdController.Get.DebugShowInterstitial(), "SHOW INTERSTITIONAL");
         CreateButtonWithAction(() => AdController.Get.ShowAdDebuger(), "SHOW AD DEBUG");
@@ -75,6 +79,14 @@ public sealed partial class DebugTests
         var wallet = ResourcesController.Get;
         wallet.AddResource(ResourceType.COIN, -wallet.GetResource(ResourceType.COIN));
         HintController.Get.AddHintCount(-HintController.Get.HintsCount, free: false, "Debug");
+    }
+
+    // The editor wants the whole width of the screen, so the menu slides out of its way.
+    private void OpenEditor()
+    {
+        if (isVisible)
+            TogglePanel();
+        LoadEditorMenu.ToEditorMenu();
     }
 
     private static void ToggleUi()

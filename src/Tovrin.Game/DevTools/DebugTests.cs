@@ -33,6 +33,9 @@ public sealed partial class DebugTests : Component
 
     public required Box hideablePanel;
     public required Entity writeLineTextInstance, writeLinePanel;
+    /// <summary>Buttons placed in the menu's template, which follow the built ones.</summary>
+    public Entity? sceneButtons;
+
     public bool isVisible;
     public List<Entity> objectsToToggle = [];
 
@@ -105,6 +108,7 @@ public sealed partial class DebugTests : Component
         RefreshDebug();
         TogglePanel();
         BuildButtons();
+        sceneButtons?.SiblingIndex = int.MaxValue;
     }
 
     protected override void OnEnable() => Run(CountFrames());

@@ -11,6 +11,7 @@ internal sealed unsafe class EventPump(GameWindow window)
 
     public void Pump()
     {
+        window.FollowTyping();
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
@@ -35,8 +36,21 @@ internal sealed unsafe class EventPump(GameWindow window)
                 isDown = message.button.down;
                 Pointer.Report(window.ToScreen(message.button.x, message.button.y), isDown);
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when message.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                Pointer.ReportSecondary(message.button.down);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.ReportScroll(message.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -message.wheel.y : message.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT when Typing.IsActive:
+                Typing.ReportText(PtrToStringUTF8(message.text.text) ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING when Typing.IsActive:
+                Typing.ReportComposition(PtrToStringUTF8(message.edit.text) ?? "", message.edit.start);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when Typing.IsActive && TextEdits.Of(message.key) is { } edit:
+                Typing.ReportEdit(edit, (message.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !message.key.repeat:
                 var name = SDL_GetScancodeName(message.key.scancode)?.Replace(" ", "");

@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly ISurface surface;
+    private Rect? typingArea;
 
     internal GameWindow(string title)
     {
@@ -68,9 +69,19 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Presents frames as fast as they are drawn, so that they can be timed.</summary>
     public void IgnoreRefreshRate() => SDL_GL_SetSwapInterval(0);
 
+    /// <summary>Sizes the window's picture in pixels, as far as the display allows, and fills the display if asked.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        SDL_SetWindowFullscreen(window, fullScreen);
+        SDL_SetWindowSize(window, (int)(width / density), (int)(height / density));
+        SDL_SyncWindow(window);
+    }
+
     public void Draw()
     {
         var (width, height) = Pixels;
+        Screen.ReportResolution(width, height);
         var frame = surface.Begin(width, height);
         Renderer.Draw(frame.Canvas, width, height, surface: frame);
         surface.Present();
@@ -82,6 +93,28 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(window);
     }
 
+    /// <summary>
+    /// Turns the system's text input on while a field has the keyboard, and tells the input method where that field
+    /// is, so that its word list opens beside it.
+    /// </summary>
+    internal void FollowTyping()
+    {
+        var area = Typing.Focus?.ScreenArea;
+        if (area == typingArea)
+            return;
+        if (area is { } field)
+        {
+            var (corner, far) = (FromScreen(new(field.Left, field.Top)), FromScreen(new(field.Right, field.Bottom)));
+            var rect = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)(far.X - corner.X), h = (int)(far.Y - corner.Y) };
+            SDL_SetTextInputArea(window, &rect, 0);
+            if (typingArea == null)
+                SDL_StartTextInput(window);
+        }
+        else
+            SDL_StopTextInput(window);
+        typingArea = area;
+    }
+
     /// <summary>From the system's window coordinates to the game's screen units.</summary>
     internal Vector2 ToScreen(float x, float y)
     {
@@ -90,6 +123,16 @@ public sealed unsafe class GameWindow : IDisposable
         var density = SDL_GetWindowPixelDensity(window);
         var pixel = new Vector2(x * density, height - y * density);
         return (pixel - viewport.Center) / viewport.Size * Screen.Size + Screen.Size / 2;
+    }
+
+    /// <summary>From the game's screen units to the system's window coordinates.</summary>
+    private Vector2 FromScreen(Vector2 point)
+    {
+        var (width, height) = Pixels;
+        var viewport = Renderer.Viewport(width, height);
+        var density = SDL_GetWindowPixelDensity(window);
+        var pixel = (point - Screen.Size / 2) / Screen.Size * viewport.Size + viewport.Center;
+        return new(pixel.X / density, (height - pixel.Y) / density);
     }
 
     private static int WidthFor(int height) => (int)MathF.Round(height * Screen.Width / Screen.Height);

@@ -44,6 +44,19 @@ public sealed class DrawingTests
         Assert.Equal(SKColor.Parse(expected), PixelAt(shot, new Vector2(x, y)));
     }
 
+    [Theory]
+    [InlineData("{ Sprite: { picture: flag } }", -1, -1, 1, 1)]
+    [InlineData("{ Sprite: { picture: frame, size: [6, 2] } }", -3, -1, 3, 1)]
+    public void ASpritesOutlineIsTheRectangleThatItCoversInItsOwnSpace(string child, float left, float bottom, float right, float top)
+    {
+        using var game = Stage(child);
+        var sprite = World.Find<Sprite>()!;
+        sprite.Entity.Position = new Vector2(5, 5);
+        sprite.Entity.Rotation = 30;
+        Assert.Equal([new(left, bottom), new(right, bottom), new(right, top), new(left, top)], sprite.Outline);
+        Assert.Empty(new Sprite().Outline);
+    }
+
     [Fact]
     public void AZoomIsSharpInTheWindowAfterAMoment()
     {

@@ -127,6 +127,18 @@ public sealed class EntityTests : IDisposable
         }
     }
 
+    [Fact]
+    public void OnlyTheFirstOfAKindThatKeepsItselfOutlivesTheScene()
+    {
+        var first = new Entity("first").Add(new Lasting());
+        var second = new Entity("second").Add(new Lasting());
+        game.Frames();
+        Assert.False(Alive(second));
+        Scene.Load("Next");
+        game.Frames(3);
+        Assert.Equal((true, first), (Alive(first), Lasting.kept));
+    }
+
     private (Witness, Witness) SleepingPair()
     {
         var a = new Entity("a");
@@ -138,5 +150,13 @@ public sealed class EntityTests : IDisposable
     {
         Assert.Equal(entries, string.Join(' ', diary));
         diary.Clear();
+    }
+
+    /// <summary>One of a kind, kept across scenes.</summary>
+    public sealed class Lasting : Component
+    {
+        public static Lasting? kept;
+
+        protected override void OnCreate() => KeepOnlyOne(ref kept);
     }
 }

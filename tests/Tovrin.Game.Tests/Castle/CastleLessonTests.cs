@@ -1,9 +1,11 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Roaming;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
@@ -44,6 +46,26 @@ public sealed class CastleLessonTests : IDisposable
 
         Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest));
         Assert.Equal(STATE.Done, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    // A lesson armed in a level that brings nobody home would stay due, and the victory screen would wait for it for good.
+    [Fact]
+    public void EachResidentsLessonIsArmedByTheLevelThatBringsTheResidentHomeAndTheKnightsAfterOlivias()
+    {
+        var config = GlobalConfigs.Get;
+        Assert.Equal("Creatures/Frog", ResidentSavedIn(config.lvlFrogTutor));
+        Assert.Equal("Creatures/Olivia", ResidentSavedIn(config.lvlPrincessTutor));
+        Assert.Equal("Creatures/Sofia", ResidentSavedIn(config.lvlPrincess2Tutor));
+        Assert.InRange(config.lvlKnightTutor, config.lvlPrincessTutor + 1, int.MaxValue);
+        Assert.InRange(config.castleAppearOffset, 0, config.lvlFrogTutor);
+    }
+
+    private static string? ResidentSavedIn(int number)
+    {
+        var before = 0;
+        var level = LevelsController.Get.GetLevelPackInfo(LevelData.LevelType.STANDART)!.Levels.First(level => (before += level.Weight) >= number);
+        var layout = File.ReadAllText(Path.Join(Resources.Folder, "AssetResources", "Levels", $"{level.Name}.yaml"));
+        return new[] { "Creatures/Frog", "Creatures/Olivia", "Creatures/Sofia" }.SingleOrDefault(resident => layout.Contains($"use: {resident},"));
     }
 
     // A lost way shows where he went.

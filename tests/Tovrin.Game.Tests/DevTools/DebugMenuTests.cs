@@ -1,6 +1,8 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.DevTools;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Liquids;
 
 namespace Tovrin.Game.Tests.DevTools;
 
@@ -87,5 +89,52 @@ public sealed class DebugMenuTests
         var before = levels.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true);
         Click(game, "SKIP 10 ");
         game.WaitUntil(() => levels.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true) == before + 10);
+    }
+
+    [Fact]
+    public void TheSofiaButtonTurnsHerEventOnAndOffAgain()
+    {
+        using var game = HeadlessGame.Start(Always);
+        var before = CastleController.isSofiaEventActive;
+        Click(game, "TOGGLE SOFI EVENT");
+        Assert.Equal(!before, CastleController.isSofiaEventActive);
+        Click(game, "TOGGLE SOFI EVENT");
+        Assert.Equal(before, CastleController.isSofiaEventActive);
+    }
+
+    [Fact]
+    public void TheTuningButtonsReachTheLevelsLiquidsAndLogWhatTheyLeave()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstLight", Always);
+        var liquids = World.Find<FluidInteraction>()!;
+        liquids.percentToInteract = 1.5f;
+        Menu.SetDownPercennt();
+        Menu.SetUpPercennt();
+        liquids.SkipFramesHelper = 1;
+        Menu.SetDownSKipFrames();
+        Menu.RefSetInt(typeof(FluidInteraction), nameof(FluidInteraction.StepInCounter), liquids, 2);
+
+        Assert.Equal((4.5f, 1), (liquids.percentToInteract, liquids.SkipFramesHelper));
+        Assert.Equal(["1.5", "4.5", "skipFrames now is 1", $"[REF] StepInCounter now {liquids.StepInCounter}"], LastLines(4));
+
+        Menu.FluidSetScale(-5);
+        Menu.FluidRenderActive();
+        var drawing = DebugTests.Fluid()!;
+        Assert.Equal((1, 1, false), (drawing.Foam, drawing.GlowCoarseness, drawing.Enabled));
+        Assert.Equal(["New particles render scale: 1"], LastLines(1));
+
+        Menu.ReflectObjectFeilds(new Witness());
+        Assert.Equal(["------ Read fields of: Witness ------", "name = knight", "weapon = "], LastLines(3));
+    }
+
+    private static List<string> LastLines(int count) => [.. Menu.text_instances.TakeLast(count).Select(line => line.Get<Label>()!.Text)];
+
+    /// <summary>Something with public fields to be read.</summary>
+    public sealed class Witness
+    {
+        public string name = "knight";
+        public string? weapon;
+
+        public override string ToString() => "Witness";
     }
 }

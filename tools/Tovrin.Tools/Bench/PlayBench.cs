@@ -57,10 +57,11 @@ public static class PlayBench
         return figures;
     }
 
-    // Everyone who can live in the castle is at home and on screen.
+    // Everyone who can live in the castle is at home and on screen, beside the ad chest and the bar over it.
     private static void EnterFullCastle(Visit visit)
     {
         var game = visit.Game;
+        Decoration.SetDecorationPurchased(Decoration.AdChest);
         var roster = PrincessesDataController.Get;
         roster.UnlockFrog();
         roster.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);

@@ -10,6 +10,8 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
           texts                           prints the texts of the interface
           drag <x> <y> <x> <y> [seconds]
           key <name>
+          type <text>                     into the field that has the keyboard; blanks are kept
+          edit <Backspace, Left, Paste..> an editing key for that field; a + after it extends the selection
           clock <+30m, -2h, +1d, +45s>
           relaunch [time away]
           level <id or name>              past the privacy dialog, and until the curtain has opened
@@ -54,6 +56,15 @@ public sealed class ScriptPlayer(HeadlessGame game, TextWriter output)
                 break;
             case ("key", [var key]):
                 game.Press(key.As<Key>());
+                break;
+            case ("type", [_, ..]):
+                game.Type(line.Text.Split('#')[0].TrimStart()["type ".Length..]);
+                break;
+            case ("edit", [var edit]) when edit.Text.EndsWith('+'):
+                game.Edit(edit.Excerpt(edit.Text[..^1]).As<TextEdit>(), extendSelection: true);
+                break;
+            case ("edit", [var edit]):
+                game.Edit(edit.As<TextEdit>());
                 break;
             case ("clock", [var span]):
                 game.Clock.AdjustTime(game.Clock.GetUtcNow() + Duration(span));

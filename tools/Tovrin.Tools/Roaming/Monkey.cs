@@ -78,6 +78,8 @@ public sealed partial class Monkey
             StartOver();
         else if (Traveller.CellarIsOpen && OneIn(3))
             traveller.RaidCellar(mustWin: false);
+        else if (Traveller.AdChestIsFull && OneIn(3))
+            traveller.CollectAdChest();
         else
             Pick<Action>(traveller.WinNext, traveller.WinNext, PlaySomeOrder, PlaySomeOrder, Dawdle)();
         traveller.GiveUpLevel();

@@ -12,7 +12,10 @@ public sealed partial class Traveller
 {
     private const float SwipeSeconds = 0.1f;
     private const float BossReach = 1.2f;
-    private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Coins", "UnlockPanel/Ad"];
+    private static readonly string[] ToUnlock = ["FreePanel/Open", "UnlockPanel/Ad", "UnlockPanel/Coins"];
+
+    // From a victory screen straight home, and from a level through its menu.
+    private static readonly string[] HomeFromALevel = ["Castle", "ToCastle", "Menu"];
 
     public static bool CellarIsOpen => LevelsController.Get.NextLevelIsAvail(LevelData.LevelType.RATS);
 
@@ -27,7 +30,8 @@ public sealed partial class Traveller
             if (Time.RealNow - start > Patience)
                 throw new FaultException($"The dungeon door does not lead to the cellar. In reach: {Names(Buttons.InReach)}");
             var chosen = ToUnlock.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null)
-                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Buttons.InReach.Find(button => button.IsCalled("Castle")));
+                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : HomeFromALevel
+                    .Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null));
             if (chosen != null)
             {
                 diary.NoteTap(chosen);

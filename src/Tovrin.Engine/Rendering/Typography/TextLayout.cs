@@ -68,6 +68,15 @@ public sealed class TextLayout
         painter.Draw(picture, new Rect(picture.Bounds.Min + corner, picture.Size), ink);
     }
 
+    /// <summary>How far the first letters of the text reach along its line, which is where a caret after them stands.</summary>
+    public float LeadingWidth(int count)
+    {
+        float width = 0;
+        for (int i = 0; i < Math.Min(count, letters.Length); i++)
+            width += Advance(letters[i]);
+        return width;
+    }
+
     private float Advance(Letter letter) => (GameFont.Advance(letter.Value) + Weight * 0.8f) * letter.Scale * FontSize;
 
     /// <summary>Breaks the lines at spaces only: a word that is too long makes the text shrink instead.</summary>

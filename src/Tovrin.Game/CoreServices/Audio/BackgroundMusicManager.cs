@@ -63,16 +63,7 @@ public sealed partial class BackgroundMusicManager : Singleton<BackgroundMusicMa
 
     public void CheckMusicOn() => audioSource.Mute = !SettingsController.MusicOn;
 
-    protected override void OnCreate()
-    {
-        if (Alive(instance))
-        {
-            Entity.Destroy();
-            return;
-        }
-        instance = this;
-        Entity.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => KeepOnlyOne(ref instance);
 
     protected override void OnEnable()
     {

@@ -1,3 +1,4 @@
+using Tovrin.Game.Ui.Effects;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
 
 namespace Tovrin.Game.Economy.Daily;
@@ -5,8 +6,6 @@ namespace Tovrin.Game.Economy.Daily;
 /// <summary>The daily chest's panel: its coins, or twice as many for an ad. Each filling of the chest pays once.</summary>
 public sealed class UI_Panel_DailyReward : UI_Panel
 {
-    private const float FadeSpeed = 6;
-    private const float ShowAt = 0.5f;
     private const float HideAfter = 2;
     private const string AdReward = "Daily_RewardX2";
 
@@ -33,7 +32,7 @@ public sealed class UI_Panel_DailyReward : UI_Panel
     {
         Entity.SetActive(true);
         fading.Stop();
-        fading = Run(FadeChest(1, () =>
+        fading = Run(ChestFade.Fade(skeletonUIAnimation, 1, () =>
         {
             Show();
             ShowRewardPanel();
@@ -44,7 +43,7 @@ public sealed class UI_Panel_DailyReward : UI_Panel
     public void Close()
     {
         fading.Stop();
-        fading = Run(FadeChest(0, Hide));
+        fading = Run(ChestFade.Fade(skeletonUIAnimation, 0, Hide));
     }
 
     public void GetReward() => CollectReward(DailyReward, "Daily_Chest");
@@ -83,39 +82,5 @@ public sealed class UI_Panel_DailyReward : UI_Panel
     {
         base.OnEnable();
         rewardAdButton.StartSettings();
-    }
-
-    /// <summary>Fades the chest in and shows the panel half-way, or shows it out at once and fades the chest away.</summary>
-    private IEnumerable<Wait> FadeChest(float targetAlpha, Action callback)
-    {
-        var step = Time.Step;
-        if (targetAlpha >= skeletonUIAnimation.Alpha)
-        {
-            skeletonUIAnimation.Alpha = 0;
-            var shown = false;
-            while (skeletonUIAnimation.Alpha < targetAlpha - step)
-            {
-                skeletonUIAnimation.Alpha += step * FadeSpeed;
-                if (!shown && skeletonUIAnimation.Alpha >= ShowAt)
-                {
-                    shown = true;
-                    callback();
-                }
-                yield return Wait.RealSeconds(step);
-            }
-            if (!shown)
-                callback();
-        }
-        else
-        {
-            skeletonUIAnimation.Alpha = 1;
-            callback();
-            while (targetAlpha < skeletonUIAnimation.Alpha - step)
-            {
-                skeletonUIAnimation.Alpha -= step * FadeSpeed;
-                yield return Wait.RealSeconds(step);
-            }
-        }
-        skeletonUIAnimation.Alpha = targetAlpha;
     }
 }

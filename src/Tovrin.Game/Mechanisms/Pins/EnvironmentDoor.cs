@@ -16,6 +16,9 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
     /// <summary>How far along the pin the pointer has to move; 0 takes a tap, and outward is negative.</summary>
     public float tolerance;
 
+    /// <summary>Whether a new <see cref="barSize"/> lays the bar out again at once, as for the pins that the editor places.</summary>
+    public bool runtimeUpdate;
+
     public required PinLayout layout;
     public required PinLook look;
     public required HintGlow glow;
@@ -28,6 +31,17 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
         {
             var handle = motionParent.Entity.Position;
             return Gesture.Drag(handle, handle + Entity.Right * (isOpen ? 1 : -1) * (PullLength + MathF.Abs(tolerance)));
+        }
+    }
+
+    /// <summary>The length of the bar.</summary>
+    public float barSize
+    {
+        get => layout.BarSize;
+        set
+        {
+            if (runtimeUpdate)
+                layout.Stretch(value, returnable);
         }
     }
 

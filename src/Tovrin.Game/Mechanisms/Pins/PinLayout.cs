@@ -17,6 +17,9 @@ public sealed class PinLayout : Component, IChecked
     /// <summary>From the middle of the handle to where the bar begins.</summary>
     public float barStartOffset;
 
+    /// <summary>Leaves the pin where its entity stands, turned as it is turned: the ends then give only its length.</summary>
+    public bool keepPose;
+
     public float gripSize;
     public float additionalGlowSize;
 
@@ -28,7 +31,8 @@ public sealed class PinLayout : Component, IChecked
     public required BoxCollider gripCollider;
 
     private float Length => Vector2.Distance(from, to);
-    private float BarSize => Length - barStartOffset;
+    /// <summary>The length of the bar, from where it leaves the handle to its point.</summary>
+    public float BarSize => Length - barStartOffset;
 
     /// <summary>The x of the handle when the pin is open.</summary>
     public float OpenX => -(travel ?? BarSize);
@@ -36,9 +40,17 @@ public sealed class PinLayout : Component, IChecked
     public void Check(ContentCheck check) =>
         check.Require(Length >= ShortestPin, nameof(to), $"a pin is at least {ShortestPin} long");
 
+    /// <summary>Lays the bar out again at another length, keeping its handle where it is.</summary>
+    public void Stretch(float barSize, bool returnable)
+    {
+        to = from + Maths.Direction((to - from).Angle()) * Math.Max(barSize + barStartOffset, ShortestPin);
+        Apply(returnable);
+    }
+
     public void Apply(bool returnable)
     {
-        (Entity.LocalPosition, Entity.LocalRotation) = (from, (to - from).Angle());
+        if (!keepPose)
+            (Entity.LocalPosition, Entity.LocalRotation) = (from, (to - from).Angle());
         Span(barCollider, barStartOffset, Length);
         Span(pathCollider, -barStartOffset, Length);
         Span(barSprite, barStartOffset, Length);

@@ -42,16 +42,7 @@ public sealed class VillageController : Component
         VillageUI.get?.RefreshUI();
     }
 
-    protected override void OnCreate()
-    {
-        if (Alive(get))
-        {
-            Entity.Destroy();
-            return;
-        }
-        get = this;
-        Entity.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => KeepOnlyOne(ref get);
 
     protected override void OnStart()
     {

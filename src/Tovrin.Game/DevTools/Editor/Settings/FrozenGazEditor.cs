@@ -1,0 +1,4 @@
+namespace Tovrin.Game.DevTools.Editor.Settings;
+
+/// <summary>Marks a frost cloud of the editor.</summary>
+public sealed class FrozenGazEditor : BaseGazEditor;

@@ -1,0 +1,45 @@
+namespace Tovrin.Game.DevTools.Overlays;
+
+/// <summary>Finds sprites that were left without a picture, as a copied object often is, and clears them off the ground.</summary>
+public sealed class SpriteNullCheck : Component
+{
+    private const string Ground = "Ground";
+
+    public List<Entity> spriteObjects = [];
+    public List<Entity> nullSpritesRenderer = [];
+
+    /// <summary>Whether the check runs as the scene is made.</summary>
+    public bool validate;
+
+    /// <summary>Whether any sprite without a picture was found.</summary>
+    public bool FindNullSprites()
+    {
+        spriteObjects.Clear();
+        var found = false;
+        foreach (var sprite in World.FindAll<Sprite>(includeInactive: true))
+        {
+            if (sprite.Picture != null)
+                continue;
+            found = true;
+            if (sprite.Entity.Name == Ground)
+            {
+                sprite.Remove();
+                continue;
+            }
+            if (!spriteObjects.Contains(sprite.Entity))
+            {
+                spriteObjects.Add(sprite.Entity);
+                nullSpritesRenderer.Add(sprite.Entity);
+            }
+            Log.Warning($"ЭТО БЫЛ ДУПЛИКАТ ИЛИ ПРОСТО НУЛЕВОЙ СПРАЙТ, ЗАМЕНИ ЕГО {sprite.Entity.Name} ({sprite.Entity})");
+        }
+        Log.Info($" ДУПЛИКАТ ПОИСК");
+        return found;
+    }
+
+    protected override void OnCreate()
+    {
+        if (validate)
+            FindNullSprites();
+    }
+}
