@@ -1,1 +1,2 @@
+global using Tovrin.Engine.Headless;
 global using Tovrin.Tools.Headless;

@@ -113,21 +113,22 @@ public sealed class Body : Component
         move = null;
     }
 
-    private void RehomeColliders()
+    private void RehomeColliders() => Entity.ForEachBelow(static (Collider collider) =>
     {
-        foreach (var collider in Entity.Tree().SelectMany(entity => entity.Components).OfType<Collider>())
-        {
-            collider.Rehome();
-            collider.Fixtures.Clear();
-        }
-    }
+        collider.Rehome();
+        collider.Fixtures.Clear();
+    });
 
     // The mass is spread as density: the library's own setter would leave the inertia behind, and chains would explode.
     private void Weigh()
     {
         needsWeighing = false;
         Native.FixedRotation = FreezeRotation;
-        var area = Native.FixtureList.Sum(fixture => fixture.Shape.MassData.Area);
+        // Summed in double precision, as the bodies of every proven level were weighed.
+        var sum = 0d;
+        foreach (var fixture in Native.FixtureList)
+            sum += fixture.Shape.MassData.Area;
+        var area = (float)sum;
         foreach (var fixture in Native.FixtureList)
             fixture.Shape.Density = area > 0 ? Mass / area : 0;
         Native.ResetMassData();

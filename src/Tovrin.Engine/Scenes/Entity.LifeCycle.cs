@@ -2,6 +2,10 @@ namespace Tovrin.Engine.Scenes;
 
 public sealed partial class Entity
 {
+    // Lists for the components that a switch reaches, kept for the next, since pooled things come and go all the time.
+    // A callback may switch another entity while one list is in use, hence more than one.
+    private static readonly Stack<List<Component>> spareAffected = [];
+
     private bool hasEntered;
     private bool isFinished;
 
@@ -115,13 +119,21 @@ public sealed partial class Entity
     {
         if (IsActive == ShouldBeActive)
             return;
-        List<Component> affected = [];
-        Switch(affected);
-        affected.ForEach(static component => component.RefreshAttachment());
-        if (!IsActive)
-            affected.ForEach(static component => component.OnDeactivate());
-        affected.ForEach(static component => component.RefreshCreation());
-        affected.ForEach(static component => component.RefreshEnabling());
+        var affected = spareAffected.Count > 0 ? spareAffected.Pop() : [];
+        try
+        {
+            Switch(affected);
+            affected.ForEach(static component => component.RefreshAttachment());
+            if (!IsActive)
+                affected.ForEach(static component => component.OnDeactivate());
+            affected.ForEach(static component => component.RefreshCreation());
+            affected.ForEach(static component => component.RefreshEnabling());
+        }
+        finally
+        {
+            affected.Clear();
+            spareAffected.Push(affected);
+        }
     }
 
     private void Switch(List<Component> affected)

@@ -94,6 +94,18 @@ public sealed partial class Entity
         return found;
     }
 
+    /// <summary>Calls an action on every component of a type on this entity and below it, depth first, gathering nothing.</summary>
+    internal void ForEachBelow<T>(Action<T> action) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+                action(match);
+        }
+        foreach (var child in children)
+            child.ForEachBelow(action);
+    }
+
     /// <summary>The entity at a path of child names, active or not.</summary>
     public Entity? Find(string path)
     {

@@ -64,13 +64,13 @@ public sealed class AnimatorTests
     [InlineData("to: Leave", "to: Go", 8)]
     public void LintNamesTheLineOfAMistake(string right, string wrong, int line)
     {
-        using var game = HeadlessGame.Empty(("Lamp.yaml", Lamp), ("Lamp.animator.yaml", Graph.Replace(right, wrong)));
+        using var game = TestStage.Empty(("Lamp.yaml", Lamp), ("Lamp.animator.yaml", Graph.Replace(right, wrong)));
         Assert.Contains(Linter.Run(), problem => problem.Contains($"Lamp.animator.yaml:{line}:"));
     }
 
-    private static HeadlessGame Start(out Animator animator, out Entity bulb)
+    private static HeadlessEngine Start(out Animator animator, out Entity bulb)
     {
-        var game = HeadlessGame.Empty(("Lamp.yaml", Lamp), ("Lamp.animator.yaml", Graph));
+        var game = TestStage.Empty(("Lamp.yaml", Lamp), ("Lamp.animator.yaml", Graph));
         animator = Resources.Load<Template>("Lamp").Instantiate<Animator>();
         bulb = animator.Entity.Children[0];
         return game;

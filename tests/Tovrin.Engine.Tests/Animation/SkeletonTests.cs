@@ -105,10 +105,10 @@ public sealed class SkeletonTests
         Assert.Contains(Linter.Run(), found => found.Contains(problem));
     }
 
-    private static HeadlessGame Boot(Func<string, string>? edit = null)
+    private static HeadlessEngine Boot(Func<string, string>? edit = null)
     {
         edit ??= text => text;
-        return HeadlessGame.Empty(
+        return TestStage.Empty(
             ("Skeletons/Doll.svg", edit(Art)), ("Skeletons/Doll.skeleton.yaml", edit(Rig)), ("Doll.yaml", edit(Doll)));
     }
 

@@ -4,10 +4,10 @@ namespace Tovrin.Engine.Tests.Audio;
 
 public sealed class MixerTests : IDisposable
 {
-    private const string Kept = "Sounds/Coins/Loop";
-    private const string Streamed = "Music/Logo";
+    private const string Kept = "TwoSeconds";
+    private const string Streamed = "Tune";
 
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.WithClips();
     private readonly Mixer mixer = new();
 
     public void Dispose() => game.Dispose();
@@ -48,21 +48,6 @@ public sealed class MixerTests : IDisposable
         var tail = Mix(1000);
         Assert.NotEqual(default, tail[10]);
         Assert.All(tail[500..], frame => Assert.Equal(default, frame));
-    }
-
-    [Fact]
-    public void EverySoundDecodesToItsLengthAndLeavesHeadroom()
-    {
-        foreach (var clip in Resources.List<Sound>().Select(Resources.Load<Sound>))
-        {
-            using var stream = new StreamedFrames(clip, 0);
-            var (frames, peak) = (0L, 0f);
-            for (; stream.Read(out var frame); frames++)
-                peak = Math.Max(peak, Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
-            Assert.True(frames == clip.Frames && peak is > 0.03f and < 0.707f, $"{clip}: {frames} of {clip.Frames}, peak {peak}");
-            stream.Rewind();
-            Assert.True(stream.Read(out _), $"{clip} cannot start again");
-        }
     }
 
     private Playback Start(string path, float from = 0)

@@ -2,12 +2,12 @@ namespace Tovrin.Engine.Tests.Audio;
 
 public sealed class SpeakerTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.WithClips();
     private readonly Speaker speaker;
 
     public SpeakerTests()
     {
-        var twoSeconds = Resources.Load<Sound>("Sounds/Coins/Loop");
+        var twoSeconds = Resources.Load<Sound>("TwoSeconds");
         speaker = new Entity("Speaker").Add(new Speaker { Clip = twoSeconds, PlayOnEnable = true });
     }
 
@@ -53,7 +53,7 @@ public sealed class SpeakerTests : IDisposable
     [Fact]
     public void AFileThatIsNoSoundFailsLint()
     {
-        using var broken = HeadlessGame.Empty(("Noise.ogg", "OggS"));
+        using var broken = TestStage.Empty(("Noise.ogg", "OggS"));
         Assert.Contains(Linter.Run(), problem => problem.Contains("Noise.ogg:1: this is not an Ogg Vorbis file"));
     }
 }

@@ -13,7 +13,7 @@ public sealed class NamedResourcesTests
     [InlineData("at: [0, 1]\nanimation: { 0.5: Foley.PlayOnce(Art/Clink, 1) }", "Piece.yaml:2: there is no Art/Clink")]
     public void AResourceThatContentNamesMustBeThere(string piece, string? refusal)
     {
-        using var game = HeadlessGame.Empty(Project, Art, Texts, ("Piece.yaml", piece));
+        using var game = TestStage.Empty(Project, Art, Texts, ("Piece.yaml", piece));
         var error = Record.Exception(NamedResources.Check);
         Assert.Equal(refusal, (error as ContentException)?.Message.Replace(Resources.Folder + "/", ""));
     }
@@ -21,7 +21,7 @@ public sealed class NamedResourcesTests
     [Fact]
     public void OnceTheGameHasStartedAMissingPictureIsLoggedAndDrawsNothing()
     {
-        using var game = HeadlessGame.Empty(Project, Art);
+        using var game = TestStage.Empty(Project, Art);
         var named = YamlReader.Read("picture: Art/Gone", "Piece.yaml")["picture"]!;
         Assert.Throws<ContentException>(() => Picture.Read(named));
 

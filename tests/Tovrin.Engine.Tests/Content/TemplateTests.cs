@@ -15,7 +15,7 @@ public class TemplateTests
     [Fact]
     public void OverridesReferencesAndWiringApplyToEachCopyAlone()
     {
-        using var game = HeadlessGame.Empty(("Parts/Piece.yaml", Piece), ("Level.yaml", """
+        using var game = TestStage.Empty(("Parts/Piece.yaml", Piece), ("Level.yaml", """
             children:
               - { use: Parts\Piece, name: A }
               - use: Parts/Piece
@@ -62,7 +62,7 @@ public class TemplateTests
     [InlineData("at: [1, 2}", "")]
     public void AMistakeIsReportedWithFileAndLine(string line, string message)
     {
-        using var game = HeadlessGame.Empty(Project, ("Piece.yaml", Piece), ("Bad.yaml", "base: Piece\n" + line));
+        using var game = TestStage.Empty(Project, ("Piece.yaml", Piece), ("Bad.yaml", "base: Piece\n" + line));
         var problem = Assert.Single(Linter.Run());
         Assert.Contains("Bad.yaml:2: ", problem);
         Assert.Contains(message, problem);
@@ -71,7 +71,7 @@ public class TemplateTests
     [Fact]
     public void TextsTakeParametersAndFallBackToEnglishThoughTheLinterObjects()
     {
-        using var game = HeadlessGame.Empty(Project, ("Menu.texts.yaml", """
+        using var game = TestStage.Empty(Project, ("Menu.texts.yaml", """
             level: { en: "Level {n}", ru: "Уровень {n}" }
             lonely: { en: Alone }
             """));
@@ -83,7 +83,7 @@ public class TemplateTests
     [Fact]
     public void ANamesakeThatWantsItsFolderLeavesThePlainNameToTheOther()
     {
-        using var game = HeadlessGame.Empty(("Both.yaml", """
+        using var game = TestStage.Empty(("Both.yaml", """
             children:
               - { name: Plain, Widget: {} }
               - { name: Marked, Namesakes.Widget: {} }

@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Tests.Fluids;
 
 public sealed class FluidSolverTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty(("Water.fluid.yaml", "{ tag: 1, viscosity: 0.02 }"), ("Tank.yaml", """
+    private readonly HeadlessEngine game = TestStage.Empty(("Water.fluid.yaml", "{ tag: 1, viscosity: 0.02 }"), ("Tank.yaml", """
         children:
           - { name: Walls, EdgeCollider: { points: [[-1, 6], [-1, 0], [1, 0], [1, 6]] } }
           - { name: Shelf, at: [0, 2], Body: { type: Kinematic }, BoxCollider: { size: [3, 0.25] } }

@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Tests.Hosting;
 
 public sealed class HostTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.Empty();
 
     public void Dispose() => game.Dispose();
 

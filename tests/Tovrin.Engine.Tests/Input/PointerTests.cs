@@ -5,7 +5,7 @@ public sealed class PointerTests
     [Fact]
     public void TheWheelsNotchesOfAFrameAreSeenInTheNextFrameAlone()
     {
-        using var game = HeadlessGame.Empty();
+        using var game = TestStage.Empty();
         Pointer.ReportScroll(1);
         Pointer.ReportScroll(2);
         game.Frames();

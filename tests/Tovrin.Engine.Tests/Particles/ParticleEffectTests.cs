@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Tests.Particles;
 
 public sealed class ParticleEffectTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.Empty();
 
     public void Dispose() => game.Dispose();
 

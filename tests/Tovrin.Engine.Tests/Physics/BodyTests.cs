@@ -1,4 +1,3 @@
-using Tovrin.Tools.Bench;
 
 namespace Tovrin.Engine.Tests.Physics;
 
@@ -58,7 +57,7 @@ public class BodyTests : PhysicsScene
     {
         List<Vector2> Run()
         {
-            Game = HeadlessGame.Empty();
+            Game = TestStage.Empty();
             Floor();
             var coins = Heap();
             Game.Wait(3);
@@ -75,7 +74,7 @@ public class BodyTests : PhysicsScene
         Heap().ForEach(coin => coin.CanSleep = false);
         Place(new BoxCollider { Size = new(2, 2), IsTrigger = true }, 0, 1);
         Game.Wait(10);
-        Assert.Equal(0, Measure.BytesPerRun(200, () => GameLoop.RunFrame(Time.Step)));
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(200, () => GameLoop.RunFrame(Time.Step)));
     }
 
     [Theory]

@@ -3,7 +3,7 @@ namespace Tovrin.Engine.Tests.Physics;
 /// <summary>An empty game and the props that physics tests fill it with.</summary>
 public abstract class PhysicsScene : IDisposable
 {
-    protected HeadlessGame Game { get; set; } = HeadlessGame.Empty();
+    protected HeadlessEngine Game { get; set; } = TestStage.Empty();
 
     public void Dispose()
     {

@@ -136,14 +136,14 @@ public sealed class DrawingTests
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><circle r='4' stroke='url(#x)'/></svg>", "#x")]
     public void LintFindsBadPictures(string svg, string complaint)
     {
-        using var game = HeadlessGame.Empty(("bad.svg", svg));
+        using var game = TestStage.Empty(("bad.svg", svg));
         Assert.Contains(Linter.Run(), problem => problem.Contains(complaint));
     }
 
-    private static HeadlessGame Stage(string children)
+    private static HeadlessEngine Stage(string children)
     {
         var scene = $"Camera: {{ background: '002000', mask: Default }}\nchildren: [{{ name: Things, children: [{children}] }}]";
-        var game = HeadlessGame.Empty(("flag.svg", Flag), ("frame.svg", Frame), ("Stage.yaml", scene));
+        var game = TestStage.Empty(("flag.svg", Flag), ("frame.svg", Frame), ("Stage.yaml", scene));
         Resources.Load<Template>("Stage").Instantiate().Find("Things")!.SetParent(null);
         return game;
     }

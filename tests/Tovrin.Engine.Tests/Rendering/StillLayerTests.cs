@@ -107,9 +107,9 @@ public sealed class StillLayerTests
         Assert.Equal(SKColor.Parse("c02020"), PixelAt(shot, World.Find("Knight")!.Position));
     }
 
-    private static HeadlessGame Stage()
+    private static HeadlessEngine Stage()
     {
-        var game = HeadlessGame.Empty(("disc.svg", Disc), ("Stage.yaml", Scene));
+        var game = TestStage.Empty(("disc.svg", Disc), ("Stage.yaml", Scene));
         Resources.Load<Template>("Stage").Instantiate().Find("Things")!.SetParent(null);
         return game;
     }

@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Tests.Routines;
 
 public sealed class RoutineTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.Empty();
     private readonly Witness owner = new Entity("owner").Add(new Witness([]));
 
     public void Dispose() => game.Dispose();

@@ -2,7 +2,7 @@ namespace Tovrin.Engine.Tests.Scenes;
 
 public sealed class EntityTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty(("Scenes/Next.yaml", "children: [{ name: Arrival }]"));
+    private readonly HeadlessEngine game = TestStage.Empty(("Scenes/Next.yaml", "children: [{ name: Arrival }]"));
     private readonly List<string> diary = [];
 
     public void Dispose() => game.Dispose();
@@ -41,6 +41,26 @@ public sealed class EntityTests : IDisposable
         a.react = null;
         a.Entity.SetActive(true);
         Expect("b.create a.enable b.enable");
+    }
+
+    [Fact]
+    public void APooledTreeComesAndGoesWithoutAllocating()
+    {
+        var lit = new Entity("lit");
+        new Entity("flame", lit).Add(new Relay());
+        var pooled = new Entity("pooled");
+        new Entity("part", pooled).Add(new Relay { next = lit });
+        void Cycle()
+        {
+            pooled.SetActive(false);
+            Assert.False(lit.IsActive);
+            pooled.SetActive(true);
+            GameLoop.RunFrame(Time.Step);
+        }
+
+        Cycle();
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(50, Cycle));
+        Assert.True(lit.Children[0].Get<Relay>()!.IsLive);
     }
 
     [Fact]
@@ -97,7 +117,7 @@ public sealed class EntityTests : IDisposable
         {
             var before = rider.DrawMatrix.Translation.X;
             game.Frames();
-            Assert.Equal(HeadlessGame.FrameSeconds, rider.DrawMatrix.Translation.X - before, 1e-4f);
+            Assert.Equal(HeadlessEngine.FrameSeconds, rider.DrawMatrix.Translation.X - before, 1e-4f);
         }
 
         IEnumerable<Wait> Move()

@@ -3,7 +3,7 @@ namespace Tovrin.Engine.Tests.Scenes;
 /// <summary>What a component that is destroyed, disabled or added in the middle of a frame's phase is called with.</summary>
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.Empty();
     private readonly List<string> diary = [];
 
     public enum Change { Destroy, Disable, Add }

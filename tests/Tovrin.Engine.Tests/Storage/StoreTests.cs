@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Tests.Storage;
 
 public sealed class StoreTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Empty();
+    private readonly HeadlessEngine game = TestStage.Empty();
 
     private string StorePath => Path.Join(game.DataFolder, StoreFile.Name);
 

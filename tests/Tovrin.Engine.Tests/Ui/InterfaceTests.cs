@@ -83,9 +83,9 @@ public sealed class InterfaceTests
         Assert.Equal("Звук вкл", label.Text);
     }
 
-    private static HeadlessGame Show(string screen, string texts = "")
+    private static HeadlessEngine Show(string screen, string texts = "")
     {
-        var game = HeadlessGame.Empty(("Screen.yaml", screen), ("Test.texts.yaml", texts));
+        var game = TestStage.Empty(("Screen.yaml", screen), ("Test.texts.yaml", texts));
         Resources.Load<Template>("Screen").Instantiate();
         game.Frames();
         return game;

@@ -53,9 +53,9 @@ public sealed class SliderTests
         Assert.Equal(0, slider.Value);
     }
 
-    private static HeadlessGame Show()
+    private static HeadlessEngine Show()
     {
-        var game = HeadlessGame.Empty(("Screen.yaml", """
+        var game = TestStage.Empty(("Screen.yaml", """
             Canvas: {}
             children:
               - name: Slider

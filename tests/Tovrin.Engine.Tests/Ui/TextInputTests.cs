@@ -120,7 +120,7 @@ public sealed class TextInputTests
         Assert.Equal((false, ""), (field.IsFocused, field.Text));
     }
 
-    private static void Play(HeadlessGame game, string steps)
+    private static void Play(HeadlessEngine game, string steps)
     {
         foreach (var step in steps.Split('|'))
         {
@@ -131,9 +131,9 @@ public sealed class TextInputTests
         }
     }
 
-    private static HeadlessGame Show()
+    private static HeadlessEngine Show()
     {
-        var game = HeadlessGame.Empty(("Screen.yaml", """
+        var game = TestStage.Empty(("Screen.yaml", """
             Canvas: {}
             children:
               - { name: Field, TextInput: { size: [600, 100] } }

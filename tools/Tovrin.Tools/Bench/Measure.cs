@@ -18,13 +18,7 @@ public static class Measure
         return times;
     }
 
-    public static double BytesPerRun(int runs, Action action)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < runs; i++)
-            action();
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / runs;
-    }
+    public static double BytesPerRun(int runs, Action action) => HeadlessEngine.BytesPerRun(runs, action);
 
     /// <summary>The program that holds a type, for what can only be measured in a process of its own.</summary>
     public static string ExecutableOf<T>() =>

@@ -5,11 +5,14 @@ using Tovrin.Game.Levels.Solutions;
 namespace Tovrin.Tools.Solving;
 
 /// <summary>Proves a level: its solutions and hints win, its wrong order does not, and doing nothing decides nothing.</summary>
-/// <param name="shots">A folder for pictures of the first solution, of where the wrong order leads and of a fault.</param>
+/// <param name="shots">A folder for pictures of the first solution, of where the wrong order leads, of how a defeat is framed and of a fault.</param>
 public sealed class LevelProver(int seeds = 1, string? shots = null)
 {
     private const float IdleSeconds = 15;
     private const float ActionSeconds = 0.5f;
+
+    // Long enough for the camera to close on a defeat, and short of the panel that follows it.
+    private const float DefeatSeconds = 1.5f;
 
     /// <summary>The catalogue's puzzles in their order, and then those that it does not list.</summary>
     public static List<LevelInfo> AllLevels()
@@ -47,7 +50,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
                 if (record.wrongOrder is { } wrong)
                 {
                     yield return Try(level, seed, pace, $"the wrong order {wrong}",
-                        (_, play) => Fail(play, wrong, isShown ? level : null));
+                        (game, play) => Fail(game, play, wrong, isShown ? level : null));
                 }
             }
             foreach (var solution in record.solutions)
@@ -100,11 +103,16 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
             : null;
     }
 
-    private string? Fail(Playthrough play, Solution wrongOrder, LevelInfo? shown)
+    private string? Fail(HeadlessGame game, Playthrough play, Solution wrongOrder, LevelInfo? shown)
     {
         play.Play(wrongOrder.Moves);
         play.AwaitOutcome();
         Shoot(shown, "4-wrong");
+        if (shown != null && play.Chronicle.Outcome == EGameEvent.Loose)
+        {
+            game.Wait(DefeatSeconds);
+            Shoot(shown, "5-defeat");
+        }
         return play.Obstacle is { } obstacle ? $"is not tried, since {obstacle}"
             : play.Chronicle.Outcome == EGameEvent.Win ? "wins"
             : null;

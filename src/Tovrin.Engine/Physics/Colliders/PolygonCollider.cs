@@ -6,21 +6,22 @@ namespace Tovrin.Engine.Physics;
 /// <summary>A filled outline, convex or not, that does not cross itself.</summary>
 public sealed class PolygonCollider : Collider
 {
-    private Vector2[][]? parts;
+    private Vector2[][] parts = [];
 
+    /// <summary>The outline. It is split into convex parts at once, so that a pooled piece costs nothing when it comes out.</summary>
     public Vector2[] Points
     {
         get;
         set
         {
             Change(ref field, value);
-            parts = null;
+            parts = value.Length < 3 ? [] : Split(value);
         }
     } = [];
 
     internal override void Trace(Matrix3x2 transform, List<Convex> pieces)
     {
-        foreach (var part in parts ??= Points.Length < 3 ? [] : Split(Points))
+        foreach (var part in parts)
             pieces.Add(new Convex(part, transform));
     }
 

@@ -5,7 +5,8 @@ namespace Tovrin.Engine.Physics;
 /// <summary>A collider's convex pieces under one transform, worked out again only when that or the collider changes.</summary>
 internal sealed class Outline(Collider collider)
 {
-    private readonly List<Convex> pieces = [];
+    // Nearly every collider is one piece, and room for it is made with the collider rather than when it first comes out.
+    private readonly List<Convex> pieces = new(1);
     private Matrix3x2 transform;
     private int revision = -1;
 

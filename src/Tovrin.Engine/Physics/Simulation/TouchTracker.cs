@@ -3,11 +3,14 @@ namespace Tovrin.Engine.Physics;
 /// <summary>Gathers a step's contacts and overlaps and reports them once it is over, in the order in which they began.</summary>
 internal sealed class TouchTracker
 {
-    private readonly Dictionary<(int, int, bool), Touch> byPair = [];
-    private readonly List<Touch> touches = [];
-    private readonly Stack<Touch> spare = [];
-    private readonly List<(Collider Collider, Bounds Bounds)> movers = [];
-    private readonly List<(Collider Collider, Bounds Bounds)> everyone = [];
+    // Enough touches for a busy level, made before it starts: a reaction's rocks and flames touch dozens of things at once.
+    private const int TouchRoom = 256;
+
+    private readonly Dictionary<(int, int, bool), Touch> byPair = new(TouchRoom);
+    private readonly List<Touch> touches = new(TouchRoom);
+    private readonly Stack<Touch> spare = new(Enumerable.Range(0, TouchRoom).Select(_ => new Touch()));
+    private readonly List<(Collider Collider, Bounds Bounds)> movers = new(TouchRoom);
+    private readonly List<(Collider Collider, Bounds Bounds)> everyone = new(TouchRoom);
     private long substep;
 
     /// <summary>Runs after each substep, so that a bounce which is over within one step is reported too.</summary>

@@ -172,7 +172,7 @@ public sealed partial class CameraController : Singleton<CameraController>
         {
             Log.Info("[CAM] Look at hero instance");
             if (knight.IsDead)
-                SetTarget(knight.ghostTransform, knight.Entity);
+                SetTarget(knight.ghostTransform, knight.DefeatPartner);
             else
                 SetTarget(knight.Entity, secondTarget);
         }

@@ -3,12 +3,21 @@ namespace Tovrin.Game.Liquids.Mixing;
 /// <summary>Orders points from the lowest up.</summary>
 public sealed class YSort : IComparer<Vector2>
 {
+    private static readonly XSort ByX = new();
+    private static readonly YSort ByY = new();
+
     public static List<Vector2> SortListTransform(IEnumerable<Vector2> points)
     {
         List<Vector2> sorted = [.. points];
-        sorted.Sort(new XSort());
-        sorted.Sort(new YSort());
+        SortInPlace(sorted);
         return sorted;
+    }
+
+    /// <summary>Sorts by height, and points of one height from left to right as far as the unstable sort leaves them.</summary>
+    public static void SortInPlace(List<Vector2> points)
+    {
+        points.Sort(ByX);
+        points.Sort(ByY);
     }
 
     public int Compare(Vector2 x, Vector2 y) => x.Y > y.Y ? 1 : x.Y < y.Y ? -1 : 0;

@@ -18,6 +18,7 @@ internal sealed class ReactionProducts
     private readonly FluidInteraction engine;
     private readonly FluidSolver solver;
     private readonly List<Entity> gazRTList = [];
+    private readonly List<Vector2> sorted = [];
 
     public ReactionProducts(FluidInteraction engine, FluidSolver solver)
     {
@@ -44,14 +45,13 @@ internal sealed class ReactionProducts
         var items = cold.Kind() == LiquidKind.Water
             ? (isRock ? RocksWater : VaporWater)[engine.Water.IndexOf(cold)]
             : (isRock ? RocksAcid : VaporAcid)[engine.Acid.IndexOf(cold)];
-        var (lavaSamples, coldSamples) = (YSort.SortListTransform(lava.Positions()), YSort.SortListTransform(cold.Positions()));
+        var samples = Samples(lava, cold, items.Length);
         yield return Wait.Seconds(isRock ? RockDelay : 0);
 
         var half = items.Length / 2;
         for (var index = 0; index < items.Length; index++)
         {
-            var (samples, rank) = index < half ? (lavaSamples, index) : (coldSamples, index - half);
-            var sample = samples[2 * rank * (samples.Count / items.Length)];
+            var sample = samples[index];
             var middle = MidPosition(lava, cold);
             if (Alive(items[index]))
                 items[index].Convertation(InRoomOf(contact, Vector2.Distance(sample, middle) < SampleReach ? sample : middle));
@@ -66,6 +66,30 @@ internal sealed class ReactionProducts
             yield break;
         cloud.Position = InRoomOf(contact, MidPosition(acid, water));
         cloud.SetActive(true);
+    }
+
+    // Every so-manieth particle of the two liquids, from the lowest up: the lava's for the first half of the products.
+    // Only these are kept, rather than both liquids' sorted positions for as long as the products take to appear.
+    private Vector2[] Samples(FluidEmitter lava, FluidEmitter cold, int count)
+    {
+        var samples = new Vector2[count];
+        var half = count / 2;
+        for (var index = 0; index < count; index++)
+        {
+            var (liquid, rank) = index < half ? (lava, index) : (cold, index - half);
+            if (index == 0 || index == half)
+                SortPositions(liquid);
+            samples[index] = sorted[2 * rank * (sorted.Count / count)];
+        }
+        return samples;
+    }
+
+    private void SortPositions(FluidEmitter emitter)
+    {
+        sorted.Clear();
+        for (var slot = 0; slot < emitter.Slots.Count; slot++)
+            sorted.Add(emitter.Slots.Position(slot));
+        YSort.SortInPlace(sorted);
     }
 
     private static Vector2 MidPosition(FluidEmitter first, FluidEmitter second) =>

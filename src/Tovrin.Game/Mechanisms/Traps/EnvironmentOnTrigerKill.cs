@@ -11,6 +11,7 @@ public sealed class EnvironmentOnTrigerKill : Component
     public Signal onHit = new();
 
     private readonly List<Health> catchedObjects = [];
+    private readonly List<Health> struck = [];
     private float t_nextDamage;
 
     protected override void OnTriggerEnter(Collider other)
@@ -46,7 +47,14 @@ public sealed class EnvironmentOnTrigerKill : Component
             return;
         }
         t_nextDamage = 0;
-        foreach (var health in catchedObjects.FindAll(health => Alive(health)))
+        // A blow may end a life, and a death lets go of the trap: the blows go to those held when they began.
+        struck.Clear();
+        foreach (var health in catchedObjects)
+        {
+            if (Alive(health))
+                struck.Add(health);
+        }
+        foreach (var health in struck)
             health.GetDamage(damage, damageType);
     }
 }

@@ -14,10 +14,11 @@ public sealed class SnapScroll : Component, IDragHandler
     public required Box shopList;
     public float snapForce = 100;
 
+    // Gathered anew each frame into the same lists, so that an open carousel costs no garbage.
+    private readonly List<Box> shown = [];
+    private Image?[] lights = [];
     private bool isDragNow;
     private float snapSpeed;
-
-    private List<Box> Shown => [.. elements.Where(element => element.Entity.IsActive)];
 
     public void UpdateDots()
     {
@@ -41,7 +42,12 @@ public sealed class SnapScroll : Component, IDragHandler
 
     protected override void OnFrame()
     {
-        var shown = Shown;
+        shown.Clear();
+        foreach (var element in elements)
+        {
+            if (element.Entity.IsActive)
+                shown.Add(element);
+        }
         if (isDragNow || scrollView.Velocity.Length() >= SlowEnoughToSnap || shown.Count == 0)
         {
             snapSpeed = 0;
@@ -51,16 +57,29 @@ public sealed class SnapScroll : Component, IDragHandler
         scrollView.Velocity = Vector2.Zero;
         snapSpeed += snapForce * Time.Step;
         var middle = scrollView.Entity.Position;
-        var nearest = shown.MinBy(element => Vector2.Distance(element.Entity.Position, middle))!;
+        var nearest = NearestTo(middle);
         var gap = middle.X - nearest.Entity.Position.X;
         scrollView.Content.Entity.Position += new Vector2(Math.Clamp(gap, -snapSpeed, snapSpeed), 0);
         if (MathF.Abs(gap) <= snapSpeed)
             snapSpeed = 0;
 
+        if (lights.Length != dots.Length)
+            lights = new Image?[dots.Length];
         for (var i = 0; i < shown.Count; i++)
         {
-            var light = dots[i].Entity.AllInChildren<Image>()[^1];
+            var light = lights[i] ??= dots[i].Entity.AllInChildren<Image>()[^1];
             light.Alpha = Maths.MoveTowards(light.Alpha, shown[i] == nearest ? 1 : 0, Time.RealDelta / Time.Step);
         }
+    }
+
+    private Box NearestTo(Vector2 middle)
+    {
+        var nearest = shown[0];
+        foreach (var element in shown)
+        {
+            if (Vector2.Distance(element.Entity.Position, middle) < Vector2.Distance(nearest.Entity.Position, middle))
+                nearest = element;
+        }
+        return nearest;
     }
 }

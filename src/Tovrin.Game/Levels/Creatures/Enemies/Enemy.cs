@@ -9,6 +9,10 @@ public sealed partial class Enemy : FightingCreature
     private const float ForGood = 1000;
     private const float GloatMix = 0.2f;
 
+    // A victor nearer the fallen knight than this, on his floor, would stand in his body and hide it.
+    private const float BodyRoom = 1.8f;
+    private const float FloorHeight = 1.2f;
+
     private static readonly Vector2 Bounce = new(1.7f, 2.5f);
 
     public SkeletonClip? onWin;
@@ -31,6 +35,12 @@ public sealed partial class Enemy : FightingCreature
         if (health?.deathType == Health.EDeathType.Animation)
             (m_capsuleCollider.Enabled, m_rigidbody.Type) = (false, BodyType.Static);
         base.Die();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        WhileEnabled(EventsController.OnGameOver, StandClearOfTheFallen);
     }
 
     protected override void OnCreate()
@@ -72,6 +82,21 @@ public sealed partial class Enemy : FightingCreature
 
         // It bounces clear, or it would gloat unseen behind the fallen knight.
         m_rigidbody.Velocity = Bounce * new Vector2(victim.Position.X > 0 ? -1 : 1, 1);
+        m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, ForGood, isLoop: true, force: true, GloatMix);
+    }
+
+    // The one who struck the knight down hops back from his body and gloats, so that the defeat shows them apart.
+    private void StandClearOfTheFallen(Condition condition, EGameEvent outcome)
+    {
+        // The knight tells of his death before he lies down.
+        if (condition != Condition.PLAYER_DIE || Hero.instance is not { } knight || IsDead
+            || m_rigidbody.Type != BodyType.Dynamic)
+            return;
+        var way = Entity.Position - knight.Entity.Position;
+        if (MathF.Abs(way.X) >= BodyRoom || MathF.Abs(way.Y) >= FloorHeight)
+            return;
+        StopCharacter(ForGood);
+        m_rigidbody.Velocity = Bounce * new Vector2(way.X >= 0 ? 1 : -1, 1);
         m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, ForGood, isLoop: true, force: true, GloatMix);
     }
 

@@ -5,6 +5,9 @@ public sealed partial class Hero : FightingCreature
 {
     private const float RestOfTheLevel = 1000;
     private const float SadMix = 0.2f;
+
+    // A victor farther than this from the fallen knight would stretch the frame of his defeat too wide.
+    private const float VictorNearness = 3;
     private const string HeadBone = "hair_4";
 
     public static readonly Signal OnAppear = new();
@@ -37,6 +40,11 @@ public sealed partial class Hero : FightingCreature
             Animator.PlayAnimation(Animator.onHit);
     }
 
+    /// <summary>What a defeat is framed with besides the ghost: the one who struck him down if he stands near, else the body.</summary>
+    public Entity DefeatPartner =>
+        currentTarget is { IsDead: false } victor && Alive(victor)
+        && Vector2.Distance(victor.Entity.Position, Entity.Position) < VictorNearness ? victor.Entity : Entity;
+
     public override void Die()
     {
         Log.Info("Hero DIE!");
@@ -45,8 +53,9 @@ public sealed partial class Hero : FightingCreature
         EventsController.OnCondition.Raise(Condition.PLAYER_DIE);
         if (isGrounded)
             m_rigidbody.Enabled = false;
-        // Halfway between the ghost and the body, so that the floor stays clear of the buttons as the ghost rises.
-        CameraController.Get?.SetTarget(ghostTransform, Entity);
+        // Halfway between the ghost and the body or his victor, so that the floor stays clear of the buttons as the ghost
+        // rises, and the one who struck him down is seen beside him.
+        CameraController.Get?.SetTarget(ghostTransform, DefeatPartner);
         base.Die();
     }
 

@@ -1,4 +1,4 @@
-namespace Tovrin.Tools.Headless;
+namespace Tovrin.Engine.Headless;
 
 /// <summary>A new, empty folder that is deleted with all its files on disposal.</summary>
 public sealed class TemporaryFolder : IDisposable

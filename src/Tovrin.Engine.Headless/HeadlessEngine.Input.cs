@@ -1,7 +1,7 @@
-namespace Tovrin.Tools.Headless;
+namespace Tovrin.Engine.Headless;
 
 // Points are in screen units: 1080 x 1920, from the bottom left.
-public sealed partial class HeadlessGame
+public partial class HeadlessEngine
 {
     private const int TapFrames = 3;
 

@@ -1,7 +1,7 @@
 using Tovrin.Tools.Sound.Recipes;
 using Tovrin.Tools.Sound.Synthesis;
 
-namespace Tovrin.Engine.Tests.Audio;
+namespace Tovrin.Tools.Tests.Sound;
 
 public sealed class SynthesiserTests
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Tovrin.Tools.Headless;
+namespace Tovrin.Engine.Headless;
 
 /// <summary>A snapshot of every static field of some assemblies, and of the objects that those fields lead to.</summary>
 public sealed class StaticState

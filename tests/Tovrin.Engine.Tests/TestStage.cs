@@ -1,0 +1,30 @@
+using System.Runtime.CompilerServices;
+
+namespace Tovrin.Engine.Tests;
+
+/// <summary>Boots the engine on a test's own files, with the project settings that the tests name layers by.</summary>
+public static class TestStage
+{
+    private static readonly (string Name, string Text)[] Settings =
+    [
+        ("Project.settings.yaml", """
+            languages: [en, ru]
+            layers: { Default: 0, TransparentFX: 1, IgnoreRaycasts: 2, Water: 4, UI: 5, Buttons: 8, Player: 12, Floor: 15 }
+            """),
+        ("Project.physics.yaml", """
+            gravity: [0, -9.81]
+            unseen: [IgnoreRaycasts]
+            apart: [{ layers: [Buttons, UI], from: all }]
+            """),
+    ];
+
+    /// <summary>Boots with two clips: "TwoSeconds", a tone that is kept decoded, and "Tune", long enough to be streamed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static HeadlessEngine WithClips() =>
+        HeadlessEngine.Empty(Path.Join(AppContext.BaseDirectory, "Audio", "Clips"), Settings);
+
+    /// <summary>Boots with no scene on these files and, unless they give their own, the tests' settings.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static HeadlessEngine Empty(params (string Name, string Text)[] files) =>
+        HeadlessEngine.Empty(files.Any(file => file.Name == Settings[0].Name) ? files : [.. files, .. Settings]);
+}
