@@ -39,6 +39,7 @@ public abstract class Drawable : Component
                 continue;
             if (!drawable.Still || painter.StillLayers is not { } kept)
             {
+                painter.Settle();
                 drawable.DrawThrough(painter, view);
                 continue;
             }

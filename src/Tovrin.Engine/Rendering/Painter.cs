@@ -25,6 +25,27 @@ public sealed partial class Painter
     /// <summary>The pictures kept of still drawables, for a painter that draws frame after frame of one view.</summary>
     internal List<StillLayer>? StillLayers { get; set; }
 
+    /// <summary>
+    /// The colour that the surface is yet to be filled with, for as long as nothing has been drawn on it. Whatever is drawn
+    /// first fills it, unless it covers all of it, which spares a processor that draws for itself a pass over every pixel.
+    /// </summary>
+    internal Color? Bare { get; private set; }
+
+    /// <summary>Fills the surface with a colour before anything else is drawn on it.</summary>
+    internal void FillFirst(Color color) => Bare = color;
+
+    /// <summary>Fills the surface with the colour that it is yet to be filled with, if any.</summary>
+    internal void Settle()
+    {
+        if (Bare is not { } color)
+            return;
+        Canvas.Clear(color.ToSkia());
+        Bare = null;
+    }
+
+    /// <summary>Forgoes the filling, for what is about to be drawn covers all of the surface with the colour under it.</summary>
+    internal void Cover() => Bare = null;
+
     /// <summary>Whether a steady frame rate matters more than a sharp first frame, as it does in the window.</summary>
     internal bool Hurried { get; set; }
 
@@ -37,6 +58,7 @@ public sealed partial class Painter
         (Canvas, Size) = (canvas, new(width, height));
         Transform = new(1, 0, 0, -1, 0, height);
         Clip = new(default, Size);
+        Bare = null;
         clips.Clear();
     }
 

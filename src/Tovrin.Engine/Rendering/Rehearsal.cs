@@ -35,6 +35,9 @@ internal sealed class Rehearsal
         }
     }
 
+    /// <summary>Whether it has drawn all of its things.</summary>
+    public bool IsOver => draws.Count == 0;
+
     public void DrawNext(Painter painter)
     {
         if (draws.TryDequeue(out var draw))

@@ -21,6 +21,9 @@ public static class Renderer
     /// <summary>Whether still layers are drawn from the pictures kept of them; off, every frame draws them anew.</summary>
     internal static bool KeepsStill { get; set; } = true;
 
+    /// <summary>Whether a still layer that covers a bare frame replaces its pixels; off, it is blended over them.</summary>
+    internal static bool CoversOpaquely { get; set; } = true;
+
     /// <summary>Lets go of the pictures kept of still drawables, as a graphics context must before it goes.</summary>
     public static void ReleaseKept()
     {
@@ -94,12 +97,15 @@ public static class Renderer
         if (viewport.Size != Painter.Size)
             canvas.Clear(SKColors.Black);
         Painter.PushClip(viewport);
-        canvas.Clear((camera?.Background ?? Color.Black).WithAlpha(1).ToSkia());
+        Painter.FillFirst((camera?.Background ?? Color.Black).WithAlpha(1));
+        if (!CoversOpaquely || rehearsal is { IsOver: false })
+            Painter.Settle();
 
         rehearsal?.DrawNext(Painter);
         Painter.FitScreenTo(viewport);
         var screen = Painter.Transform;
         camera?.Draw(Painter);
+        Painter.Settle();
         if (backdrop != null)
             Letterbox.Capture(backdrop, SKRectI.Round(Shown(viewport, height)));
 

@@ -6,7 +6,9 @@ namespace Tovrin.Engine.Rendering;
 /// A run of still drawables, drawn once into a picture of the frame and then shown from it, since filling a sky and its
 /// hills pixel by pixel every frame costs a processor that draws for itself dearly. The picture is drawn anew when the
 /// camera moves, the frame changes its size, or a drawable of the run moves, comes or goes; while they keep moving it is
-/// not drawn at all, and the run is drawn directly as before.
+/// not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame and covers all of it
+/// is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's pixels rather than
+/// being blended over them, and the frame need not be filled with its background at all.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -18,15 +20,17 @@ internal sealed class StillLayer : IDisposable
     private const float Slack = 0.25f;
 
     private readonly Painter painter = new();
+    private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private Pose kept = new(), last = new(), seen = new();
     private SKSurface? surface;
     private GRRecordingContext? context;
     private Rect area;
+    private bool opaque;
 
     /// <summary>Draws the drawables from one place of a sorted list to another that the layers hold.</summary>
     public void Draw(Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers)
     {
-        seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip);
+        seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if (seen.Matches(kept) && surface != null)
             Show(frame);
         else if (seen.Matches(last) && Redraw(frame, view))
@@ -38,6 +42,7 @@ internal sealed class StillLayer : IDisposable
 
     public void Dispose()
     {
+        replacing.Dispose();
         surface?.Dispose();
         (surface, context) = (null, null);
         kept.Clear();
@@ -45,14 +50,19 @@ internal sealed class StillLayer : IDisposable
 
     private void DrawDirectly(Painter frame, in Matrix3x2 view)
     {
+        frame.Settle();
         foreach (var drawable in seen.Members)
             drawable.DrawThrough(frame, view);
     }
 
     private void Show(Painter frame)
     {
+        if (opaque)
+            frame.Cover();
+        else
+            frame.Settle();
         frame.Canvas.ResetMatrix();
-        frame.Canvas.DrawSurface(surface, area.X, area.Y);
+        frame.Canvas.DrawSurface(surface, area.X, area.Y, opaque ? replacing : null);
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
@@ -76,7 +86,8 @@ internal sealed class StillLayer : IDisposable
 
         painter.Begin(surface.Canvas, (int)area.Width, (int)area.Height);
         painter.Hurried = frame.Hurried;
-        surface.Canvas.Clear(SKColors.Transparent);
+        opaque = seen.Under is { } under && area == Whole(frame.Clip);
+        surface.Canvas.Clear(opaque ? seen.Under!.Value.WithAlpha(1).ToSkia() : SKColors.Transparent);
         var shifted = view * Matrix3x2.CreateTranslation(-area.X, -area.Y);
         var standIns = RasterSet.StandInsDrawn;
         foreach (var drawable in seen.Members)
@@ -121,11 +132,14 @@ internal sealed class StillLayer : IDisposable
     private sealed class Pose
     {
         private readonly List<Matrix3x2> placements = [];
-        private (Vector2 Size, Rect Clip) frame = (new(-1), default);
+        private (Vector2 Size, Rect Clip, Color? Under) frame = (new(-1), default, null);
 
         public List<Drawable> Members { get; } = [];
 
-        public void Take(List<Drawable> sorted, int from, int to, LayerMask layers, in Matrix3x2 view, Vector2 size, Rect clip)
+        public Color? Under => frame.Under;
+
+        public void Take(
+            List<Drawable> sorted, int from, int to, LayerMask layers, in Matrix3x2 view, Vector2 size, Rect clip, Color? under)
         {
             Members.Clear();
             placements.Clear();
@@ -136,7 +150,7 @@ internal sealed class StillLayer : IDisposable
                 Members.Add(sorted[i]);
                 placements.Add(sorted[i].CurrentPlacement * view);
             }
-            frame = (size, clip);
+            frame = (size, clip, under);
         }
 
         /// <summary>Whether the two show the same drawables on the same frame, each at most <see cref="Slack"/> apart.</summary>
@@ -181,7 +195,7 @@ internal sealed class StillLayer : IDisposable
         {
             Members.Clear();
             placements.Clear();
-            frame = (new(-1), default);
+            frame = (new(-1), default, null);
         }
     }
 }

@@ -40,9 +40,10 @@ public sealed class StillLayerTests
 
     [Theory]
     [InlineData("camera")]
+    [InlineData("background")]
     [InlineData("layer")]
     [InlineData("size")]
-    public void ThePictureIsDrawnAnewWhenTheCameraALayerOrTheFrameChanges(string change)
+    public void ThePictureIsDrawnAnewWhenTheCameraItsBackgroundALayerOrTheFrameChanges(string change)
     {
         using var game = Stage();
         using (Frames(3))
@@ -58,6 +59,9 @@ public sealed class StillLayerTests
         Action move = change switch
         {
             "camera" => () => Camera.Main!.Entity.Position += new Vector2(0.25f, 0),
+
+            // The first run is drawn onto the background, which it then hides.
+            "background" => () => Camera.Main!.Background = Color.FromRgb(0x102030),
             "layer" => () => World.Find("Sky")!.Position += new Vector2(0, 0.1f),
             _ => () => Resolution.Scale = 0.5f,
         };
@@ -71,6 +75,20 @@ public sealed class StillLayerTests
         {
             Resolution.Scale = 1;
         }
+    }
+
+    [Fact]
+    public void TheBackgroundShowsWhereTheFirstRunDoesNotCover()
+    {
+        using var game = Stage();
+        Camera.Main!.Background = Color.FromRgb(0x102030);
+        using (var covered = Frames(3))
+            Assert.NotEqual(SKColor.Parse("102030"), covered.GetPixel(0, 0));
+
+        World.Find("Sky")!.Position += new Vector2(40, 0);
+        using var bare = Frames(3);
+        Assert.Equal(SKColor.Parse("102030"), bare.GetPixel(0, 0));
+        Assert.NotEqual(SKColor.Parse("102030"), PixelAt(bare, World.Find("Sun")!.Position));
     }
 
     [Fact]

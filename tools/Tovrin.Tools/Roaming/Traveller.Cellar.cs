@@ -29,9 +29,9 @@ public sealed partial class Traveller
         {
             if (Time.RealNow - start > Patience)
                 throw new FaultException($"The dungeon door does not lead to the cellar. In reach: {Names(Buttons.InReach)}");
-            var chosen = ToUnlock.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null)
-                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : HomeFromALevel
-                    .Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null));
+            // Coins that he lacks would stop him for ever, so he takes turns between the ways to unlock.
+            var chosen = Buttons.InReach.FindAll(button => ToUnlock.Any(button.IsCalled)).MinBy(diary.TapsOn)
+                ?? (SceneLoader.Get.CurSceneType == SceneType.CASTLE ? null : Find(HomeFromALevel));
             if (chosen != null)
             {
                 diary.NoteTap(chosen);
@@ -51,6 +51,9 @@ public sealed partial class Traveller
         }
         WinCellar(mustWin);
     }
+
+    private static Button? Find(string[] names) =>
+        names.Select(name => Buttons.InReach.Find(button => button.IsCalled(name))).FirstOrDefault(button => button != null);
 
     private static bool InCellar => Level != null && SliceGameController.Get != null;
 

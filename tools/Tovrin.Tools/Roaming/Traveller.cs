@@ -7,6 +7,7 @@ using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Platform.Ads;
 using Tovrin.Game.Ui.Panels;
 using Tovrin.Tools.Solving;
 
@@ -31,6 +32,11 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
     private static readonly string[] ToGoOn = ["Next", "Finish", "Castle", "Retry", "Play"];
     private static readonly string[] ToRestart = ["RestartPanel/Yes", .. ToDismiss, .. ToGoOn, "Reload"];
 
+    // A lesson's finger may point at a purchase that mischief has left him unable to pay: he follows it so often, then
+    // finds his own way, as a player would.
+    private const int FingerTrust = 10;
+
+    private readonly Dictionary<string, int> fingersFollowed = [];
     private Level? used;
 
     private static Level? Level => SceneLoader.Get.IsBusy || World.Find<UI_LoaderCanvas>() != null ? null : World.Find<Level>();
@@ -57,7 +63,7 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         var calmSince = Time.RealNow;
         GoOnUntil("a level that can be played", () =>
         {
-            if (Level is not { } level || level == used || UI_Panel.EnyBlockPanelIsOpened() || Choose() != null)
+            if (Level is not { } level || level == used || UI_Panel.EnyBlockPanelIsOpened() || AdIsShown || Choose() != null)
                 calmSince = Time.RealNow;
             return Time.RealNow - calmSince >= CalmSeconds;
         });
@@ -67,6 +73,7 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
     public void GoOnUntil(string goal, Func<bool> hasArrived)
     {
         var (start, lastDeed) = (Time.RealNow, Time.RealNow);
+        fingersFollowed.Clear();
         for (; !hasArrived(); game.Wait(Glance))
         {
             if (Time.RealNow - start > Patience)
@@ -95,6 +102,9 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         }
     }
 
+    // A full-screen ad stops the game for a while, and only its own close button answers.
+    private static bool AdIsShown => Canvas.BoxAt(Screen.Size / 2)?.Entity.GetInParents<HouseCard>() != null;
+
     private static string Names(IEnumerable<Button> buttons) => string.Join(", ", buttons.Select(button => button.Entity));
 
     private bool TakeStep(bool isPuzzled)
@@ -102,6 +112,8 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         if ((Choose() ?? (isPuzzled ? Buttons.InReach.MinBy(diary.TapsOn) : null)) is { } button)
         {
             diary.NoteTap(button);
+            if (IsPointedAt(button))
+                fingersFollowed[$"{button.Entity}"] = fingersFollowed.GetValueOrDefault($"{button.Entity}") + 1;
             game.Tap(button.Centre());
             return true;
         }
@@ -117,7 +129,7 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         var buttons = Buttons.InReach;
 
         // Where a lesson's finger points, he presses.
-        if (buttons.Find(IsPointedAt) is { } pointed)
+        if (buttons.Find(IsPointedAt) is { } pointed && fingersFollowed.GetValueOrDefault($"{pointed.Entity}") < FingerTrust)
             return pointed;
 
         // One life pays for a restart, and another is needed to play.

@@ -38,7 +38,7 @@ public sealed partial class Watchdog(HeadlessGame game)
     public void CheckAtRest()
     {
         if (Time.Scale != 1 || !SettingsController.AdsSoundOn)
-            throw new FaultException("The game is still stopped or silenced");
+            throw new FaultException($"The game is still {(Time.Scale != 1 ? $"running at {Time.Scale:0.##} of its pace" : "silenced")}");
         ExpectShown("coins", World.Find<CoinsUpdater>()!.textCoinsQuantity,
             () => ResourcesController.Shown(ResourceType.COIN, ResourcesController.Get.GetResource(ResourceType.COIN)));
         ExpectShown("lives", World.Find<LifeUpdater>()!.currentLifeCountText, () => LifeController.LifeCount);

@@ -5,7 +5,7 @@ using Tovrin.Game.Levels.Solutions;
 namespace Tovrin.Tools.Solving;
 
 /// <summary>Proves a level: its solutions and hints win, its wrong order does not, and doing nothing decides nothing.</summary>
-/// <param name="shots">A folder for pictures of the first solution and of where the wrong order leads.</param>
+/// <param name="shots">A folder for pictures of the first solution, of where the wrong order leads and of a fault.</param>
 public sealed class LevelProver(int seeds = 1, string? shots = null)
 {
     private const float IdleSeconds = 15;
@@ -59,7 +59,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
         }
     }
 
-    private static string? Try(
+    private string? Try(
         LevelInfo level, int seed, Pace pace, string subject, Func<HeadlessGame, Playthrough, string?> trial)
     {
         using var game = HeadlessGame.Start(new BootOptions { Seed = seed });
@@ -67,7 +67,10 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
         using var play = new Playthrough(game, pace);
         play.AwaitEntrance();
         var fault = trial(game, play) ?? (game.Errors is [var error, ..] ? $"logs the error '{error}'" : null);
-        return fault == null ? null : $"{subject} {fault} ({pace.Name} player, seed {seed}){play.Chronicle}";
+        if (fault == null)
+            return null;
+        Shoot(level, "5-fault");
+        return $"{subject} {fault} ({pace.Name} player, seed {seed}){play.Chronicle}";
     }
 
     private static string? Idle(Playthrough play)

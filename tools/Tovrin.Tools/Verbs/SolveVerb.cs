@@ -14,7 +14,8 @@ public sealed class SolveVerb : Verb
     {
         level = AddOption<string?>("--level", "Ids or file names, with commas between; all levels by default.");
         seeds = AddOption("--seeds", "With how many seeds each level is played.", 1);
-        shots = AddOption<string?>("--shots", "A folder for pictures of each level's start, middle, end and wrong order.");
+        shots = AddOption<string?>(
+            "--shots", "A folder for pictures of each level's start, middle, end and wrong order, and of its first fault.");
     }
 
     protected override bool Run(ParseResult arguments)

@@ -150,6 +150,7 @@ public sealed class FluidWorld
         return sorted.AsSpan(0, living.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Accelerate(ref FluidParticle particle, float dt)
     {
         particle.Settling = particle.Crowding > PackedCrowding ? SettlingSeconds : particle.Settling - dt;

@@ -97,10 +97,11 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
 
     /// <summary>
     /// Finds the neighbours of the point at a place of the row begun and keeps their weights and distances, so that
-    /// <see cref="SumFound{T}"/> may add over them as often as it likes, until the row after the next is begun.
+    /// <see cref="SumFound{T}"/> may add over them as often as it likes, until the row after the next is begun. The first
+    /// sum is added up on the way, over every chunk measured: one without a neighbour has no weight, so it adds nothing.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Find(int place)
+    public void Find<T>(int place, ref T sum) where T : struct, ISum
     {
         var (xs, ys, store) = (x, y, finding);
         var (row, column) = (grid.Row(ys[place]), grid.Column(xs[place]));
@@ -119,6 +120,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
                 var inverse = InverseRoot(dx * dx + dy * dy + Vector256.Create(Tiny), out var distance);
                 var inRun = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - other)).AsSingle();
                 var weight = Weight(distance, perRange, inRun);
+                sum.Add(other, dx, dy, inverse, weight);
                 places[count] = other;
                 inverse.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(inverses), (nuint)(count * Lanes));
                 weight.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(weights), (nuint)(count * Lanes));

@@ -68,9 +68,8 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
         neighbours.BeginRow(row);
         for (var place = from; place < to; place++)
         {
-            neighbours.Find(place);
             var sum = new Density();
-            neighbours.SumFound(place, ref sum);
+            neighbours.Find(place, ref sum);
             var density = Vector256.Sum(sum.Total);
 
             ref var particle = ref particles[sorted[place]];

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Levels.Play;
 
 /// <summary>Plays short moments in slow motion and eases time back to its normal pace.</summary>
@@ -16,6 +18,14 @@ public sealed class TimeController : Singleton<TimeController>
     }
 
     public static bool IsSlowMo() => Time.Scale < 1;
+
+    // A blow struck as the level closes would otherwise slow the first moments of the next one.
+    protected override void OnEnable() => WhileEnabled(LevelLoader.OnLoadLevel, () =>
+    {
+        slowMotionToNormalDelay = 0;
+        if (!IsPaused)
+            Time.Scale = 1;
+    });
 
     protected override void OnFrame()
     {
