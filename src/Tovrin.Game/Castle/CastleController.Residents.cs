@@ -55,9 +55,15 @@ public sealed partial class CastleController
             if (template != null)
                 Spawn(template, record, i);
         }
+        RefreshHallButtons();
+        CastleUpgradeController.Get?.ActivateUpgradesButtons();
+    }
+
+    /// <summary>Olivia's and the frog's hall buttons show once their rooms have been opened to the player.</summary>
+    public void RefreshHallButtons()
+    {
         princessButton?.SetActive(Store.GetInt("PrincessTutorState") > 0);
         frogButton?.SetActive(Store.GetInt("FrogTutorState") > 0);
-        CastleUpgradeController.Get?.ActivateUpgradesButtons();
     }
 
     public void InitPrincessesUIHolder()

@@ -1,6 +1,7 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Castle.Tutorials;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Tutorials;
@@ -46,6 +47,49 @@ public sealed class CastleLessonTests : IDisposable
 
         Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest));
         Assert.Equal(STATE.Done, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    [Fact]
+    public void WhileTheKnightsLessonIsDueTheCastleHoldsStillForASecondAndHeSpeaksOnce()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
+        SceneLoader.Get.LoadCastle();
+        game.WaitUntil(() => World.Find<UI_KnightCastleTutor>() is { BlockPress.IsActive: true });
+        var lesson = World.Find<UI_KnightCastleTutor>()!;
+        Assert.Equal(2, Store.GetInt(KnightTutorialUnlock.Key));
+        game.Wait(UI_KnightCastleTutor.HoldSeconds / 2);
+        Assert.True(lesson.BlockPress.IsActive);
+
+        var entrances = 0;
+        lesson.KnightPanel1.ShowEvent.Add(() => entrances++);
+        game.WaitUntil(() => !lesson.BlockPress.IsActive);
+        game.Wait(1);
+        Assert.True(lesson.KnightPanel1.Entity.IsActive);
+        Assert.Equal(0, entrances);
+        Assert.Equal(STATE.InProgress, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    // The rescue opens a resident's room; a castle that has the resident and not the key opens it itself, once.
+    [Theory]
+    [InlineData(UI_PrincessTutor.Key, "OliviaMovedIn")]
+    [InlineData(UI_FrogTutor.Key, "FrogMovedIn")]
+    public void AResidentsRoomThatNoRescueOpenedIsOpenedOnceOnTheNextVisit(string key, string panel)
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        Store.SetInt(UI_PrincessTutor.Key, key == UI_PrincessTutor.Key ? 0 : 1);
+        Store.SetInt(UI_FrogTutor.Key, key == UI_FrogTutor.Key ? 0 : 1);
+        var castle = CastleVisit.Enter(game);
+        Assert.Equal(1, Store.GetInt(key));
+        Assert.NotNull(World.Find(panel));
+        Assert.True((key == UI_FrogTutor.Key ? castle.frogButton : castle.princessButton)!.IsActive);
+
+        SceneLoader.Get.LoadCastle();
+        game.WaitUntil(() => CastleController.Get != null);
+        game.WaitForCurtain();
+        Assert.Null(World.Find(panel));
     }
 
     // A lesson armed in a level that brings nobody home would stay due, and the victory screen would wait for it for good.

@@ -49,6 +49,17 @@ public sealed class HallTests : IDisposable
     }
 
     [Fact]
+    public void APrincessHallShowsTheGoldThatEachLevelOfTheRoomHoldsAndTheKnightsShowsNone()
+    {
+        game.Tap("Halls/Frog");
+        game.Wait(1);
+        Assert.Equal(["100", "200", "350", "550", "800"], FrogHall.goldReserveIndicators.Select(indicator => indicator.Text));
+        var knightsReserves = Halls.floors[0].hallPanel!.goldReserveIndicators[0].Entity.Parent!.Parent!;
+        Assert.Equal("Reserves", knightsReserves.Name);
+        Assert.False(knightsReserves.ActiveSelf);
+    }
+
+    [Fact]
     public void AFloorItemBuysAnUpgradeThatAnAdFinishesAndARestartKeeps()
     {
         game.Tap("Halls/Frog");

@@ -30,6 +30,9 @@ public sealed partial class UI_HallPanel2 : Component
 
     public Label? UI_PrincessAddCoins, UI_PrincessMaxCoins, UI_KnightMaxLifes, curLevelLocalize, coinCooldownLocal;
 
+    /// <summary>What the room holds at each of its levels, from the first up.</summary>
+    public Label[] goldReserveIndicators = [];
+
     public required Label itemNameLocalize, itemDescriptionLocalize, coinCountText, buyButtonLocalize, timerText;
     public required Image UI_ItemIcon;
     public Image? giveImage, secondgiveImage;
@@ -216,6 +219,15 @@ public sealed partial class UI_HallPanel2 : Component
             }
         }
         AddTreasureRow();
+        ShowGoldReserves();
+    }
+
+    // Indicators past the configured levels keep what they were given.
+    private void ShowGoldReserves()
+    {
+        var capacities = GlobalConfigs.Get.floorCapacityByUpgrade;
+        for (var i = 0; i < goldReserveIndicators.Length && i < capacities.Count; i++)
+            goldReserveIndicators[i].Text = ResourcesController.Shown(ResourceType.COIN, capacities[i]).ToString(CultureInfo.InvariantCulture);
     }
 
     private static void ShowPicture(Image? image, Picture? picture, bool holder = false)

@@ -9,6 +9,12 @@ public sealed class LevelTip : Component, IChecked
     /// <summary>The id of a mechanism on which the finger shows how it is worked.</summary>
     public int? pointAt;
 
+    /// <summary>A thing of the level that the advice speaks of, such as the treasure that waits out of sight.</summary>
+    public Entity? aim;
+
+    /// <summary>Whether the advice speaks of the knight, marked where the camera takes him.</summary>
+    public bool markKnight;
+
     private InteractableObject? Target => InteractableObject.WithId(pointAt, Entity);
 
     public void Check(ContentCheck check) =>
@@ -20,7 +26,7 @@ public sealed class LevelTip : Component, IChecked
         WhileEnabled(InteractableObject.ObjectUsed, Notice);
     }
 
-    protected override void OnStart() => guide.Show(Target, tip);
+    protected override void OnStart() => guide.Show(Target, tip, aim, markKnight);
 
     private void Notice(InteractableObject worked)
     {

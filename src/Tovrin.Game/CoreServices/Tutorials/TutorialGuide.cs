@@ -10,13 +10,19 @@ public sealed class TutorialGuide : Component
     public required Entity bubble;
     public required Label words;
 
-    private (InteractableObject? Target, Term Tip) shown, wanted;
+    /// <summary>Marks the thing of the level that the advice speaks of.</summary>
+    public required UI_FocusOnObject aimMarker;
+
+    /// <summary>Marks where the knight is about to be seen.</summary>
+    public required UI_FocusOnHero knightMarker;
+
+    private (InteractableObject? Target, Term Tip, Entity? Aim, bool Knight) shown, wanted;
     private bool isOver;
 
     private static bool PlayerIsFree =>
         ActionsController.Get?.IsBusy() == false && !UI_Panel.EnyBlockPanelIsOpened() && !SceneLoader.Get.IsBusy;
 
-    public void Show(InteractableObject? target, Term tip) => wanted = (target, tip);
+    public void Show(InteractableObject? target, Term tip, Entity? aim = null, bool knight = false) => wanted = (target, tip, aim, knight);
 
     public void Hide() => wanted = default;
 
@@ -40,5 +46,8 @@ public sealed class TutorialGuide : Component
         bubble.SetActive(group.Alpha > 0 && !shown.Tip.IsEmpty);
         finger.Target = shown.Target;
         finger.Entity.SetActive(group.Alpha > 0 && Alive(shown.Target));
+        aimMarker.FocusObject = shown.Aim;
+        aimMarker.Entity.SetActive(group.Alpha > 0 && Alive(shown.Aim));
+        knightMarker.Entity.SetActive(group.Alpha > 0 && shown.Knight && Hero.instance != null);
     }
 }

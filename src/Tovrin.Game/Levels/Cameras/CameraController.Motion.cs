@@ -20,6 +20,9 @@ public sealed partial class CameraController
 
     private float WantedSize => HeldInZone(camZoom ? settings.orthographicSizeZoom : settings.orthographicSize);
 
+    /// <summary>Where the camera is heading: the knight's aim, a pan's goal or its start.</summary>
+    public Vector2 desiredPosition { get; private set; }
+
     public Vector2 GetBotLeftPoint() => offsetTransform.Position - Zone;
 
     public Vector2 GetTopRightPoint() => offsetTransform.Position + Zone;
@@ -50,6 +53,7 @@ public sealed partial class CameraController
         var desired = panGoal ?? startPosotion;
         if (Alive(target))
             desired = (target.Position + (Alive(secondTarget) ? secondTarget : target).Position) / 2 + AimAboveFeet;
+        desiredPosition = desired;
         Entity.Position = Maths.Lerp(Entity.Position, desired, settings.followCartSpeed * Time.Step);
     }
 
