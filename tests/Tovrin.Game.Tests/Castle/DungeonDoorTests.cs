@@ -22,7 +22,9 @@ public sealed class DungeonDoorTests : IDisposable
     private void DismissOtherLessons()
     {
         game.Wait(1);
-        foreach (var lesson in World.FindAll<UI_Panel>().Where(panel => panel.Entity.IsActive && panel.Entity.Name.EndsWith("Lesson")))
+        // Skipped levels rescue nobody, so the castle also welcomes the residents that a rescue would have announced.
+        foreach (var lesson in World.FindAll<UI_Panel>().Where(panel => panel.Entity.IsActive
+            && (panel.Entity.Name.EndsWith("Lesson") || panel.Entity.Name.EndsWith("MovedIn"))))
         {
             lesson.Hide();
             game.Wait(1);
