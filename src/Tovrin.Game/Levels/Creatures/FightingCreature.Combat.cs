@@ -43,7 +43,7 @@ public partial class FightingCreature
 
     protected virtual void OnDoneCombat()
     {
-        (t_strikeDelay, weaponOn) = (0, false);
+        (t_strikeDelay, weaponOn, t_shuffled) = (0, false, 0);
         if (m_creatureAnimator is { weaponOff: { } sheathing })
             m_creatureAnimator.PlayAnimation(sheathing, sheathing.Duration, isLoop: false, force: true, CalmMix);
         if (VictoryClip != null)
@@ -58,6 +58,7 @@ public partial class FightingCreature
 
     private void CombatLobbyLogic()
     {
+        sidestep = 0;
         if (IsDead)
             return;
         if (currentTarget != null && !Stands(currentTarget))
@@ -84,12 +85,12 @@ public partial class FightingCreature
         if (!target.IsInCombat() && distanceToClosest < combatStartDistance)
             MakeCombatPair(this, target);
         else if (IsInCombatWithMe(target))
-            CombatLogic(way);
+            CombatLogic(target, way);
         else
             SetMotionVector(distanceToClosest <= WaitingShare * combatStartDistance ? default : way);
     }
 
-    private void CombatLogic(Vector2 way)
+    private void CombatLogic(FightingCreature foe, Vector2 way)
     {
         agrSound?.PlayUnlessPlaying();
         FlipByDirrection(way.X);
@@ -105,6 +106,8 @@ public partial class FightingCreature
         StopCharacter(GetMotionDelay());
         if (t_strikeDelay > 0)
             t_strikeDelay -= Time.Delta;
+        else if (GiveGround(foe, way))
+            return;
         else if (!weaponOn && m_creatureAnimator is { weaponOn: { } drawing })
             (weaponOn, t_strikeDelay) = (true, m_creatureAnimator.PlayAnimation(drawing));
         else
