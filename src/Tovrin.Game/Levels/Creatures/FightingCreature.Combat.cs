@@ -104,10 +104,9 @@ public partial class FightingCreature
 
         // Easing to a halt would carry the two into each other.
         StopCharacter(GetMotionDelay());
+        GiveGround(foe, way);
         if (t_strikeDelay > 0)
             t_strikeDelay -= Time.Delta;
-        else if (GiveGround(foe, way))
-            return;
         else if (!weaponOn && m_creatureAnimator is { weaponOn: { } drawing })
             (weaponOn, t_strikeDelay) = (true, m_creatureAnimator.PlayAnimation(drawing));
         else

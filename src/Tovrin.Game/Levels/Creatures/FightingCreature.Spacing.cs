@@ -1,7 +1,8 @@
 namespace Tovrin.Game.Levels.Creatures;
 
 // Two who fight stand apart, so that each reads beside the other. One who has come too near, by a fall or a push, shuffles
-// back, facing his foe, as far as the room behind him allows; the blows reach across the gap.
+// back, facing his foe, as far as the room behind him allows. He keeps to his strikes meanwhile, so that who wins a fight
+// does not hang on who has the room.
 public partial class FightingCreature
 {
     // The room between the two bodies at which both read side by side.
@@ -32,16 +33,15 @@ public partial class FightingCreature
         return MathF.Max(0, MathF.Min(HalfWidth + foe.HalfWidth + ElbowGap, inReach) - across);
     }
 
-    /// <summary>Starts a shuffle away from the foe, and tells whether it has the room for one.</summary>
-    private bool GiveGround(FightingCreature foe, Vector2 way)
+    /// <summary>Shuffles away from the foe for this frame, if they stand too near and it has the room.</summary>
+    private void GiveGround(FightingCreature foe, Vector2 way)
     {
         var crowding = Crowding(foe);
         var back = way.X > 0 ? -1 : 1;
         if (crowding <= 0 || !isGrounded || t_shuffled > LongestShuffle || !HasRoom(back, crowding))
-            return false;
+            return;
         sidestep = back * ShuffleSpeed;
         t_shuffled += Time.Delta;
-        return true;
     }
 
     private bool HasRoom(int back, float distance)
