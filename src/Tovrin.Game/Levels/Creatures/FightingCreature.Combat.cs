@@ -30,6 +30,9 @@ public partial class FightingCreature
     /// <summary>What it does after a fight before it goes on, if anything.</summary>
     protected virtual SkeletonClip? VictoryClip => null;
 
+    /// <summary>Whether it steps back from the one it has felled, so that it stands clear of the body.</summary>
+    protected virtual bool StepsBackFromTheFallen => false;
+
     public static void MakeCombatPair(FightingCreature me, FightingCreature enemy) =>
         (me.currentTarget, enemy.currentTarget, enemy.closestTarget) = (enemy, me, me);
 
@@ -48,7 +51,7 @@ public partial class FightingCreature
             m_creatureAnimator.PlayAnimation(sheathing, sheathing.Duration, isLoop: false, force: true, CalmMix);
         if (VictoryClip != null)
             m_creatureAnimator?.PlayAnimation(VictoryClip, loop: false, force: true, CalmMix);
-        StopCharacter(VictoryClip?.Duration ?? RestAfterCombat);
+        StopCharacter(MathF.Max(VictoryClip?.Duration ?? RestAfterCombat, t_steppingBack));
     }
 
     private static bool Stands([NotNullWhen(true)] FightingCreature? fighter) => Alive(fighter) && !fighter.IsDead;
@@ -61,9 +64,12 @@ public partial class FightingCreature
         sidestep = 0;
         if (IsDead)
             return;
+        StepBack();
         if (currentTarget != null && !Stands(currentTarget))
         {
             Log.Info($"<color=magenta>{Entity.Name} win combat with [{currentTarget.Entity.Name}], exit combat </color>");
+            if (StepsBackFromTheFallen && Alive(currentTarget))
+                StepBackFrom(currentTarget);
             (currentTarget, closestTarget) = (null, null);
         }
 

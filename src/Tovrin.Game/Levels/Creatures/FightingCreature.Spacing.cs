@@ -18,7 +18,12 @@ public partial class FightingCreature
     private static readonly LayerMask Footing = LayerMask.Named("Default", "IntoTexture", "Floor", "Rock");
     private static readonly LayerMask Hindrances = Footing | LayerController.killableMask;
 
+    // How far from the one he has felled a victor stands clear of the body, which lies wider than it stood.
+    private const float ClearOfTheFallen = 2;
+
     private float t_shuffled;
+    private float t_steppingBack;
+    private int stepBackSide;
 
     private float HalfWidth => m_capsuleCollider.Size.X / 2 * MathF.Abs(Entity.Scale.X);
 
@@ -54,5 +59,22 @@ public partial class FightingCreature
         }
         var landing = feet + new Vector2(back * distance, HipHeight);
         return Query.Ray(landing, -Vector2.UnitY, HipHeight + FootingDepth, Footing, triggers: false) != null;
+    }
+
+    private void StepBackFrom(FightingCreature fallen)
+    {
+        var way = fallen.Entity.Position - Entity.Position;
+        var missing = ClearOfTheFallen - MathF.Abs(way.X);
+        if (missing > 0 && MathF.Abs(way.Y) < HeadHeight)
+            (stepBackSide, t_steppingBack) = (way.X > 0 ? -1 : 1, missing / ShuffleSpeed);
+    }
+
+    private void StepBack()
+    {
+        if (t_steppingBack <= 0)
+            return;
+        t_steppingBack -= Time.Delta;
+        if (isGrounded && HasRoom(stepBackSide, ShuffleSpeed * Time.Delta))
+            sidestep = stepBackSide * ShuffleSpeed;
     }
 }

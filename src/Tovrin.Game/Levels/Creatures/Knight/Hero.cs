@@ -117,6 +117,8 @@ public sealed partial class Hero : FightingCreature
             GameplayController.Get?.SetGamePhase(EGameplayState.WaithHeroCombat);
     }
 
+    protected override bool StepsBackFromTheFallen => true;
+
     protected override void OnDoneCombat()
     {
         base.OnDoneCombat();
