@@ -14,7 +14,7 @@ public sealed partial class Enemy : FightingCreature
     private const float FloorHeight = 1.2f;
 
     // Where a victor lands from his hop, from the fallen knight, unless a wall stops him first.
-    private const float GloatingDistance = 2.6f;
+    private const float GloatingDistance = 2.4f;
     private const float HopLift = 2.5f;
 
     public SkeletonClip? onWin;
