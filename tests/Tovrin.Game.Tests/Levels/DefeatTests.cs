@@ -18,5 +18,11 @@ public sealed class DefeatTests() : InLevel("DeadWeight")
 
         Game.Wait(1.5f);
         Assert.InRange(MathF.Abs(brute.Position.X - knight.Position.X), 2.2f, 3);
+
+        // The close-up widens to hold the body, the ghost above it and the brute.
+        Game.Wait(1.5f);
+        var side = MathF.Sign(brute.Position.X - knight.Position.X);
+        foreach (var x in new[] { knight.Position.X - (side * 1.2f), brute.Position.X + (side * 1.1f) })
+            Assert.InRange(Camera.Main!.WorldToScreen(new(x, brute.Position.Y)).X, 0, Screen.Width);
     }
 }

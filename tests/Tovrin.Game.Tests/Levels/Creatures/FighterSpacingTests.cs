@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Tools.Solving;
@@ -24,6 +25,18 @@ public sealed class FighterSpacingTests
 
         Assert.NotEmpty(blows.Gaps);
         Assert.All(blows.Gaps, gap => Assert.True(gap.Across > LeastGap, $"{gap.Striker} strikes from {gap.Across:0.00} apart"));
+    }
+
+    [Fact]
+    public void TheKnightStepsBackFromTheFoeThatHeFellsBeforeHeCheers()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstFoe");
+        using var play = new Playthrough(game, Pace.Patient);
+        play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
+
+        Assert.Equal(EGameEvent.Win, play.Chronicle.Outcome);
+        var goblin = World.Find("Goblin")!;
+        Assert.InRange(MathF.Abs(Hero.position.X - goblin.Position.X), 1.9f, 2.5f);
     }
 
     /// <summary>Notes how far apart the bodies of two fighters are at each blow that one lands on the other.</summary>
