@@ -30,7 +30,7 @@ public partial class FightingCreature
     /// <summary>What it does after a fight before it goes on, if anything.</summary>
     protected virtual SkeletonClip? VictoryClip => null;
 
-    /// <summary>Whether it steps back from the one it has felled, so that it stands clear of the body.</summary>
+    /// <summary>Whether it steps back from the last foe that it has felled, so that it stands clear of the body.</summary>
     protected virtual bool StepsBackFromTheFallen => false;
 
     public static void MakeCombatPair(FightingCreature me, FightingCreature enemy) =>
@@ -68,7 +68,7 @@ public partial class FightingCreature
         if (currentTarget != null && !Stands(currentTarget))
         {
             Log.Info($"<color=magenta>{Entity.Name} win combat with [{currentTarget.Entity.Name}], exit combat </color>");
-            if (StepsBackFromTheFallen && Alive(currentTarget))
+            if (StepsBackFromTheFallen && Alive(currentTarget) && !IsAnyFoeStanding())
                 StepBackFrom(currentTarget);
             (currentTarget, closestTarget) = (null, null);
         }

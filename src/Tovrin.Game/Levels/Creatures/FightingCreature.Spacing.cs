@@ -77,4 +77,15 @@ public partial class FightingCreature
         if (isGrounded && HasRoom(stepBackSide, ShuffleSpeed * Time.Delta))
             sidestep = stepBackSide * ShuffleSpeed;
     }
+
+    // One with more foes to face goes on at once, or a step back would leave him late for the next.
+    private bool IsAnyFoeStanding()
+    {
+        foreach (var other in creatures)
+        {
+            if (Opposes(other) && !other.IsDead)
+                return true;
+        }
+        return false;
+    }
 }
