@@ -15,11 +15,11 @@ public partial class FightingCreature
     // One who cannot get clear in this time, on rubble or on a slope, fights from where he stands.
     private const float LongestShuffle = 1;
 
-    private static readonly LayerMask Footing = LayerMask.Named("Default", "IntoTexture", "Floor", "Rock");
-    private static readonly LayerMask Hindrances = Footing | LayerController.killableMask;
-
     // How far from the one he has felled a victor stands clear of the body, which lies wider than it stood.
     private const float ClearOfTheFallen = 2;
+
+    private static readonly LayerMask Footing = LayerMask.Named("Default", "IntoTexture", "Floor", "Rock");
+    private static readonly LayerMask Hindrances = Footing | LayerController.killableMask;
 
     private float t_shuffled;
     private float t_steppingBack;
@@ -29,9 +29,10 @@ public partial class FightingCreature
 
     /// <summary>How much nearer than the elbow gap the two bodies stand, side by side; 0 when they stand apart.</summary>
     /// <remarks>One who stands higher or lower keeps near enough to strike, if that is nearer.</remarks>
-    public float Crowding(FightingCreature foe)
+    private float Crowding(FightingCreature foe)
     {
-        var (across, rise) = (MathF.Abs(foe.Entity.Position.X - Entity.Position.X), MathF.Abs(foe.Entity.Position.Y - Entity.Position.Y));
+        var way = foe.Entity.Position - Entity.Position;
+        var (across, rise) = (MathF.Abs(way.X), MathF.Abs(way.Y));
         if (rise > HeadHeight && across < StackWidth)
             return 0;
         var inReach = MathF.Sqrt(MathF.Max(0, (StrikeReach * StrikeReach) - (rise * rise)));
