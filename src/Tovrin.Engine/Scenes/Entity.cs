@@ -29,6 +29,9 @@ public sealed partial class Entity
     public Entity? Parent { get; internal set; }
     public Entity Root => Parent?.Root ?? this;
     public IReadOnlyList<Entity> Children => children;
+
+    /// <summary>Makes room for more children, so that a pool can hand it pieces during play without allocating.</summary>
+    public void MakeRoomForChildren(int count) => children.EnsureCapacity(children.Count + count);
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Its place among its parent's children.</summary>
