@@ -14,12 +14,23 @@ internal sealed class Dissolver(FluidInteraction engine, FluidSolver solver)
 
     public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(After(firstWait, () =>
     {
-        var alike = solver.Emitters.Where(other => other != emitter && other.Kind() == emitter.Kind());
-        if (alike.FirstOrDefault(other => solver.Touch(emitter, other, NeighbourGap)) is not { } next)
+        if (Neighbour(emitter) is not { } next)
             return;
         Dissolve(next, engine.waitAfterInteract, engine.waitBetweenIteraction);
         Log.Info("+++++++++++++++++++++++");
     }));
+
+    // The first other liquid of the same kind that touches this one.
+    private FluidEmitter? Neighbour(FluidEmitter emitter)
+    {
+        for (var i = 0; i < solver.Emitters.Count; i++)
+        {
+            var other = solver.Emitters[i];
+            if (other != emitter && other.Kind() == emitter.Kind() && solver.Touch(emitter, other, NeighbourGap))
+                return other;
+        }
+        return null;
+    }
 
     private static IEnumerable<Wait> ChangeEmitterLifeTimeOff(FluidEmitter emitter, float firstWait, float pause)
     {
