@@ -12,13 +12,16 @@ internal sealed class Dissolver(FluidInteraction engine, FluidSolver solver)
         engine.Run(ChangeEmitterLifeTimeOff(emitter, firstWait, pause));
     }
 
-    public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(After(firstWait, () =>
+    public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(DissolvingNeighbour(emitter, firstWait));
+
+    private IEnumerable<Wait> DissolvingNeighbour(FluidEmitter emitter, float firstWait)
     {
+        yield return Wait.Seconds(firstWait);
         if (Neighbour(emitter) is not { } next)
-            return;
+            yield break;
         Dissolve(next, engine.waitAfterInteract, engine.waitBetweenIteraction);
         Log.Info("+++++++++++++++++++++++");
-    }));
+    }
 
     // The first other liquid of the same kind that touches this one.
     private FluidEmitter? Neighbour(FluidEmitter emitter)

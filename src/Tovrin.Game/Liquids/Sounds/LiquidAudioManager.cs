@@ -91,7 +91,13 @@ public sealed class LiquidAudioManager : Component
     private void OilFire()
     {
         oilFireSound.Stop();
-        oilFireSound = Run(After(OilFireDelay, oilFireRandomPlay.RandomPlay));
+        oilFireSound = Run(PlayOilFire());
+    }
+
+    private IEnumerable<Wait> PlayOilFire()
+    {
+        yield return Wait.Seconds(OilFireDelay);
+        oilFireRandomPlay.RandomPlay();
     }
 
     private void CheckSoundOn()
