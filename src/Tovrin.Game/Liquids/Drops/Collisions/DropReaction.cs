@@ -44,6 +44,12 @@ public abstract class DropReaction : Component
 
     private static Entity[] DropsOf(Entity? body) => Alive(body) ? [.. body.Children] : [];
 
+    /// <summary>
+    /// Hears every meeting of two drops of different bodies, told once from each side; the script acts on those of its
+    /// own pair of kinds.
+    /// </summary>
+    public abstract void Meet(Entity drop, Entity other);
+
     protected void Begin(Entity drop, Entity other)
     {
         if (!isStartCoroutine)

@@ -44,7 +44,10 @@ public abstract class RockMakingReaction : DropReaction
         if (timer <= Chance.Value)
             return;
         timer = 0;
-        foreach (var pool in pools.Where(pool => pool.Count > 0))
-            pool.Dequeue().Convertation(position);
+        foreach (var pool in pools)
+        {
+            if (pool.Count > 0)
+                pool.Dequeue().Convertation(position);
+        }
     }
 }
