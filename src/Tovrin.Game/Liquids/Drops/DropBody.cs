@@ -5,6 +5,8 @@ namespace Tovrin.Game.Liquids.Drops;
 /// <summary>A body of liquid made of sprite drops: it lays them out in rows that rest on its own position.</summary>
 public sealed class DropBody : Component
 {
+    private static readonly float RowHeight = MathF.Sqrt(3) / 2;
+
     public required Template drop;
     public int count = 30;
     public float width = 2;
@@ -20,11 +22,14 @@ public sealed class DropBody : Component
         for (var index = 0; index < count; index++)
         {
             var (row, column) = Math.DivRem(index, perRow);
-            var shift = row % 2 == 0 ? 0 : spacing / 2;
+            // Rows lie half a drop apart, as beads settle, and all within the width.
+            var shift = row % 2 == 0 ? spacing / 4 : -spacing / 4;
             var x = (column - (perRow - 1) / 2f) * spacing + shift;
-            drop.Instantiate(Entity, Entity.ToWorld(new Vector2(Math.Min(x, width / 2), spacing / 2 + row * spacing * 0.87f)));
+            drop.Instantiate(Entity, Entity.ToWorld(new Vector2(x, spacing / 2 + row * spacing * RowHeight)));
         }
     }
+
+    public bool Burns => damage != null;
 
     // Made once the level stands, since it looks for the level's chest.
     protected override void OnStart() => damage = Entity.Layer == (int)LiquidKind.Lava ? new() : null;

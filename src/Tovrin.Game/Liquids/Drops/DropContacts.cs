@@ -10,10 +10,11 @@ public sealed class DropContacts : Component
 {
     private const float LandingSpeed = 2.5f;
 
-    // One drop sound at a time for all of them, so that a falling body patters instead of roaring.
-    private const float SoundGapSeconds = 0.09f;
+    // All drops share these gaps, so that a falling body patters and a meeting hisses rather than roars.
+    private const float LandingGapSeconds = 0.09f;
+    private const float MeetingGapSeconds = 0.6f;
 
-    private static float quietUntil;
+    private static float landingQuietUntil, meetingQuietUntil;
 
     public RandomPlaySound? landing, meeting;
 
@@ -31,25 +32,25 @@ public sealed class DropContacts : Component
                 return;
             foreach (var reaction in reactions)
                 reaction.Meet(Entity, other);
-            Sound(meeting);
+            Sound(meeting, ref meetingQuietUntil, MeetingGapSeconds);
             return;
         }
         if (contact.RelativeVelocity.LengthSquared() > LandingSpeed * LandingSpeed)
-            Sound(landing);
+            Sound(landing, ref landingQuietUntil, LandingGapSeconds);
     }
 
     // Lava burns for as long as it touches, as the solver's does.
     protected override void OnContactStay(Contact contact)
     {
-        if (contact.Other.Entity.Get<DropContacts>() is null)
-            body?.Touch(contact.Other, contact.Point);
+        if (body is { Burns: true } && contact.Other.Entity.Get<DropContacts>() is null)
+            body.Touch(contact.Other, contact.Point);
     }
 
-    private static void Sound(RandomPlaySound? sound)
+    private static void Sound(RandomPlaySound? sound, ref float quietUntil, float gap)
     {
         if (sound is null || Time.Now < quietUntil)
             return;
-        quietUntil = Time.Now + SoundGapSeconds;
+        quietUntil = Time.Now + gap;
         sound.RandomPlay();
     }
 }
