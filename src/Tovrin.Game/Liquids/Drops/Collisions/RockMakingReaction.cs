@@ -9,6 +9,9 @@ public abstract class RockMakingReaction : DropReaction
 
     public required Entity Lava;
 
+    /// <summary>Puffs where two drops meet, if the level gives an effect for it.</summary>
+    public ParticleEffect? steam;
+
     private readonly List<Queue<Rock>> pools = [];
     private Vector2 instancePos;
     private float timer;
@@ -22,6 +25,7 @@ public abstract class RockMakingReaction : DropReaction
     protected void Quench(Entity lava, Entity cold)
     {
         SpawnRocks(instancePos = cold.Position);
+        steam?.Emit(1, cold.Position);
         DestroyAfter(lava, MetDropSeconds);
         DestroyAfter(cold, MetDropSeconds);
         Begin(lava, cold);
