@@ -122,8 +122,12 @@ public sealed partial class Hero : FightingCreature
     protected override void OnDoneCombat()
     {
         base.OnDoneCombat();
+
+        // A mechanism that stopped during the fight has handed him his turn already, and nobody will hand it to him again.
         if (Phase == EGameplayState.WaithHeroCombat)
             GameplayController.Get?.SetGamePhase(EGameplayState.HeroMovement);
+        else if (Phase == EGameplayState.HeroMovement)
+            WalkOn();
     }
 
     private void OnGameOver(Condition condition, EGameEvent outcome)
