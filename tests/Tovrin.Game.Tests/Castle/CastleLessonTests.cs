@@ -7,6 +7,7 @@ using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Hud;
 using Tovrin.Tools.Roaming;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
@@ -47,6 +48,34 @@ public sealed class CastleLessonTests : IDisposable
 
         Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest));
         Assert.Equal(STATE.Done, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    [Fact]
+    public void TheKnightsFingerStepsAsideWhileNotEnoughGoldCoversHisHall()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
+        CastleVisit.Enter(game);
+        var lesson = World.Find<UI_KnightChestCastleTutor>()!;
+        game.WaitUntil(() => lesson.KnightPanel1.Entity.IsActive);
+        game.Wait(1);
+        lesson.KnightPanel1.Hide();
+        game.WaitUntil(() => lesson.UpgradeFocusPanel.Entity.IsActive);
+        game.Tap(lesson.hallButton.ScreenRect.Center);
+        game.WaitUntil(() => lesson.UpgradeFocusPanel_2.Entity.IsActive);
+        game.Wait(1);
+        var finger = lesson.chestFocus.hideWhenCovered!;
+        Assert.Equal(1, finger.Alpha);
+
+        var canvas = World.Find<UI_GameCanvas>()!;
+        canvas.ShowStoresPanel(GoToStoreReason.COINS);
+        game.Frames(2);
+        Assert.Equal(0, finger.Alpha);
+        canvas.notEnoughGoldPanel.Hide();
+        game.WaitUntil(() => !canvas.notEnoughGoldPanel.Entity.IsActive);
+        game.Frames(2);
+        Assert.Equal(1, finger.Alpha);
     }
 
     [Fact]
