@@ -23,7 +23,12 @@ internal static class CastleLessons
             collect.Interactable = !locked;
     }
 
-    public static Box? Collect(Princess? resident) => resident?.uiSentencesHolder?.addCoinsBtn;
+    /// <summary>The button that collects the resident's coins, which a lesson points at: she waits there for the tap.</summary>
+    public static Box? Collect(Princess? resident)
+    {
+        resident?.HoldForLesson();
+        return resident?.uiSentencesHolder?.addCoinsBtn;
+    }
 
     public static Box? BoxOf(UI_HallPanel2.Item? item) => item?.animator?.Get<Box>();
 }
