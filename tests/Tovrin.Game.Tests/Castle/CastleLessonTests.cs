@@ -37,28 +37,6 @@ public sealed class CastleLessonTests : IDisposable
     }
 
     [Fact]
-    public void TheFrogWaitsWhereHeStandsUntilTheCoinsThatTheFingerShowsAreTapped()
-    {
-        PrincessesDataController.Get.UnlockFrog();
-        TutorController.Get.SetSTATE(TYPE.Frog, STATE.NeedShow);
-        CastleVisit.Enter(game);
-        var lesson = World.Find<UI_FrogCastleTutor>()!;
-        game.WaitUntil(() => lesson.FrogSayPanel1.Entity.IsActive);
-        game.Wait(1);
-        lesson.FrogSayPanel1.Hide();
-        game.WaitUntil(() => lesson.FrogFocusPanel.Entity.IsActive);
-        var frog = lesson.frog!;
-        var coins = lesson.focusOnObject.FocusUIObject!;
-        var stand = frog.Entity.Position;
-        game.Wait(6);
-        Assert.Equal(stand.X, frog.Entity.Position.X, 0.05f);
-
-        game.Tap(coins.ScreenRect.Center);
-        game.WaitUntil(() => !frog.canGiveReward);
-        game.WaitUntil(() => MathF.Abs(frog.Entity.Position.X - stand.X) > 0.5f, 30);
-    }
-
-    [Fact]
     public void TheKnightsFingerLeadsToTheAdChestAndBackToPlay()
     {
         PrincessesDataController.Get.UnlockFrog();

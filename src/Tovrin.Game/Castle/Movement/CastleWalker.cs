@@ -103,7 +103,7 @@ public abstract class CastleWalker : MovableCreature
 
     protected void PatrolWalk()
     {
-        if (stopMotion || !MayWalk || targetPoint is not { } target)
+        if (stopMotion || targetPoint is not { } target)
             return;
         SetMotionVector(new Vector2(target.X - Entity.Position.X, 0));
         if (Vector2.Distance(Entity.Position, target) < distThreshold && patrolPoints.Count > 0)

@@ -24,7 +24,7 @@ public sealed partial class Princess
     public SkeletonClip? trade, angry, sing_a, talk;
     public EPrincessState princessState;
 
-    private bool sadAnimation, happyAnimation, heldForLesson;
+    private bool sadAnimation, happyAnimation;
 
     public enum EPrincessState
     {
@@ -54,18 +54,6 @@ public sealed partial class Princess
         }
     }
 
-    /// <summary>
-    /// A lesson that points at her coins holds her where she stands until they are collected, or its finger would chase
-    /// her along the floor and a tap would miss.
-    /// </summary>
-    public void HoldForLesson()
-    {
-        heldForLesson = true;
-        Idle();
-    }
-
-    protected override bool MayWalk => !heldForLesson;
-
     public void ChangeRewardState(bool state)
     {
         if (uiSentencesHolder is not { } bubble)
@@ -78,7 +66,6 @@ public sealed partial class Princess
     /// <summary>Her coins have been collected: she is glad, and then walks on.</summary>
     public void CompleteReward()
     {
-        heldForLesson = false;
         princessState = EPrincessState.GiveReward;
         stopMotion = true;
         var length = m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, 0, isLoop: false, force: false, RewardMix) ?? -1;

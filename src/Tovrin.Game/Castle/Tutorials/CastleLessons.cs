@@ -23,12 +23,7 @@ internal static class CastleLessons
             collect.Interactable = !locked;
     }
 
-    /// <summary>The button that collects the resident's coins, which a lesson points at: she waits there for the tap.</summary>
-    public static Box? Collect(Princess? resident)
-    {
-        resident?.HoldForLesson();
-        return resident?.uiSentencesHolder?.addCoinsBtn;
-    }
+    public static Box? Collect(Princess? resident) => resident?.uiSentencesHolder?.addCoinsBtn;
 
     public static Box? BoxOf(UI_HallPanel2.Item? item) => item?.animator?.Get<Box>();
 }
