@@ -22,6 +22,15 @@ public sealed class CastleLessonTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // His lesson comes on the visit after Olivia's rescue.
+    private void EnterForTheKnightsLesson()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
+        CastleVisit.Enter(game);
+    }
+
     [Fact]
     public void TheFrogsFingerLeadsToHisCoinsAndHisFirstRoomFinishedForFree()
     {
@@ -39,10 +48,7 @@ public sealed class CastleLessonTests : IDisposable
     [Fact]
     public void TheKnightsFingerLeadsToTheAdChestAndBackToPlay()
     {
-        PrincessesDataController.Get.UnlockFrog();
-        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
-        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
-        CastleVisit.Enter(game);
+        EnterForTheKnightsLesson();
         var traveller = new Traveller(game, diary);
         Follow(() => traveller.GoOnUntil("a level", () => SceneLoader.Get.CurSceneType == SceneType.GAMEPLAY));
 
@@ -53,10 +59,7 @@ public sealed class CastleLessonTests : IDisposable
     [Fact]
     public void TheKnightsFingerStepsAsideWhileNotEnoughGoldCoversHisHall()
     {
-        PrincessesDataController.Get.UnlockFrog();
-        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
-        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
-        CastleVisit.Enter(game);
+        EnterForTheKnightsLesson();
         var lesson = World.Find<UI_KnightChestCastleTutor>()!;
         game.WaitUntil(() => lesson.KnightPanel1.Entity.IsActive);
         game.Wait(1);
