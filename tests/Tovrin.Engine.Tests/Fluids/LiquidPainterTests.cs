@@ -16,7 +16,7 @@ public sealed class LiquidPainterTests
         Glow = new(0.3f, 0.6f, 1, 0.8f),
     };
 
-    // Two pools in opposite corners leave most of the field between them empty.
+    // Two pools in opposite corners leave most of the field between them empty; their depths are solid.
     public static TheoryData<string> Parts => ["body", "glow"];
 
     [Theory]
@@ -24,6 +24,8 @@ public sealed class LiquidPainterTests
     public void DrawingOnlyTheTilesThatShowLiquidLooksTheSameAsDrawingTheWholeField(string part)
     {
         var (whole, trimmed) = (Paint(part, whole: true), Paint(part, whole: false));
+        Assert.False(liquid.Coverage.Runs.IsEmpty);
+        Assert.Equal(part == "body", !liquid.Coverage.SolidRuns.IsEmpty);
 
         Assert.Equal(whole.Pixels, trimmed.Pixels);
         Assert.Contains(whole.Pixels, pixel => pixel.Alpha > 0);
@@ -45,7 +47,9 @@ public sealed class LiquidPainterTests
         Assert.True(coverage.Runs.IsEmpty);
     }
 
-    private static SKBitmap Paint(string part, bool whole)
+    private readonly LiquidPainter liquid = new();
+
+    private SKBitmap Paint(string part, bool whole)
     {
         var bitmap = new SKBitmap(Side, Side);
         using var canvas = new SKCanvas(bitmap);
@@ -54,9 +58,8 @@ public sealed class LiquidPainterTests
         painter.Begin(canvas, Side, Side);
         painter.Transform = Matrix3x2.CreateScale(Side / 4f, -Side / 4f) * Matrix3x2.CreateTranslation(0, Side);
 
-        Blob[] blobs = [.. Pool(new(0.6f, 0.6f)), .. Pool(new(3.3f, 3.3f))];
+        Blob[] blobs = [.. Pool(new(0.9f, 0.7f)), .. Pool(new(3.1f, 3.3f))];
         var field = new LiquidField();
-        var liquid = new LiquidPainter();
         if (part == "glow")
         {
             field.Build(blobs, 0.2f);
@@ -72,9 +75,9 @@ public sealed class LiquidPainterTests
 
     private static IEnumerable<Blob> Pool(Vector2 center)
     {
-        for (var x = -3; x <= 3; x++)
+        for (var x = -8; x <= 8; x++)
         {
-            for (var y = -2; y <= 2; y++)
+            for (var y = -5; y <= 5; y++)
                 yield return new(center + new Vector2(x, y) * 0.08f, default, 0.17f, 1, new(0.3f, 0, 0, 0));
         }
     }

@@ -20,6 +20,7 @@ internal sealed class LiquidPainter
     private const float TileSide = 0.5f;
     private const uint Opaque = 0xffu << 24;
     private const uint Red = 0xff;
+    private const uint Green = 0xff00;
 
     // Red holds the body and green what lies under its rim, each with its edge at a half. Four samples round off the
     // grid's corners, and their slope tells how far the edge is, which smooths it over one pixel.
@@ -43,15 +44,17 @@ internal sealed class LiquidPainter
 
     private readonly SKRuntimeEffect cutOut = SKRuntimeEffect.CreateShader(CutOut, out _);
     private readonly LiquidShader shader = new();
-    private readonly SKPaint paint = new();
-    private readonly Coverage coverage = new();
+    private readonly SKPaint paint = new(), solid = new();
     private uint[] edges = [];
+
+    /// <summary>What the last field painted showed, tile by tile.</summary>
+    internal Coverage Coverage { get; } = new();
 
     /// <param name="whole">Draws the whole field, even where it shows nothing, so that the driver learns the draw.</param>
     public void PaintGlow(Painter painter, LiquidField light, Color color, bool whole = false)
     {
         var pixels = shader.Shine(light, color);
-        coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1);
+        Coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1);
         using var glow = paint.Shader = Texture(light, pixels);
         Fill(painter, light, whole);
     }
@@ -60,14 +63,15 @@ internal sealed class LiquidPainter
     public void PaintBody(Painter painter, LiquidField field, LiquidLook look, float level, bool whole = false)
     {
         var cut = Edges(field, level);
-        coverage.Find(cut, field.Width, field.Height, Red, Tile(field), margin: 2);
-        using var shading = Texture(field, shader.Shade(field, look, level));
+        var pixelsPerCell = painter.Scale * field.Cell;
+        Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 2, Solid(pixelsPerCell));
+        using var shading = solid.Shader = Texture(field, shader.Shade(field, look, level));
         using var amounts = Texture(field, cut);
         using var textures = new SKRuntimeEffectChildren(cutOut) { ["shading"] = shading, ["amounts"] = amounts };
         using var values = new SKRuntimeEffectUniforms(cutOut)
         {
             ["rim"] = new SKColorF(look.Rim.R * look.Rim.A, look.Rim.G * look.Rim.A, look.Rim.B * look.Rim.A, look.Rim.A),
-            ["pixelsPerCell"] = painter.Scale * field.Cell,
+            ["pixelsPerCell"] = pixelsPerCell,
         };
         using var body = paint.Shader = cutOut.ToShader(values, textures);
         Fill(painter, field, whole);
@@ -83,8 +87,23 @@ internal sealed class LiquidPainter
             painter.Canvas.DrawRect(0, 0, field.Width, field.Height, paint);
             return;
         }
-        foreach (var run in coverage.Runs)
+        foreach (var run in Coverage.Runs)
             painter.Canvas.DrawRect(run.ToSkia(), paint);
+        foreach (var run in Coverage.SolidRuns)
+            painter.Canvas.DrawRect(run.ToSkia(), solid);
+    }
+
+    /// <summary>
+    /// The least amount, in red and green, from which the cut-out is sure to keep the whole shading, however steeply the
+    /// amounts change within its four samples: there, one sample of the shading draws the same for a fifth of the work.
+    /// </summary>
+    private static int Solid(float pixelsPerCell)
+    {
+        // The slope of four samples, at the cut-out's reach, that lie between some least amount and a full one is at most
+        // this many times the difference.
+        const float steepest = 2 * 1.41421356f / (4 * 0.3f);
+        var least = (0.5f * pixelsPerCell + 0.5f * steepest + 0.0005f) / (pixelsPerCell + 0.5f * steepest);
+        return (int)MathF.Ceiling(least * byte.MaxValue) + 2;
     }
 
     private static int Tile(LiquidField field) => Math.Max((int)(TileSide / field.Cell), 2);
