@@ -27,6 +27,11 @@ internal sealed class ObstacleGatherer
             for (var piece = 0; piece < now.Length; piece++)
                 Add(obstacles, id, before[piece], now[piece], firmness);
         }
+
+        // Room for each collider that is switched off, such as a pooled rock, to come out as one piece of many sides.
+        var absent = World.CountOf<Collider>() - Colliders.Count;
+        Colliders.EnsureCapacity(Colliders.Count + absent);
+        obstacles.EnsureCapacity(obstacles.Count + absent * Convex.MostCorners);
     }
 
     private static Firmness FirmnessOf(Collider collider, LayerMask porous) =>

@@ -42,7 +42,13 @@ public sealed class ParticleRenderer : Drawable
             body.Add(new() { Crowding = 1 }, place, MathF.Max(1 - (frame.Time - time) / FadeSeconds, 0), 0, frame);
     }
 
-    protected override void OnCreate() => WhileAlive(Get<FluidEmitter>()!.OnKill, place => fading.Enqueue((place, Time.Now)));
+    protected override void OnCreate()
+    {
+        // Room for the whole liquid to die at once, as a reaction may dissolve it, so that no frame of play makes more.
+        var emitter = Get<FluidEmitter>()!;
+        fading.EnsureCapacity(emitter.Blueprint.Count);
+        WhileAlive(emitter.OnKill, place => fading.Enqueue((place, Time.Now)));
+    }
 
     protected override void OnFrame()
     {

@@ -61,6 +61,9 @@ public sealed class Body : Component
     /// <summary>Pushes throughout the next step.</summary>
     public void AddForce(Vector2 force) => AddImpulse(force * Time.Step);
 
+    /// <summary>Makes its colliders' shapes for the simulation now, so that a pooled body later enters it without allocating.</summary>
+    public void PrepareShapes() => Entity.ForEachBelow(static (Collider collider) => collider.Fixtures.Prepare());
+
     internal void WeighAgain() => needsWeighing = true;
 
     internal void ReadPose() => pose.ReadFrom(Entity);
@@ -98,6 +101,7 @@ public sealed class Body : Component
     internal override void OnAttach()
     {
         PhysicsWorld.Native.Add(Native);
+        PhysicsWorld.Bodies.EnsureCapacity(World.CountOf<Body>());
         PhysicsWorld.Bodies.Add(this);
         RehomeColliders();
     }

@@ -43,11 +43,32 @@ public static class Query
         Convex.Box(size, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(center)),
         layers, triggers);
 
+    /// <summary>Fills a list with what overlaps a box, which allocates nothing once the list has room.</summary>
+    public static void OverlapBox(
+        List<Collider> found, Vector2 center, Vector2 size, float degrees = 0, LayerMask? layers = null, bool triggers = true) =>
+        Overlap(
+            Convex.Box(size, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(center)),
+            layers, triggers, found);
+
     private static bool Sees(Collider collider, LayerMask? layers, bool triggers) =>
         (triggers || !collider.IsTrigger) && (layers ?? PhysicsWorld.Seen).Contains(collider.Entity.Layer);
 
-    private static List<Collider> Overlap(Convex shape, LayerMask? layers, bool triggers) =>
-        PhysicsWorld.Present.FindAll(collider => Sees(collider, layers, triggers) && collider.Overlaps(shape));
+    private static List<Collider> Overlap(Convex shape, LayerMask? layers, bool triggers)
+    {
+        List<Collider> found = [];
+        Overlap(shape, layers, triggers, found);
+        return found;
+    }
+
+    private static void Overlap(in Convex shape, LayerMask? layers, bool triggers, List<Collider> found)
+    {
+        found.Clear();
+        foreach (var collider in PhysicsWorld.Present)
+        {
+            if (Sees(collider, layers, triggers) && collider.Overlaps(shape))
+                found.Add(collider);
+        }
+    }
 
     private static Hit? Cast(
         Vector2 origin, Vector2 direction, float length, float radius, LayerMask? layers, bool triggers, List<Hit>? all)

@@ -95,7 +95,10 @@ public abstract class Drawable : Component
 
         // An overlay draws what lies under it in its own order.
         if (Entity.GetInParents<IOverlay>() is null)
+        {
+            Shown.EnsureCapacity(World.CountOf<Drawable>());
             Shown.Add(this);
+        }
     }
 
     internal override void OnDetach() => Shown.Remove(this);

@@ -4,10 +4,15 @@ namespace Tovrin.Engine.Routines;
 public readonly struct Routine
 {
     private readonly RoutineRun? run;
+    private readonly int serial;
 
-    internal Routine(RoutineRun run) => this.run = run;
+    internal Routine(RoutineRun run) => (this.run, serial) = (run, run.Serial);
 
-    public bool IsRunning => run is { IsRunning: true };
+    public bool IsRunning => run is { IsRunning: true } && run.Serial == serial;
 
-    public void Stop() => run?.Stop();
+    public void Stop()
+    {
+        if (run?.Serial == serial)
+            run.Stop();
+    }
 }

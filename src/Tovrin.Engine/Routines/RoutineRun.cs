@@ -1,20 +1,42 @@
 namespace Tovrin.Engine.Routines;
 
-/// <summary>A routine in progress: where it stands and what it waits for.</summary>
-internal sealed class RoutineRun(Component owner, IEnumerable<Wait> steps)
+/// <summary>
+/// A routine in progress: where it stands and what it waits for. Once it has ended, the scheduler runs another routine on
+/// it, and handles on the earlier one tell by its serial that theirs is over.
+/// </summary>
+internal sealed class RoutineRun
 {
     // Frame times are rounded, and without this a wait of 0.4 s could take 25 frames of 1/60 s.
     private const double Tolerance = 1e-5;
 
-    private readonly int generation = owner.RoutineGeneration;
-    private IEnumerator<Wait> current = steps.GetEnumerator();
+    private Component? owner;
+    private int generation;
+    private IEnumerator<Wait>? current;
     private Stack<IEnumerator<Wait>>? callers;
-    private bool ended;
+    private bool ended = true;
     private Wait wait;
     private long waitingSinceFrame;
     private double due;
 
-    public bool IsRunning => !ended && owner.RoutineGeneration == generation;
+    public int Serial { get; private set; }
+
+    public bool IsRunning => !ended && owner!.RoutineGeneration == generation;
+
+    public RoutineRun Begin(Component owner, IEnumerable<Wait> steps)
+    {
+        (this.owner, generation, current) = (owner, owner.RoutineGeneration, steps.GetEnumerator());
+        (ended, wait, waitingSinceFrame, due) = (false, default, 0, 0);
+        return this;
+    }
+
+    /// <summary>Lets go of the routine that has ended, and makes the handles on it stale.</summary>
+    public RoutineRun Retire()
+    {
+        Serial++;
+        (owner, current, wait, ended) = (null, null, default, true);
+        callers?.Clear();
+        return this;
+    }
 
     public void Stop() => ended = true;
 
@@ -51,7 +73,7 @@ internal sealed class RoutineRun(Component owner, IEnumerable<Wait> steps)
     {
         while (IsRunning)
         {
-            if (!current.MoveNext())
+            if (!current!.MoveNext())
             {
                 if (callers is { Count: > 0 })
                     current = callers.Pop();

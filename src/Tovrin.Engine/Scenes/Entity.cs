@@ -29,6 +29,9 @@ public sealed partial class Entity
     public Entity? Parent { get; internal set; }
     public Entity Root => Parent?.Root ?? this;
     public IReadOnlyList<Entity> Children => children;
+
+    /// <summary>Makes room for more children, so that a pool can hand it pieces during play without allocating.</summary>
+    public void MakeRoomForChildren(int count) => children.EnsureCapacity(children.Count + count);
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Its place among its parent's children.</summary>
@@ -109,10 +112,23 @@ public sealed partial class Entity
     /// <summary>The entity at a path of child names, active or not.</summary>
     public Entity? Find(string path)
     {
-        var entity = this;
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-            entity = entity?.children.Find(child => child.Name == name && !child.IsDestroyed);
+        Entity? entity = this;
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            if (path.AsSpan()[range] is { IsEmpty: false } name)
+                entity = entity?.Child(name);
+        }
         return entity;
+    }
+
+    private Entity? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name) && !child.IsDestroyed)
+                return child;
+        }
+        return null;
     }
 
     /// <summary>This entity and all below it, depth first.</summary>

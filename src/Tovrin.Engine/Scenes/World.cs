@@ -15,6 +15,12 @@ public static class World
 
     public static int EntityCount => entities.Count;
 
+    /// <summary>
+    /// How many components of a kind exist, switched on or off. A system makes room for them all as the first comes out, so
+    /// that a pooled one that comes out during play finds it made.
+    /// </summary>
+    internal static int CountOf<T>() => byKind.GetValueOrDefault(typeof(T))?.Count ?? 0;
+
     internal static IEnumerable<Entity> Roots => entities.Where(entity => entity is { Parent: null, IsDestroyed: false });
 
     public static T? Find<T>() where T : class

@@ -11,6 +11,9 @@ public static class Store
     private static StoreWriter? writer;
 
     private static Dictionary<string, string> values = [];
+
+    // Numbers that change every few frames, such as a clock's, wait here as numbers until they are read or written.
+    private static readonly Dictionary<string, long> numbers = [];
     private static Dictionary<string, string> earlier = [];
     private static double? changedAt;
     private static int batches;
@@ -18,7 +21,7 @@ public static class Store
     /// <summary>Why progress cannot be saved, and where; null while saving works. Said once in the log.</summary>
     public static string? CannotSave => writer?.Problem;
 
-    public static bool Has(string key) => values.ContainsKey(key);
+    public static bool Has(string key) => values.ContainsKey(key) || numbers.ContainsKey(key);
 
     /// <summary>
     /// The value that the backup held when the game started, for a reader that finds the newest one damaged; null when the
@@ -26,7 +29,7 @@ public static class Store
     /// </summary>
     public static string? GetEarlierString(string key) => earlier.GetValueOrDefault(key);
 
-    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
+    public static string GetString(string key, string fallback = "") => Settled(key).GetValueOrDefault(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
@@ -34,9 +37,21 @@ public static class Store
 
     public static void SetString(string key, string value)
     {
-        if (values.GetValueOrDefault(key) == value)
+        if (Settled(key).GetValueOrDefault(key) == value)
             return;
         values[key] = value;
+        changedAt ??= Time.RealElapsed;
+    }
+
+    /// <summary>
+    /// Sets a whole number that may change every frame, such as a clock's: stored as text like any other, it becomes text
+    /// only when it is read or goes to disk, so that setting it allocates nothing.
+    /// </summary>
+    public static void SetLong(string key, long value)
+    {
+        if (numbers.TryGetValue(key, out var waiting) ? waiting == value : Reads(key, value))
+            return;
+        numbers[key] = value;
         changedAt ??= Time.RealElapsed;
     }
 
@@ -46,7 +61,7 @@ public static class Store
 
     public static void Delete(string key)
     {
-        if (values.Remove(key))
+        if (values.Remove(key) | numbers.Remove(key))
             changedAt ??= Time.RealElapsed;
     }
 
@@ -54,6 +69,7 @@ public static class Store
     public static void DeleteAll()
     {
         values.Clear();
+        numbers.Clear();
         earlier.Clear();
         changedAt = null;
         writer?.Submit([], dropBackup: true);
@@ -80,6 +96,9 @@ public static class Store
     {
         if (batches > 0)
             return;
+        foreach (var (key, number) in numbers)
+            values[key] = Text(number);
+        numbers.Clear();
         if (changedAt != null)
             writer?.Submit(new(values));
         changedAt = null;
@@ -104,6 +123,7 @@ public static class Store
         if (refusal != null)
             writer.Refuse(refusal);
         (values, earlier) = file.Read();
+        numbers.Clear();
     }
 
     internal static void Close()
@@ -124,5 +144,23 @@ public static class Store
     }
 
     private static T Get<T>(string key, T fallback) where T : IParsable<T> =>
-        T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        T.TryParse(Settled(key).GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    // The texts, with a number that waits for this key turned into one.
+    private static Dictionary<string, string> Settled(string key)
+    {
+        if (numbers.Remove(key, out var number))
+            values[key] = Text(number);
+        return values;
+    }
+
+    private static bool Reads(string key, long number)
+    {
+        Span<char> text = stackalloc char[20];
+        return values.TryGetValue(key, out var stored)
+            && number.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture)
+            && text[..length].SequenceEqual(stored);
+    }
+
+    private static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 }

@@ -77,6 +77,58 @@ public class BodyTests : PhysicsScene
         Assert.Equal(0, HeadlessEngine.BytesPerRun(200, () => GameLoop.RunFrame(Time.Step)));
     }
 
+    [Fact]
+    public void APoolComesAndGoesWithoutAllocating()
+    {
+        var pool = Enumerable.Range(0, 40).Select(i =>
+        {
+            var rock = Place(new CapsuleCollider { Size = new(0.4f, 0.9f) }, i * 2, 0, BodyType.Dynamic);
+            rock.Body!.PrepareShapes();
+            rock.Entity.SetActive(false);
+            return rock.Entity;
+        }).ToList();
+        void Cycle()
+        {
+            foreach (var rock in pool)
+                rock.SetActive(true);
+            GameLoop.RunFrame(Time.Step);
+            foreach (var rock in pool)
+                rock.SetActive(false);
+            GameLoop.RunFrame(Time.Step);
+        }
+
+        // The library's own trees and lists grow on the first time out.
+        Cycle();
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(10, Cycle));
+    }
+
+    [Fact]
+    public void APooledBodyComesBackAsIfItWereNew()
+    {
+        var floor = Floor();
+        var rock = Place(new CapsuleCollider { Size = new(0.6f, 1.4f) }, 0, 3, BodyType.Dynamic);
+        List<Vector2> Fall(bool remade)
+        {
+            rock.Entity.SetActive(false);
+            rock.Ignore(floor);
+            rock.Ignore(floor, false);
+            if (remade)
+                (rock.Friction, rock.Friction) = (0.5f, 0.4f);
+            (rock.Entity.Position, rock.Entity.Rotation) = (new(0, 3), 20);
+            (rock.Body!.Velocity, rock.Body.AngularVelocity) = (new(1, 0), 90);
+            rock.Entity.SetActive(true);
+            return [.. Enumerable.Range(0, 60).Select(_ =>
+            {
+                GameLoop.RunFrame(Time.Step);
+                return rock.Entity.Position;
+            })];
+        }
+
+        Fall(remade: false);
+        Assert.Equal(Fall(remade: true), Fall(remade: false));
+        Assert.InRange(rock.Entity.Position.Y, 0.2f, 1);
+    }
+
     [Theory]
     [InlineData("layers")]
     [InlineData("layer")]

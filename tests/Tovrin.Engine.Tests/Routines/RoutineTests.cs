@@ -1,3 +1,4 @@
+using System.Collections;
 using Tovrin.Engine.Tests.Scenes;
 
 namespace Tovrin.Engine.Tests.Routines;
@@ -58,5 +59,53 @@ public sealed class RoutineTests : IDisposable
         owner.Entity.SetActive(true);
         Assert.False(routine.IsRunning);
         game.Frames(2);
+    }
+
+    [Fact]
+    public void RoutinesComeAndGoWithoutAllocatingAndOldHandlesStayEnded()
+    {
+        var steps = new TwoFrames();
+        var first = owner.Run(steps);
+        game.Frames(3);
+        void Cycle()
+        {
+            var next = owner.Run(steps);
+            game.Frames(3);
+            Assert.False(next.IsRunning);
+        }
+
+        Cycle();
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(20, Cycle));
+
+        var late = owner.Run(steps);
+        first.Stop();
+        Assert.False(first.IsRunning);
+        Assert.True(late.IsRunning);
+    }
+
+    // Steps that can be walked again and again, so that only the scheduler could allocate.
+    private sealed class TwoFrames : IEnumerable<Wait>, IEnumerator<Wait>
+    {
+        private int left;
+
+        public Wait Current => Wait.Frame;
+
+        object IEnumerator.Current => Current;
+
+        public IEnumerator<Wait> GetEnumerator()
+        {
+            left = 2;
+            return this;
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public bool MoveNext() => left-- > 0;
+
+        public void Reset() => left = 2;
+
+        public void Dispose()
+        {
+        }
     }
 }

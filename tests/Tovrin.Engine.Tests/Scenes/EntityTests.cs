@@ -64,6 +64,17 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
+    public void APathFindsItsEntityWithoutAllocating()
+    {
+        var root = new Entity("root");
+        var hand = new Entity("Hand", new Entity("Arm", root));
+        Entity? found = null;
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(10, () => found = root.Find("Arm//Hand/")));
+        Assert.Same(hand, found);
+        Assert.Null(root.Find("Arm/Foot"));
+    }
+
+    [Fact]
     public void AFaultEndsOnlyItsOwnCallback()
     {
         Application.Options = Application.Options with { StopOnFault = false };

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tovrin.Engine.Tests.Storage;
 
@@ -21,6 +22,23 @@ public sealed class StoreTests : IDisposable
         Store.SetInt("int", -7);
         game.Relaunch();
         Assert.Equal(("рыцарь \"1\"", 0.1f, -7), (Store.GetString("text"), Store.GetFloat("float"), Store.GetInt("int")));
+    }
+
+    [Fact]
+    public void ANumberSetEveryFrameAllocatesNothingAndIsStoredAsText()
+    {
+        var beat = long.MaxValue - 1000;
+        Store.SetString("beat", "old");
+        Store.SetLong("beat", beat);
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(100, () => Store.SetLong("beat", ++beat)));
+        Assert.True(Store.Has("beat"));
+        Assert.Equal(beat.ToString(CultureInfo.InvariantCulture), Store.GetString("beat"));
+
+        Store.SetLong("beat", -1);
+        game.Relaunch();
+        Assert.Equal("-1", Store.GetString("beat"));
+        Store.Delete("beat");
+        Assert.False(Store.Has("beat"));
     }
 
     [Theory]

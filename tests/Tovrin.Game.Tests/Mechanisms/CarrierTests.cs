@@ -130,6 +130,7 @@ public sealed class CarrierTests : Workshop
         Game.Wait(2.4f);
         Assert.InRange(Maths.DeltaAngle(-180, wheel.Entity.Rotation), -15, 0);
         Assert.True(wheel.motionEffects!.MoweSound!.IsPlaying);
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(20, () => Game.Frames()));
 
         Pin(new(5, -1.2f), new(2, -1.2f));
         Assert.InRange(Worst(3, () => MathF.Abs(Maths.DeltaAngle(-180, wheel.Entity.Rotation))), 10, 40);

@@ -28,7 +28,8 @@ public static class LiquidBench
                 .Instantiate(at: BesideTheLevel, prepare: vat => vat.Get<Wall>()!.points = Vat);
             Pour(BesideTheLevel);
             game.Frames(FallingFrames);
-            bytes = Measure.BytesPerRun(1, () => times = Measure.Times(ReactingFrames, () => game.Frames())) / ReactingFrames;
+            Action frame = () => game.Frames();
+            bytes = Measure.BytesPerRun(1, () => Measure.TimeEach(times, frame)) / ReactingFrames;
         }
         return [new("level.update", times.Median(), "ms"), new("level.alloc", bytes, "bytes")];
     }

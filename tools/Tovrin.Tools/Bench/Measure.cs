@@ -9,13 +9,19 @@ public static class Measure
     public static double[] Times(int runs, Action action)
     {
         var times = new double[runs];
-        for (var i = 0; i < runs; i++)
+        TimeEach(times, action);
+        return times;
+    }
+
+    /// <summary>Fills an array with the time of one run each, allocating nothing of its own.</summary>
+    public static void TimeEach(double[] times, Action action)
+    {
+        for (var i = 0; i < times.Length; i++)
         {
             var start = Stopwatch.GetTimestamp();
             action();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return times;
     }
 
     public static double BytesPerRun(int runs, Action action) => HeadlessEngine.BytesPerRun(runs, action);

@@ -96,6 +96,7 @@ public abstract class Collider : Component
         if (isPresent)
         {
             Id = Id == 0 ? PhysicsWorld.NextId() : Id;
+            PhysicsWorld.Present.EnsureCapacity(World.CountOf<Collider>());
             PhysicsWorld.Present.Add(this);
         }
         else

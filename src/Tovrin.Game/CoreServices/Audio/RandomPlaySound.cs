@@ -43,6 +43,13 @@ public sealed class RandomPlaySound : Component
         }
     }
 
+    /// <summary>Makes its player and speaker now, for a sound that comes in the middle of play.</summary>
+    public void Prepare()
+    {
+        if (HasSounds)
+            _ = playSound.AS;
+    }
+
     public void PlayUnlessPlaying()
     {
         if (!IsPlaying)

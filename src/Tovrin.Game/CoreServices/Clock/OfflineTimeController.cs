@@ -21,8 +21,7 @@ public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>
     public static string BinaryUtcNow => ToBinary(UtcNow);
 
     /// <summary>The stored form of a moment: its ticks, with bit 62 set for UTC, as decimal text.</summary>
-    public static string ToBinary(DateTime moment) =>
-        (moment.Ticks | (moment.Kind == DateTimeKind.Utc ? UtcBit : 0)).ToString(CultureInfo.InvariantCulture);
+    public static string ToBinary(DateTime moment) => StoredForm(moment).ToString(CultureInfo.InvariantCulture);
 
     /// <exception cref="FormatException">The text is not a stored moment.</exception>
     public static DateTime FromBinary(string text) =>
@@ -81,7 +80,9 @@ public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>
             Beat();
     }
 
-    private static void Beat() => Store.SetString(HeartbeatKey, BinaryUtcNow);
+    private static void Beat() => Store.SetLong(HeartbeatKey, StoredForm(UtcNow));
+
+    private static long StoredForm(DateTime moment) => moment.Ticks | (moment.Kind == DateTimeKind.Utc ? UtcBit : 0);
 
     private static void MeasureAbsence()
     {

@@ -12,14 +12,28 @@ internal sealed class Dissolver(FluidInteraction engine, FluidSolver solver)
         engine.Run(ChangeEmitterLifeTimeOff(emitter, firstWait, pause));
     }
 
-    public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(After(firstWait, () =>
+    public void DissolveNeighbour(FluidEmitter emitter, float firstWait) => engine.Run(DissolvingNeighbour(emitter, firstWait));
+
+    private IEnumerable<Wait> DissolvingNeighbour(FluidEmitter emitter, float firstWait)
     {
-        var alike = solver.Emitters.Where(other => other != emitter && other.Kind() == emitter.Kind());
-        if (alike.FirstOrDefault(other => solver.Touch(emitter, other, NeighbourGap)) is not { } next)
-            return;
+        yield return Wait.Seconds(firstWait);
+        if (Neighbour(emitter) is not { } next)
+            yield break;
         Dissolve(next, engine.waitAfterInteract, engine.waitBetweenIteraction);
         Log.Info("+++++++++++++++++++++++");
-    }));
+    }
+
+    // The first other liquid of the same kind that touches this one.
+    private FluidEmitter? Neighbour(FluidEmitter emitter)
+    {
+        for (var i = 0; i < solver.Emitters.Count; i++)
+        {
+            var other = solver.Emitters[i];
+            if (other != emitter && other.Kind() == emitter.Kind() && solver.Touch(emitter, other, NeighbourGap))
+                return other;
+        }
+        return null;
+    }
 
     private static IEnumerable<Wait> ChangeEmitterLifeTimeOff(FluidEmitter emitter, float firstWait, float pause)
     {

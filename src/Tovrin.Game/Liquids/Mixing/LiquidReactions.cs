@@ -5,7 +5,9 @@ internal sealed class LiquidReactions(FluidInteraction engine, Dissolver dissolv
 {
     private const float KindlingLavaSeconds = 0.2f;
 
-    private readonly HashSet<FluidEmitter> reacted = [];
+    // Room for every liquid of the level, made with it.
+    private readonly HashSet<FluidEmitter> reacted =
+        new(engine.Lava.Count + engine.Water.Count + engine.Acid.Count + engine.Oil.Count);
 
     /// <summary>Lava meets water or acid: both boil away and leave rocks.</summary>
     public void Quench(Drop lava, Drop cold)

@@ -36,6 +36,13 @@ internal sealed class MixingScans(FluidInteraction engine, LiquidReactions react
     private void FindImpure(List<FluidEmitter> emitters, List<Drop> found)
     {
         found.Clear();
+
+        // Room for every particle of the kind, made on the level's first step rather than as a reaction spreads.
+        var room = 0;
+        foreach (var emitter in emitters)
+            room += emitter.Slots.Count;
+        found.EnsureCapacity(room);
+
         foreach (var emitter in emitters)
         {
             for (var slot = skipFrames; emitter.IsLive && slot < emitter.Slots.Count; slot += engine.StepInCounter)

@@ -20,7 +20,10 @@ internal sealed class OilFires
         var pieces = ProductPool.Build<Oil>(
             "RocksPoolFire", template == null ? [] : [template], engine.Oil, oil => oil.MaxFireCount);
         foreach (var (row, emitter) in engine.Oil.Index())
+        {
             slicks[emitter] = new Slick(pieces[row]);
+            emitter.Entity.MakeRoomForChildren(pieces[row].Length);
+        }
     }
 
     public bool IsLit(FluidEmitter oil) => slicks[oil].IsLit;

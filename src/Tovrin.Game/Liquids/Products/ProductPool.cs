@@ -27,6 +27,7 @@ internal static class ProductPool
         foreach (ref var product in products.AsSpan())
         {
             product = Chance.Pick(templates).Instantiate<T>(holder, Parking);
+            product.Get<Body>()?.PrepareShapes();
             product.Entity.SetActive(false);
         }
         return products;

@@ -18,7 +18,8 @@ internal sealed class ReactionProducts
     private readonly FluidInteraction engine;
     private readonly FluidSolver solver;
     private readonly List<Entity> gazRTList = [];
-    private readonly List<Vector2> sorted = [];
+    private readonly List<Vector2> sorted;
+    private readonly Stack<Vector2[]> spareSamples;
 
     public ReactionProducts(FluidInteraction engine, FluidSolver solver)
     {
@@ -27,6 +28,13 @@ internal sealed class ReactionProducts
         RocksAcid = Pool(engine.RocksTemplatesAcid, engine.Acid, isRock: true);
         VaporWater = Pool(engine.VaporTemplate, engine.Water, isRock: false);
         VaporAcid = Pool(engine.VaporTemplate, engine.Acid, isRock: false);
+
+        // Made with the level, so that a reaction allocates nothing: each liquid reacts once and places two rows.
+        List<FluidEmitter> reacting = [.. engine.Lava, .. engine.Water, .. engine.Acid];
+        sorted = new(reacting.Select(emitter => emitter.Blueprint.Count).DefaultIfEmpty().Max());
+        var longest = ((PollRockOrVapor[][])[.. RocksWater, .. RocksAcid, .. VaporWater, .. VaporAcid])
+            .Select(row => row.Length).DefaultIfEmpty().Max();
+        spareSamples = new(Enumerable.Range(0, 2 * reacting.Count).Select(_ => new Vector2[longest]));
         if (engine.GasEmitTemplate is { } cloud)
             gazRTList.AddRange(
                 engine.Acid.Select(_ => cloud.Instantiate(LevelLoader.GarbageParent, CloudParking, e => e.SetActive(false))));
@@ -57,6 +65,7 @@ internal sealed class ReactionProducts
                 items[index].Convertation(InRoomOf(contact, Vector2.Distance(sample, middle) < SampleReach ? sample : middle));
             yield return Wait.Seconds(isRock && index < half ? QuickPause : SlowPause);
         }
+        spareSamples.Push(samples);
     }
 
     public IEnumerable<Wait> CreatGasAtRealtime(FluidEmitter water, FluidEmitter acid, Vector2 contact)
@@ -72,7 +81,7 @@ internal sealed class ReactionProducts
     // Only these are kept, rather than both liquids' sorted positions for as long as the products take to appear.
     private Vector2[] Samples(FluidEmitter lava, FluidEmitter cold, int count)
     {
-        var samples = new Vector2[count];
+        var samples = spareSamples.TryPop(out var spare) && spare.Length >= count ? spare : new Vector2[count];
         var half = count / 2;
         for (var index = 0; index < count; index++)
         {

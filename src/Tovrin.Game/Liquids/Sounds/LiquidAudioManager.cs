@@ -51,6 +51,9 @@ public sealed class LiquidAudioManager : Component
         WhileAlive(Vapor.VaporPlayEvent, () => VaporAS.Swell(HissPerPuff, MostHiss));
         WhileAlive(Rock.RockBumpEvent, speed => rockAcum = MathF.Min(rockAcum + speed * RumblePerSpeed, maxRockAcum));
         CheckSoundOn();
+
+        // Oil catches fire in the middle of a reaction, when nothing else should be made.
+        oilFireRandomPlay.Prepare();
     }
 
     protected override void OnFrame()
@@ -88,7 +91,13 @@ public sealed class LiquidAudioManager : Component
     private void OilFire()
     {
         oilFireSound.Stop();
-        oilFireSound = Run(After(OilFireDelay, oilFireRandomPlay.RandomPlay));
+        oilFireSound = Run(PlayOilFire());
+    }
+
+    private IEnumerable<Wait> PlayOilFire()
+    {
+        yield return Wait.Seconds(OilFireDelay);
+        oilFireRandomPlay.RandomPlay();
     }
 
     private void CheckSoundOn()

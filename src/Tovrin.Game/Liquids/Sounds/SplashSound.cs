@@ -11,6 +11,9 @@ public sealed class SplashSound : Component
 
     private bool isSplashing;
 
+    // Liquids splash while they react, when nothing else should be made.
+    protected override void OnCreate() => splash.Prepare();
+
     protected override void OnStep()
     {
         var wasSplashing = isSplashing;

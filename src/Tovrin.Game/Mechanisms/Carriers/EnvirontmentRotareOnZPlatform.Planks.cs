@@ -17,6 +17,7 @@ public sealed partial class EnvirontmentRotareOnZPlatform
     public float checkObstacleTime;
 
     private readonly List<(Entity Body, Entity Plank)> riders = [];
+    private readonly List<Collider> inTheWay = [];
     private float untilObstacleTest;
 
     protected override void OnContactBegin(Contact contact) { }
@@ -28,17 +29,39 @@ public sealed partial class EnvirontmentRotareOnZPlatform
         if (!isMoving || checkObstacleTime <= 0 || (untilObstacleTest -= Time.Step) > 0)
             return;
         untilObstacleTest = checkObstacleTime;
-        var inTheWay = clearPlatformTransform.SelectMany(plank => Around(plank, obstaclesMask));
-        if (inTheWay.FirstOrDefault(IsObstacle) is not { } obstacle)
+        if (FirstObstacle() is not { } obstacle)
             return;
         Log.Info($"MOVE TRIGGER {obstacle.Entity.Name}  OBSTACLED - ");
         TurnBack();
     }
 
+    // Tested while the wheel turns, into a list that it keeps.
+    private Collider? FirstObstacle()
+    {
+        foreach (var plank in clearPlatformTransform)
+        {
+            Query.OverlapBox(inTheWay, plank.Position, overlapSize, 0, obstaclesMask, triggers: false);
+            foreach (var collider in inTheWay)
+            {
+                if (IsObstacle(collider))
+                    return collider;
+            }
+        }
+        return null;
+    }
+
     private static bool CanRide(Collider collider) => !collider.Entity.IsOn(LayerController.Layer.Default)
         && (collider.Get<MovableCreature>() != null || collider.Get<Chest>() != null);
 
-    private bool IsObstacle(Collider collider) => !Array.Exists(ignoreColliders, ignored => ignored.Entity == collider.Entity);
+    private bool IsObstacle(Collider collider)
+    {
+        foreach (var ignored in ignoreColliders)
+        {
+            if (ignored.Entity == collider.Entity)
+                return false;
+        }
+        return true;
+    }
 
     private List<Collider> Around(Entity plank, LayerMask layers) =>
         Query.OverlapBox(plank.Position, overlapSize, 0, layers, triggers: false);
