@@ -55,7 +55,7 @@ internal sealed class Rehearsal
     {
         var field = new LiquidField();
         field.Build([new Blob(Speck.Center, default, Radius: 1, Weight: 0)], cell: 1);
-        FluidRenderer.LiquidPainter.PaintGlow(painter, field, Color.Clear);
-        FluidRenderer.LiquidPainter.PaintBody(painter, field, new LiquidLook(), level: 1);
+        FluidRenderer.LiquidPainter.PaintGlow(painter, field, Color.Clear, whole: true);
+        FluidRenderer.LiquidPainter.PaintBody(painter, field, new LiquidLook(), level: 1, whole: true);
     }
 }

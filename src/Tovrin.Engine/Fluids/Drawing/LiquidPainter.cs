@@ -6,7 +6,8 @@ namespace Tovrin.Engine.Fluids;
 
 /// <summary>
 /// Paints a field as a body: a tiny picture of its shading, cut out sharply where a second one, of the amounts, crosses the
-/// level. That is one rectangle and no layer or path, so it is cheap without a graphics card too.
+/// level. That is a few rectangles, over just the tiles that show liquid, and no layer or path, so it is cheap without a
+/// graphics card too. The glow is drawn the same way, from a tiny picture of its light.
 /// </summary>
 internal sealed class LiquidPainter
 {
@@ -14,6 +15,12 @@ internal sealed class LiquidPainter
 
     // The rim runs on as a thin line down the sides and underneath, where the field is this much above the level.
     private const float SideRim = 0.22f;
+
+    // What is drawn is cut to tiles about this wide, in the world, that show something.
+    private const float TileSide = 0.5f;
+    private const uint Opaque = 0xffu << 24;
+    private const uint Red = 0xff;
+    private const uint Green = 0xff00;
 
     // Red holds the body and green what lies under its rim, each with its edge at a half. Four samples round off the
     // grid's corners, and their slope tells how far the edge is, which smooths it over one pixel.
@@ -37,32 +44,69 @@ internal sealed class LiquidPainter
 
     private readonly SKRuntimeEffect cutOut = SKRuntimeEffect.CreateShader(CutOut, out _);
     private readonly LiquidShader shader = new();
-    private readonly SKPaint paint = new();
+    private readonly SKPaint paint = new(), solid = new();
     private uint[] edges = [];
 
-    public void PaintGlow(Painter painter, LiquidField light, Color color)
+    /// <summary>What the last field painted showed, tile by tile.</summary>
+    internal Coverage Coverage { get; } = new();
+
+    /// <param name="whole">Draws the whole field, even where it shows nothing, so that the driver learns the draw.</param>
+    public void PaintGlow(Painter painter, LiquidField light, Color color, bool whole = false)
     {
-        using var image = Picture(light, shader.Shine(light, color));
-        painter.Canvas.SetMatrix(painter.Transform.ToSkia());
-        painter.Canvas.DrawImage(image, light.Area.ToSkia(), SkiaCalls.Smooth);
+        var pixels = shader.Shine(light, color);
+        Coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1);
+        using var glow = paint.Shader = Texture(light, pixels);
+        Fill(painter, light, whole);
     }
 
-    public void PaintBody(Painter painter, LiquidField field, LiquidLook look, float level)
+    /// <param name="whole">Draws the whole field, even where it shows nothing, so that the driver learns the draw.</param>
+    public void PaintBody(Painter painter, LiquidField field, LiquidLook look, float level, bool whole = false)
     {
-        using var shading = Texture(field, shader.Shade(field, look, level));
-        using var amounts = Texture(field, Edges(field, level));
+        var cut = Edges(field, level);
+        var pixelsPerCell = painter.Scale * field.Cell;
+        Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 2, Solid(pixelsPerCell));
+        using var shading = solid.Shader = Texture(field, shader.Shade(field, look, level));
+        using var amounts = Texture(field, cut);
         using var textures = new SKRuntimeEffectChildren(cutOut) { ["shading"] = shading, ["amounts"] = amounts };
         using var values = new SKRuntimeEffectUniforms(cutOut)
         {
             ["rim"] = new SKColorF(look.Rim.R * look.Rim.A, look.Rim.G * look.Rim.A, look.Rim.B * look.Rim.A, look.Rim.A),
-            ["pixelsPerCell"] = painter.Scale * field.Cell,
+            ["pixelsPerCell"] = pixelsPerCell,
         };
         using var body = paint.Shader = cutOut.ToShader(values, textures);
+        Fill(painter, field, whole);
+    }
 
+    /// <summary>Fills the parts of a field's picture that show something, with the paint's shader in the picture's pixels.</summary>
+    private void Fill(Painter painter, LiquidField field, bool whole)
+    {
         var toWorld = Matrix3x2.CreateScale(field.Cell) * Matrix3x2.CreateTranslation(field.Area.Min);
         painter.Canvas.SetMatrix((toWorld * painter.Transform).ToSkia());
-        painter.Canvas.DrawRect(0, 0, field.Width, field.Height, paint);
+        if (whole)
+        {
+            painter.Canvas.DrawRect(0, 0, field.Width, field.Height, paint);
+            return;
+        }
+        foreach (var run in Coverage.Runs)
+            painter.Canvas.DrawRect(run.ToSkia(), paint);
+        foreach (var run in Coverage.SolidRuns)
+            painter.Canvas.DrawRect(run.ToSkia(), solid);
     }
+
+    /// <summary>
+    /// The least amount, in red and green, from which the cut-out is sure to keep the whole shading, however steeply the
+    /// amounts change within its four samples: there, one sample of the shading draws the same for a fifth of the work.
+    /// </summary>
+    private static int Solid(float pixelsPerCell)
+    {
+        // The slope of four samples, at the cut-out's reach, that lie between some least amount and a full one is at most
+        // this many times the difference.
+        const float steepest = 2 * 1.41421356f / (4 * 0.3f);
+        var least = (0.5f * pixelsPerCell + 0.5f * steepest + 0.0005f) / (pixelsPerCell + 0.5f * steepest);
+        return (int)MathF.Ceiling(least * byte.MaxValue) + 2;
+    }
+
+    private static int Tile(LiquidField field) => Math.Max((int)(TileSide / field.Cell), 2);
 
     private static SKImage Picture(LiquidField field, ReadOnlySpan<uint> pixels) => SKImage.FromPixelCopy(
         new SKImageInfo(field.Width, field.Height, SKColorType.Rgba8888, SKAlphaType.Premul), MemoryMarshal.AsBytes(pixels));
@@ -77,7 +121,6 @@ internal sealed class LiquidPainter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<uint> Edges(LiquidField field, float level)
     {
-        const uint opaque = 0xffu << 24;
         var amounts = field.Amounts;
         if (edges.Length < amounts.Length)
             edges = new uint[2 * amounts.Length];
@@ -88,7 +131,7 @@ internal sealed class LiquidPainter
         {
             var (above, amount) = (index + shift + field.Width, amounts[index]);
             var higher = above < amounts.Length ? float.Lerp(amounts[index + shift], amounts[above], share) : 0;
-            edges[index] = opaque | Channel(float.MinNative(amount - SideRim, higher) * scale) << 8 | Channel(amount * scale);
+            edges[index] = Opaque | Channel(float.MinNative(amount - SideRim, higher) * scale) << 8 | Channel(amount * scale);
         }
         return edges.AsSpan(0, amounts.Length);
     }

@@ -1,0 +1,84 @@
+using SkiaSharp;
+using Tovrin.Engine.Fluids;
+
+namespace Tovrin.Engine.Tests.Fluids;
+
+public sealed class LiquidPainterTests
+{
+    private const int Side = 200;
+
+    private static readonly LiquidLook Water = new()
+    {
+        Shallow = new(0.4f, 0.7f, 1, 0.9f),
+        Middle = new(0.2f, 0.4f, 0.9f, 0.95f),
+        Deep = new(0.1f, 0.2f, 0.6f, 1),
+        Rim = new(0.8f, 0.9f, 1, 1),
+        Glow = new(0.3f, 0.6f, 1, 0.8f),
+    };
+
+    // Two pools in opposite corners leave most of the field between them empty; their depths are solid.
+    public static TheoryData<string> Parts => ["body", "glow"];
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void DrawingOnlyTheTilesThatShowLiquidLooksTheSameAsDrawingTheWholeField(string part)
+    {
+        var (whole, trimmed) = (Paint(part, whole: true), Paint(part, whole: false));
+        Assert.False(liquid.Coverage.Runs.IsEmpty);
+        Assert.Equal(part == "body", !liquid.Coverage.SolidRuns.IsEmpty);
+
+        Assert.Equal(whole.Pixels, trimmed.Pixels);
+        Assert.Contains(whole.Pixels, pixel => pixel.Alpha > 0);
+        Assert.Contains(whole.Pixels, pixel => pixel.Alpha == 0);
+    }
+
+    // A pixel at the edge of a tile counts for its neighbour too, which can sample it; neighbours run together.
+    [Fact]
+    public void TilesThatShowSomethingRunTogetherAndAnEmptyPictureHasNone()
+    {
+        var coverage = new Coverage();
+        var pixels = new uint[16 * 16];
+        (pixels[4], pixels[255]) = (0xff000000, 0xff000000);
+
+        coverage.Find(pixels, 16, 16, 0xff000000, tile: 4, margin: 1);
+
+        Assert.Equal([new Rect(0, 0, 8, 4), new Rect(12, 12, 4, 4)], coverage.Runs.ToArray());
+        coverage.Find(new uint[16 * 16], 16, 16, 0xff000000, tile: 4, margin: 1);
+        Assert.True(coverage.Runs.IsEmpty);
+    }
+
+    private readonly LiquidPainter liquid = new();
+
+    private SKBitmap Paint(string part, bool whole)
+    {
+        var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        var painter = new Painter();
+        painter.Begin(canvas, Side, Side);
+        painter.Transform = Matrix3x2.CreateScale(Side / 4f, -Side / 4f) * Matrix3x2.CreateTranslation(0, Side);
+
+        Blob[] blobs = [.. Pool(new(0.9f, 0.7f)), .. Pool(new(3.1f, 3.3f))];
+        var field = new LiquidField();
+        if (part == "glow")
+        {
+            field.Build(blobs, 0.2f);
+            liquid.PaintGlow(painter, field, Water.Glow, whole);
+        }
+        else
+        {
+            field.Build(blobs, 0.05f);
+            liquid.PaintBody(painter, field, Water, level: 1.5f, whole);
+        }
+        return bitmap;
+    }
+
+    private static IEnumerable<Blob> Pool(Vector2 center)
+    {
+        for (var x = -8; x <= 8; x++)
+        {
+            for (var y = -5; y <= 5; y++)
+                yield return new(center + new Vector2(x, y) * 0.08f, default, 0.17f, 1, new(0.3f, 0, 0, 0));
+        }
+    }
+}
