@@ -70,10 +70,14 @@ public sealed class StaticState
         }
     }
 
+    // A collection that cannot be walked, such as a priority queue, still holds what a game put in it.
     private bool CanChange(object value)
     {
         var type = value.GetType();
         return value is not (string or Delegate or Enum) && !IsKept(type)
-            && (value is IEnumerable or ITuple || assemblies.Contains(type.Assembly));
+            && (value is IEnumerable or ITuple || IsCollection(type) || assemblies.Contains(type.Assembly));
     }
+
+    private static bool IsCollection(Type type) =>
+        type.Namespace is { } space && space.StartsWith("System.Collections", StringComparison.Ordinal);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovrin.Engine.Tests.Scenes;
 
 namespace Tovrin.Engine.Tests.Hosting;
@@ -17,6 +18,28 @@ public sealed class HostTests : IDisposable
         game.Relaunch();
         Application.LowMemory.Raise();
         Assert.Equal((first, 1f), (Chance.Value, Time.Scale));
+    }
+
+    [Fact]
+    public void ABootLetsGoOfWhatTheLastOneMeantToDestroyLater()
+    {
+        var arrows = Enumerable.Range(0, 3).Select(_ => ShootArrow()).ToList();
+        game.Frames(2);
+        game.Relaunch();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(arrows, arrow => arrow.IsAlive);
+    }
+
+    // An arrow that hits a wall goes at once, long before the time that it was given to fly.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ShootArrow()
+    {
+        var arrow = new Entity("arrow");
+        arrow.DestroyAfter(60);
+        arrow.Destroy();
+        return new WeakReference(arrow);
     }
 
     [Fact]
