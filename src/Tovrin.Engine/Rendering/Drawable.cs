@@ -52,6 +52,9 @@ public abstract class Drawable : Component
 
     internal Rect? CurrentExtent => Extent;
 
+    /// <summary>The upright part of the world that it may draw on, where it knows.</summary>
+    public Rect? Covers => Extent?.Transformed(Placement);
+
     /// <summary>Draws what is on the given layers through the painter's present transform.</summary>
     internal static void DrawAll(Painter painter, LayerMask layers)
     {

@@ -48,6 +48,20 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void WhatItCoversFollowsItsPose()
+    {
+        using var game = Boot();
+        var doll = Spawn();
+        doll.Entity.Position = new(5, 0);
+        game.Frames();
+        AssertCovers(doll, left: 5, right: 6, top: 0);
+
+        doll.Tracks.Play(0, doll.Data.Clips["raise"], loop: false);
+        game.Wait(2);
+        AssertCovers(doll, left: 5, right: 5.1f, top: 1);
+    }
+
+    [Fact]
     public void ClipsMixInLayerOverLowerTracksAndFadeOutToNothing()
     {
         using var game = Boot();
@@ -113,6 +127,14 @@ public sealed class SkeletonTests
     }
 
     private static Skeleton Spawn() => Resources.Load<Template>("Doll").Instantiate<Skeleton>();
+
+    // The art's bounds leave a few pixels around what it paints.
+    private static void AssertCovers(Skeleton doll, float left, float right, float top)
+    {
+        var covers = doll.Covers!.Value;
+        Assert.All(new[] { (left, covers.Left), (right, covers.Right), (top, covers.Top) },
+            pair => Assert.InRange(pair.Item2, pair.Item1 - 0.05f, pair.Item1 + 0.05f));
+    }
 
     private static void AssertHandAt(float x, float y) =>
         Assert.InRange(Vector2.Distance(new(x, y), World.Find("Hand")!.Position), 0, 0.02f);

@@ -31,6 +31,23 @@ internal sealed class Puppet
         Tracks.Apply(Pose);
     }
 
+    /// <summary>What its shown pieces cover in its present pose, one unit to a pixel of its picture.</summary>
+    public Rect? Reach(string skin, in Ink ink)
+    {
+        var picture = data.Art.In(skin);
+        Rect? reach = null;
+        for (int i = 0; i < data.Slots.Count; i++)
+        {
+            var slot = data.Slots[i];
+            var group = slot.Groups[Pose.ChoiceOf(i)];
+            if (ink.Tint.A * Pose.AlphaOf(slot.Bone) <= 0 || (Costume?.Group(group) ?? picture.Group(group)) is not { } piece)
+                continue;
+            var covered = piece.Bounds.Transformed(Pose.TransformOf(slot.Bone));
+            reach = reach is { } so ? Rect.Between(Vector2.Min(so.Min, covered.Min), Vector2.Max(so.Max, covered.Max)) : covered;
+        }
+        return reach;
+    }
+
     /// <summary>Draws it about the origin, one unit to a pixel of its picture.</summary>
     public void Draw(Painter painter, string skin, in Ink ink)
     {

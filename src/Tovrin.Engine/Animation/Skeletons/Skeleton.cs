@@ -35,6 +35,8 @@ public sealed class Skeleton : Drawable, ISkeleton, IChecked
 
     protected override Matrix3x2 Placement => FromPixels * Entity.DrawMatrix;
 
+    protected override Rect? Extent => Puppet.Reach(Skin, new(Color, Glow));
+
     public void Play(SkeletonClip clip) => Tracks.Play(0, clip, loop: true);
 
     public void PlayOnce(SkeletonClip clip) => Tracks.Play(0, clip, loop: false);

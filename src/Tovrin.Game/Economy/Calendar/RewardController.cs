@@ -1,3 +1,5 @@
+using Tovrin.Engine.Rendering.Typography;
+
 namespace Tovrin.Game.Economy.Calendar;
 
 /// <summary>One day of the login calendar: its gift, and whether it waits, is due or was claimed.</summary>
@@ -14,11 +16,15 @@ public sealed class RewardController : Component
     public required Entity collectedFrame;
     public Color defaultDayTextColor = Color.White;
     public Color currentDayTextColor = Color.White;
+
+    /// <summary>The outline of the due day's title, which stands on a coloured tile rather than on parchment.</summary>
+    public Color currentDayOutline = TextStyle.InkColor;
     public required Picture defaultBackgroundSprite;
     public required Picture collectedAndCurrentBackgroundSprite;
     public int dayIndex;
 
     private DailyReward? currentData;
+    private Color defaultDayOutline;
     private UI_Panel_DailyRewardPanel? parent;
 
     public int DayIndex => dayIndex;
@@ -27,7 +33,9 @@ public sealed class RewardController : Component
     {
         currentData = data;
         collectedFrame.SetActive(state == DailyRewardState.COLLECTED);
-        titleText.Color = state == DailyRewardState.UNCOLLECTED_CURRENT ? currentDayTextColor : defaultDayTextColor;
+        var isDue = state == DailyRewardState.UNCOLLECTED_CURRENT;
+        (titleText.Color, titleText.Outline) =
+            isDue ? (currentDayTextColor, currentDayOutline) : (defaultDayTextColor, defaultDayOutline);
         collectButton.Interactable = state == DailyRewardState.UNCOLLECTED_CURRENT;
         notCollectedBackground.Picture = state == DailyRewardState.UNCOLLECTED_FUTURE
             ? defaultBackgroundSprite : collectedAndCurrentBackgroundSprite;
@@ -43,14 +51,18 @@ public sealed class RewardController : Component
 
     public IEnumerable<Wait> Delay(float delayInSeconds, Action callback) => After(delayInSeconds, callback, realTime: true);
 
-    protected override void OnCreate() => parent = Entity.GetInParents<UI_Panel_DailyRewardPanel>();
+    protected override void OnCreate()
+    {
+        parent = Entity.GetInParents<UI_Panel_DailyRewardPanel>();
+        defaultDayOutline = titleText.Outline;
+    }
 
     private IEnumerable<Wait> Claiming(DailyReward data)
     {
         collectButton.Interactable = false;
         yield return Wait.RealSeconds(ClaimPause);
         collectedFrame.SetActive(true);
-        titleText.Color = defaultDayTextColor;
+        (titleText.Color, titleText.Outline) = (defaultDayTextColor, defaultDayOutline);
         using (Store.Together())
         {
             LoginCalendar.RecordClaim(dayIndex);

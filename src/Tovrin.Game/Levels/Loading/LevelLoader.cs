@@ -18,8 +18,11 @@ public sealed class LevelLoader : Singleton<LevelLoader>
 
     public static bool LevelLoaded { get; private set; }
 
+    /// <summary>The level in place, if any.</summary>
+    public static Level? Current => Get?.currentLevel is { } level && Alive(level) ? level : null;
+
     /// <summary>The parent for whatever is spawned in play; none while no level is placed.</summary>
-    public static Entity? GarbageParent => Get?.currentLevel is { } level && Alive(level) ? level.garbageParent : null;
+    public static Entity? GarbageParent => Current?.garbageParent;
 
     public void CreateLevel(LevelInfo info)
     {
