@@ -80,6 +80,24 @@ public sealed class TutorialTests() : InLevel("OrderMatters")
         Assert.False(UI_WinScreenTutor.IsTutorLevel);
     }
 
+    [Fact]
+    public void AWindowMinimisedAsTheInvitationWaitsReturnsToAMenuThatAnswers()
+    {
+        TutorController.Get.SetSTATE(TutorController.TYPE.Olivia, TutorController.STATE.NeedShow);
+        Game.ReadDialogue();
+        Pull(2);
+        Game.Tap(HandleOf(1));
+        Game.WaitUntil(() => Outcomes is [EGameEvent.Win], 10);
+
+        // The pending lesson opens the menu on the way back, and the menu stops the game's time, but not the victory.
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        Game.WaitUntil(() => UI_WinScreenTutor.IsTutorLevel, 20);
+        Game.Wait(3);
+        Game.Tap("MenuPanel/Window/Frame/Close");
+        Game.WaitUntil(() => HeadlessGame.Texts.Contains(Localization.Translate("Invitation/olivia")), 5);
+    }
+
     private void Pull(int id)
     {
         Game.Tap(HandleOf(id));

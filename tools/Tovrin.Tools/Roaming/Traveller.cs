@@ -155,10 +155,15 @@ public sealed partial class Traveller(HeadlessGame game, Diary diary)
         GiveUpLevel();
         var solution = level.LevelData.solutions[diary.Wins.Count % level.LevelData.solutions.Length];
         diary.Note($"plays {solution}");
+        var errorsBefore = game.Errors.Count;
         using var play = new Playthrough(game, Pace.Hasty);
         play.PlayOut(solution);
         if (play.Chronicle.Outcome != EGameEvent.Win)
             throw new FaultException($"{solution} does not win a fresh {level}. {play.Obstacle}{play.Chronicle}");
+
+        // Told at once, an error that the solution meets is told with the level and what happened in it.
+        if (Watchdog.FirstError(game, errorsBefore) is { } error)
+            throw new FaultException($"{solution} wins {level}, but logs the error '{error}'.{play.Chronicle}");
         diary.Wins.Add(level.Name);
     }
 }

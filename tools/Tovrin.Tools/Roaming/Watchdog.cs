@@ -21,7 +21,7 @@ public sealed partial class Watchdog(HeadlessGame game)
 
     public void Check()
     {
-        if (game.Errors.Find(error => !ErrorsByDesign.Contains(error)) is { } error)
+        if (FirstError(game, since: 0) is { } error)
             throw new FaultException($"An error was logged: {error}");
         foreach (var label in HeadlessGame.VisibleLabels.Where(label => Nonsense.IsMatch(label.Text) || !label.Fits))
             throw new FaultException($"{label.Entity} shows '{label.Text}'{(label.Fits ? "" : ", which does not fit")}");
@@ -32,6 +32,13 @@ public sealed partial class Watchdog(HeadlessGame game)
         if (now.Player == last.Player && last.Progress.Except(now.Progress).ToList() is [_, ..] lost)
             throw new FaultException($"Progress was lost: {string.Join(", ", lost)}");
         last = now;
+    }
+
+    /// <summary>The first error logged after so many others, leaving out those that the game logs by design.</summary>
+    public static string? FirstError(HeadlessGame game, int since)
+    {
+        lock (game.Errors)
+            return game.Errors.Skip(since).FirstOrDefault(error => !ErrorsByDesign.Contains(error));
     }
 
     /// <summary>Checks, in a level that is open to play, that no panel or ad has left anything behind.</summary>

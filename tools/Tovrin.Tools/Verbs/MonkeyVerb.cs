@@ -36,7 +36,8 @@ public sealed class MonkeyVerb : Verb
         {
             var picture = Path.Join(arguments.GetValue(shots), $"monkey-{chosenSeed}.png");
             Console.WriteLine($"{diary}\n\n{(fault is FaultException ? fault.Message : fault)}");
-            Console.WriteLine($"a fault after {monkey.Played.TotalMinutes:0.0} minutes; see {picture}");
+            Console.WriteLine($"a fault after {monkey.Played.TotalMinutes:0.0} minutes, {monkey.Deeds} tricks and "
+                + $"{diary.Wins.Count} levels won; see {picture}");
             Screenshot.Save(picture);
             return false;
         }
@@ -44,7 +45,8 @@ public sealed class MonkeyVerb : Verb
         foreach (var (button, count) in arguments.GetValue(listsTaps) ? diary.Taps : [])
             Console.WriteLine($"{count,6}  {button}");
         Console.WriteLine($"no fault in {monkey.Played.TotalMinutes:0} minutes: {monkey.Deeds} tricks, "
-            + $"{monkey.Launches} launches, {diary.Taps.Count} different buttons, {monkey.Furthest} levels behind him at most");
+            + $"{monkey.Launches} launches, {diary.Taps.Count} different buttons, {diary.Wins.Count} levels won, "
+            + $"{monkey.Furthest} levels behind him at most");
         return true;
     }
 }

@@ -57,7 +57,11 @@ public sealed class UI_WinScreenTutor : Component
         fingerObject.FocusUIObject = castleB;
         IsTutorLevel = true;
         BlockPress.SetActive(true);
-        Run(After(showDelay, () => BlockPress.SetActive(false)).Then(CharacterPanel.Show));
+
+        // The guard lifts by the clock on the wall: a menu that stops the game's time on the victory screen must
+        // still answer. The invitation itself waits for the game to run again.
+        Run(After(showDelay, () => BlockPress.SetActive(false), realTime: true));
+        Run(After(showDelay, CharacterPanel.Show));
     }
 
     private void GoToCastleAction()

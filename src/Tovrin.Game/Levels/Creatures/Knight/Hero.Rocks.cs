@@ -43,7 +43,11 @@ public sealed partial class Hero
         if (rock == null)
         {
             if (!hasReportedNoRock && !IsInCombat())
-                Log.Error($"STUCK AND NULL STONE LVL: {CompletedLevels()}");
+            {
+                var against = string.Join(", ", onContactStayGO.Distinct().Select(thing => thing.Name));
+                Log.Error($"STUCK AND NULL STONE LVL: {CompletedLevels()} at ({Entity.Position.X:0.00}, {Entity.Position.Y:0.00}), "
+                    + $"heading {motionDirrectionRaw.X:0.0}, in {Phase}, against [{against}], led by {controllOwner?.Name ?? "his path"}");
+            }
             hasReportedNoRock = true;
             return;
         }
