@@ -7,6 +7,7 @@ public abstract class Drawable : Component
     private static int appearances;
 
     private (int Order, float Nearness, int Appearance) place;
+    private int changes;
 
     public SortOrder Order { get; set; }
 
@@ -23,6 +24,31 @@ public abstract class Drawable : Component
     protected virtual Rect? Extent => null;
 
     internal Matrix3x2 CurrentPlacement => Placement;
+
+    /// <summary>How often it has come to look different without moving; a picture kept of it is drawn anew after each.</summary>
+    internal int Changes
+    {
+        get
+        {
+            RefreshLook();
+            return changes;
+        }
+    }
+
+    /// <summary>Tells a picture kept of it that it looks different now.</summary>
+    protected void Repaint() => changes++;
+
+    /// <summary>Sets a field that it is drawn by, and repaints if that changes it.</summary>
+    protected void Keep<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Repaint();
+    }
+
+    /// <summary>Brings what it shows up to date, before a picture kept of it is compared with it.</summary>
+    protected virtual void RefreshLook() { }
 
     internal Rect? CurrentExtent => Extent;
 

@@ -5,13 +5,35 @@ public sealed class Sprite : Drawable
 {
     private const float UnitsPerPixel = 1 / Picture.PixelsPerUnit;
 
-    public Picture? Picture { get; set; }
-    public Color Color { get; set; } = Color.White;
+    private Picture? picture;
+    private Color color = Color.White, glow;
+    private Vector2 size;
+    private bool additive, tiled;
+
+    public Picture? Picture
+    {
+        get => picture;
+        set => Keep(ref picture, value);
+    }
+
+    public Color Color
+    {
+        get => color;
+        set => Keep(ref color, value);
+    }
 
     /// <summary>Is added to every pixel, for a flash.</summary>
-    public Color Glow { get; set; }
+    public Color Glow
+    {
+        get => glow;
+        set => Keep(ref glow, value);
+    }
 
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get => additive;
+        set => Keep(ref additive, value);
+    }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -19,10 +41,18 @@ public sealed class Sprite : Drawable
     /// The size to fill, in units; a side left at 0 keeps the picture's own. A sliced picture keeps its borders,
     /// and the pivot stays at the same fraction of the size.
     /// </summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set => Keep(ref size, value);
+    }
 
     /// <summary>Repeats the picture to fill <see cref="Size"/> instead of stretching it.</summary>
-    public bool Tiled { get; set; }
+    public bool Tiled
+    {
+        get => tiled;
+        set => Keep(ref tiled, value);
+    }
 
     public float Alpha
     {

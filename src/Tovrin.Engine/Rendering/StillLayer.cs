@@ -5,10 +5,10 @@ namespace Tovrin.Engine.Rendering;
 /// <summary>
 /// A run of still drawables, drawn once into a picture of the frame and then shown from it, since filling a sky and its
 /// hills pixel by pixel every frame costs a processor that draws for itself dearly. The picture is drawn anew when the
-/// camera moves, the frame changes its size, or a drawable of the run moves, comes or goes; while they keep moving it is
-/// not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame and covers all of it
-/// is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's pixels rather than
-/// being blended over them, and the frame need not be filled with its background at all.
+/// camera moves, the frame changes its size, or a drawable of the run moves, changes its look, comes or goes; while they
+/// keep changing it is not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame
+/// and covers most of it is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's
+/// pixels rather than being blended over them, and the frame need not be filled with its background at all.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -18,6 +18,10 @@ internal sealed class StillLayer : IDisposable
     // A camera that eases to a stop creeps by ever smaller fractions of a pixel for seconds. A picture that is this far off,
     // in pixels, looks no different, and is shown all the same.
     private const float Slack = 0.25f;
+
+    // A first run that covers this much of the frame is drawn over all of it, on the frame's own background, since showing
+    // an opaque picture costs less than filling the frame and blending a picture over it.
+    private const float MostOfTheFrame = 0.5f;
 
     private readonly Painter painter = new();
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
@@ -68,7 +72,10 @@ internal sealed class StillLayer : IDisposable
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
     private bool Redraw(Painter frame, in Matrix3x2 view)
     {
+        var whole = Whole(frame.Clip);
         area = Covered(view, frame.Clip);
+        if (seen.Under != null && area.Width * area.Height >= MostOfTheFrame * whole.Width * whole.Height)
+            area = whole;
         if (area.Width < 1 || area.Height < 1)
             return false;
 
@@ -86,7 +93,7 @@ internal sealed class StillLayer : IDisposable
 
         painter.Begin(surface.Canvas, (int)area.Width, (int)area.Height);
         painter.Hurried = frame.Hurried;
-        opaque = seen.Under is { } under && area == Whole(frame.Clip);
+        opaque = seen.Under != null && area == whole;
         surface.Canvas.Clear(opaque ? seen.Under!.Value.WithAlpha(1).ToSkia() : SKColors.Transparent);
         var shifted = view * Matrix3x2.CreateTranslation(-area.X, -area.Y);
         var standIns = RasterSet.StandInsDrawn;
@@ -128,10 +135,14 @@ internal sealed class StillLayer : IDisposable
 
     private static SKSizeI Pixels(Rect rect) => new((int)rect.Width, (int)rect.Height);
 
-    /// <summary>What a run's picture shows: which drawables, where on the frame, on a frame of which size and clip.</summary>
+    /// <summary>
+    /// What a run's picture shows: which drawables, where on the frame and in which of their looks, on a frame of which size
+    /// and clip.
+    /// </summary>
     private sealed class Pose
     {
         private readonly List<Matrix3x2> placements = [];
+        private readonly List<int> changes = [];
         private (Vector2 Size, Rect Clip, Color? Under) frame = (new(-1), default, null);
 
         public List<Drawable> Members { get; } = [];
@@ -143,12 +154,14 @@ internal sealed class StillLayer : IDisposable
         {
             Members.Clear();
             placements.Clear();
+            changes.Clear();
             for (int i = from; i < to; i++)
             {
                 if (!layers.Contains(sorted[i].Entity.Layer))
                     continue;
                 Members.Add(sorted[i]);
                 placements.Add(sorted[i].CurrentPlacement * view);
+                changes.Add(sorted[i].Changes);
             }
             frame = (size, clip, under);
         }
@@ -160,7 +173,8 @@ internal sealed class StillLayer : IDisposable
                 return false;
             for (int i = 0; i < Members.Count; i++)
             {
-                if (Members[i] != other.Members[i] || !Near(placements[i], other.placements[i], Members[i].CurrentExtent))
+                if (Members[i] != other.Members[i] || changes[i] != other.changes[i]
+                    || !Near(placements[i], other.placements[i], Members[i].CurrentExtent))
                     return false;
             }
             return true;
@@ -188,6 +202,8 @@ internal sealed class StillLayer : IDisposable
             copy.Members.AddRange(Members);
             copy.placements.Clear();
             copy.placements.AddRange(placements);
+            copy.changes.Clear();
+            copy.changes.AddRange(changes);
             copy.frame = frame;
         }
 
@@ -195,6 +211,7 @@ internal sealed class StillLayer : IDisposable
         {
             Members.Clear();
             placements.Clear();
+            changes.Clear();
             frame = (new(-1), default, null);
         }
     }

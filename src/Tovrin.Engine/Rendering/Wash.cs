@@ -5,9 +5,27 @@ public sealed class Wash : Drawable
 {
     private readonly Mesh mesh = new();
 
-    public Vector2 Size { get; set; } = Vector2.One;
-    public Gradient Colors { get; set; } = Gradient.White;
-    public Color Tint { get; set; } = Color.White;
+    private Vector2 size = Vector2.One;
+    private Gradient colors = Gradient.White;
+    private Color tint = Color.White;
+
+    public Vector2 Size
+    {
+        get => size;
+        set => Keep(ref size, value);
+    }
+
+    public Gradient Colors
+    {
+        get => colors;
+        set => Keep(ref colors, value);
+    }
+
+    public Color Tint
+    {
+        get => tint;
+        set => Keep(ref tint, value);
+    }
 
     protected override Rect? Extent => Rect.Around(default, Size);
 

@@ -42,19 +42,21 @@ public sealed class StillLayerTests
     [InlineData("camera")]
     [InlineData("background")]
     [InlineData("layer")]
+    [InlineData("look")]
     [InlineData("size")]
-    public void ThePictureIsDrawnAnewWhenTheCameraItsBackgroundALayerOrTheFrameChanges(string change)
+    public void ThePictureIsDrawnAnewWhenTheCameraItsBackgroundALayerItsLookOrTheFrameChanges(string change)
     {
         using var game = Stage();
+        var patch = new Patch { Still = true, Order = SortOrder.Backdrop + 1 };
+        World.Find("Sun")!.Add(patch);
         using (Frames(3))
         {
         }
 
-        // Its colour alone is not a change that it looks for, so the old colour shows until something moves.
-        var sun = World.Find("Sun")!.Get<Sprite>()!;
-        sun.Color = Color.FromRgb(0x2050ff);
+        // A colour that it keeps to itself is not a change that the picture hears of, so the old one shows until another.
+        patch.Color = Color.FromRgb(0x2050ff);
         using (var unmoved = Frames(1))
-            Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(unmoved, sun.Entity.Position));
+            Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(unmoved, patch.Entity.Position));
 
         Action move = change switch
         {
@@ -63,17 +65,31 @@ public sealed class StillLayerTests
             // The first run is drawn onto the background, which it then hides.
             "background" => () => Camera.Main!.Background = Color.FromRgb(0x102030),
             "layer" => () => World.Find("Sky")!.Position += new Vector2(0, 0.1f),
+            "look" => () => World.Find("Sun")!.Get<Sprite>()!.Color = Color.FromRgb(0xffe0a0),
             _ => () => Resolution.Scale = 0.5f,
         };
         move();
         try
         {
             using var moved = Frames(3);
-            Assert.Equal(SKColor.Parse("2050ff"), PixelAt(moved, sun.Entity.Position));
+            Assert.Equal(SKColor.Parse("2050ff"), PixelAt(moved, patch.Entity.Position));
         }
         finally
         {
             Resolution.Scale = 1;
+        }
+    }
+
+    [Fact]
+    public void AStillSpriteThatFadesIsShownInEachShade()
+    {
+        using var game = Stage();
+        var sun = World.Find("Sun")!.Get<Sprite>()!;
+        foreach (var shade in new uint[] { 0x2050ff, 0x808080, 0x2050ff })
+        {
+            sun.Color = Color.FromRgb(shade);
+            using var shot = Frames(3);
+            Assert.Equal(new SKColor(shade | 0xff000000), PixelAt(shot, sun.Entity.Position));
         }
     }
 
@@ -105,6 +121,16 @@ public sealed class StillLayerTests
         using var shot = Frames(1);
         Assert.Equal(SKColor.Parse("2050ff"), PixelAt(shot, hill.Position + new Vector2(0, 1)));
         Assert.Equal(SKColor.Parse("c02020"), PixelAt(shot, World.Find("Knight")!.Position));
+    }
+
+    /// <summary>A square whose colour the picture kept of it does not hear of.</summary>
+    private sealed class Patch : Drawable
+    {
+        public Color Color = Color.FromRgb(0xffe080);
+
+        protected override Rect? Extent => Rect.Around(default, new Vector2(0.4f));
+
+        protected override void Draw(Painter painter) => painter.FillRect(Rect.Around(default, new Vector2(0.4f)), Color);
     }
 
     private static HeadlessEngine Stage()

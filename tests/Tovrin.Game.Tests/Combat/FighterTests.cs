@@ -96,4 +96,25 @@ public sealed class FighterTests : InDuel
         Assert.False(Knight.m_weapon.Reaches(HealthOf(Foe)));
         Game.WaitUntil(() => !Knight.m_weapon.IsActive, 1);
     }
+
+    [Fact]
+    public void AStickHeldTowardTheFoeWalksTheKnightUpToHisSideAndNoFurther()
+    {
+        BeginDuel();
+        var stick = World.Find("Stick")!.Get<Box>()!.ScreenRect.Center;
+        var watch = new Entity("Watch").Add<Nearness>();
+        Game.Drag(stick, stick + new Vector2(140, 0), 4);
+
+        // The two bodies are 0.7 wide.
+        Assert.InRange(watch.closest, 1.05f, 2);
+    }
+
+    /// <summary>The nearest that the knight and his foe have come, centre to centre.</summary>
+    public sealed class Nearness : Component
+    {
+        public float closest = float.MaxValue;
+
+        protected override void OnLateFrame() =>
+            closest = MathF.Min(closest, MathF.Abs(Foe.Entity.Position.X - Knight.Entity.Position.X));
+    }
 }

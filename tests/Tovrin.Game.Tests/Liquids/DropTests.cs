@@ -88,6 +88,52 @@ public sealed class DropTests : IDisposable
         Assert.All(acid.AllInChildren<Sprite>(), sprite => Assert.Equal(0.28f, sprite.Color.R, 0.01f));
     }
 
+    [Fact]
+    public void AReactionSpreadsThroughItsBodiesOnceHoweverLongItLasts()
+    {
+        Entity first = Body("Water_01", 2), second = Body("Lava", 2);
+        var reaction = new Entity("Script").Add<CountingReaction>();
+        reaction.Meet(first.Children[0], second.Children[0]);
+        game.Wait(1);
+        Assert.Equal((1, true), (reaction.Spreads, reaction.Frames > 30));
+    }
+
+    [Fact]
+    public void FallingWaterDropsTurnTheWholeLavaPoolToStone()
+    {
+        var (floor, here) = (Laboratory.Wall([new(26, 6), new(26, 0), new(34, 0), new(34, 6)]), new Vector2(30, 0.2f));
+        var script = new Entity("Script", floor);
+        Entity Piece(string name, Vector2 at, float width) => Resources.Load<Template>("Pieces/Drops/" + name)
+            .Instantiate(floor, at, made => made.Get<DropBody>()!.width = width);
+        // The far end of the pool lies beyond where the water can fall.
+        Entity lava = Piece("Lava", here, 7.6f), water = Piece("Water", here + new Vector2(2.5f, 3), 1.2f);
+        script.Add(new CollWaterLava
+        {
+            Lava = lava,
+            Water = water,
+            MaxRocksCount = 3,
+            RocksTemplates = [Resources.Load<Template>("Liquids/Rocks/Basalt1")],
+        });
+        Assert.Equal(30, lava.Children.Count);
+        game.Wait(6);
+        Assert.Equal((0, 0, 3), (lava.Children.Count, water.Children.Count, World.FindAll<Rock>().Count));
+    }
+
+    private sealed class CountingReaction : DropReaction
+    {
+        public int Spreads, Frames;
+
+        public override void Meet(Entity drop, Entity other) => Begin(drop, other);
+
+        protected override void WhileReacting() => Frames++;
+
+        protected override IEnumerable<Wait> ReactBodies()
+        {
+            Spreads++;
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
     private static Entity Body(string layer, int drops)
     {
         var body = new Entity(layer) { Layer = Layers.Named(layer), Position = new(30) };

@@ -1,6 +1,7 @@
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Liquids.Drops;
 using Tovrin.Game.Liquids.Products;
 using Tovrin.Game.Mechanisms.Pins;
 using static Tovrin.Game.Tests.Liquids.Laboratory;
@@ -81,6 +82,22 @@ public sealed class HarmTests : IDisposable
             Place("Coin", Vat + new Vector2(coin - 1, 1));
         lab.Start();
         lab.Game.Wait(3);
+        Assert.Equal(3, melted);
+    }
+
+    [Fact]
+    public void LavaDropsBurnTheKnightAndMeltTheGoldThatTheyTouch()
+    {
+        var melted = 0;
+        EventsController.OnCondition.Add(condition => melted += condition == WinLooseCondition.Condition.GOLD_MELTED ? 1 : 0);
+        Entity Pool(Vector2 at, float width) =>
+            Resources.Load<Template>("Pieces/Drops/Lava").Instantiate(null, at, made => made.Get<DropBody>()!.width = width);
+        Pool(Vat, 3.6f);
+        for (var coin = 0; coin < 3; coin++)
+            Place("Coin", Vat + new Vector2(coin - 1, 1.5f));
+        Cage();
+        Pool(Knight.Entity.Position + 2 * Vector2.UnitY, 1.6f);
+        lab.Game.WaitUntil(() => Knight.IsDead, 4);
         Assert.Equal(3, melted);
     }
 

@@ -17,6 +17,9 @@ public static class CoreLimit
     /// <summary>Whether this machine can pin a process to cores.</summary>
     public static bool IsAvailable => OperatingSystem.IsLinux() && File.Exists(ProcessorTimes) && Which("taskset") != null;
 
+    /// <summary>Whether this process already runs on at most so many cores.</summary>
+    public static bool Holds(int cores) => Environment.ProcessorCount <= cores;
+
     /// <summary>Starts a window's measurement on so many cores, or on all of them for 0, and gives what it printed.</summary>
     public static List<Figure> Run(int cores, string program, IEnumerable<string> arguments)
     {

@@ -5,8 +5,9 @@ using Tovrin.Game.Levels.Solutions;
 namespace Tovrin.Tools.Solving;
 
 /// <summary>Proves a level: its solutions and hints win, its wrong order does not, and doing nothing decides nothing.</summary>
+/// <param name="seeds">How many seeds each level is played with, counted up from <paramref name="firstSeed"/>.</param>
 /// <param name="shots">A folder for pictures of the first solution, of where the wrong order leads, of how a defeat is framed and of a fault.</param>
-public sealed class LevelProver(int seeds = 1, string? shots = null)
+public sealed class LevelProver(int seeds = 1, string? shots = null, int firstSeed = 0)
 {
     private const float IdleSeconds = 15;
     private const float ActionSeconds = 0.5f;
@@ -36,11 +37,11 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
     private IEnumerable<string?> Trials(LevelInfo level)
     {
         var record = level.LevelData;
-        for (var seed = 0; seed < seeds; seed++)
+        for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
         {
             foreach (var pace in new[] { Pace.Patient, Pace.Hasty })
             {
-                var isShown = shots != null && seed == 0 && pace == Pace.Patient;
+                var isShown = shots != null && seed == firstSeed && pace == Pace.Patient;
                 foreach (var solution in record.solutions)
                 {
                     var shown = isShown && solution == record.solutions[0] ? level : null;
@@ -120,7 +121,7 @@ public sealed class LevelProver(int seeds = 1, string? shots = null)
 
     private void Shoot(LevelInfo? level, string moment)
     {
-        if (level != null)
+        if (level != null && shots != null)
             Screenshot.Save(Path.Join(shots, $"{level.Name}-{moment}.png"), 540, 960);
     }
 }

@@ -46,7 +46,7 @@ public sealed class BenchVerb : Verb
         if (wanted is not [var single])
             return wanted.Count(group => !RunApart(group, asked)) == 0;
 
-        var figures = single.Name == "window" && asked.Cores == null ? UnderEachLimit(asked) : single.Measure(asked);
+        var figures = single.Name == "window" ? Window(single, asked) : single.Measure(asked);
         foreach (var figure in figures)
             Console.WriteLine(figure);
         return true;
@@ -58,6 +58,19 @@ public sealed class BenchVerb : Verb
         process.WaitForExit();
         return process.ExitCode == 0;
     }
+
+    /// <summary>
+    /// The window's figures on the cores asked for. A process that is not yet held to them starts its measurement anew under
+    /// the limit, since figures named after one core mean nothing when the driver's threads spread over all of them.
+    /// </summary>
+    private IEnumerable<Figure> Window(Group group, Asked asked) => asked.Cores switch
+    {
+        null => UnderEachLimit(asked),
+        > 0 and var limit when !CoreLimit.Holds(limit) => CoreLimit.IsAvailable
+            ? CoreLimit.Run(limit, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked))
+            : throw new InvalidOperationException($"This machine cannot hold a process to {limit} cores."),
+        _ => group.Measure(asked),
+    };
 
     /// <summary>The window's figures with all cores, and again on fewer where the machine can pin a process.</summary>
     private IEnumerable<Figure> UnderEachLimit(Asked asked) =>

@@ -8,12 +8,14 @@ public sealed class SolveVerb : Verb
 {
     private readonly Option<string?> level;
     private readonly Option<int> seeds;
+    private readonly Option<int> seed;
     private readonly Option<string?> shots;
 
     public SolveVerb() : base("solve", "Proves levels by pointer input, for a hasty player and for a patient one.")
     {
         level = AddOption<string?>("--level", "Ids or file names, with commas between; all levels by default.");
         seeds = AddOption("--seeds", "With how many seeds each level is played.", 1);
+        seed = AddOption("--seed", "The first of those seeds; the others count up from it.", 0);
         shots = AddOption<string?>(
             "--shots", "A folder for pictures of each level's start, middle, end and wrong order, and of its first fault.");
     }
@@ -24,7 +26,7 @@ public sealed class SolveVerb : Verb
         var chosen = arguments.GetValue(level)?.Split(',').Select(id => all.Find(info => info.ID == id || info.Name == id)
             ?? throw new ContentException($"There is no level '{id}'.")).ToList() ?? all;
         var folder = arguments.GetValue(shots) is { } path ? Directory.CreateDirectory(path).FullName : null;
-        var prover = new LevelProver(Math.Max(1, arguments.GetValue(seeds)), folder);
+        var prover = new LevelProver(Math.Max(1, arguments.GetValue(seeds)), folder, arguments.GetValue(seed));
 
         var proven = 0;
         foreach (var info in chosen)

@@ -29,12 +29,29 @@ internal sealed class NeighbourGrid(float range)
         Fit(points);
         var counts = starts.AsSpan(0, Rows * columns + 1);
         counts.Clear();
+        // A bit for each row that holds a point: there are no more rows than a long has bits.
+        var occupied = 0UL;
         for (var i = 0; i < points.Length; i++)
-            counts[cells[i] = RowStart(Row(points[i].Y)) + Column(points[i].X)]++;
+        {
+            var row = Row(points[i].Y) & (Rows - 1);
+            occupied |= 1UL << row;
+            counts[cells[i] = row * columns + Column(points[i].X)]++;
+        }
 
+        // Most rows hold nothing, so each of their cells starts where the rows before them end.
         var total = 0;
-        foreach (ref var count in counts)
-            count = total += count;
+        for (var row = 0; row < Rows; row++)
+        {
+            var inRow = counts.Slice(row * columns, columns);
+            if ((occupied & (1UL << row)) == 0)
+                inRow.Fill(total);
+            else
+            {
+                foreach (ref var count in inRow)
+                    count = total += count;
+            }
+        }
+        counts[^1] = total;
 
         for (var i = points.Length - 1; i >= 0; i--)
             order[--counts[cells[i]]] = i;

@@ -37,6 +37,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     private Found finding = null!;
 
     /// <summary>Makes a column long enough that a vector can be read from any of its places.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Reserve(ref float[] column, int count)
     {
         if (column.Length < count + Lanes)
@@ -100,35 +101,22 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     /// <see cref="SumFound{T}"/> may add over them as often as it likes, until the row after the next is begun. The first
     /// sum is added up on the way, over every chunk measured: one without a neighbour has no weight, so it adds nothing.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Find<T>(int place, ref T sum) where T : struct, ISum
     {
-        var (xs, ys, store) = (x, y, finding);
-        var (row, column) = (grid.Row(ys[place]), grid.Column(xs[place]));
-        var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
-        var perRange = Vector256.Create(1 / range);
+        var store = finding;
+        var (row, column) = (grid.Row(y[place]), grid.Column(x[place]));
+        var (below, level, above) =
+            (grid.RunAround(row - 1, column), grid.RunAround(row, column), grid.RunAround(row + 1, column));
         var count = firstChunks[place] = store.Count;
-        for (var near = row - 1; near <= row + 1; near++)
-        {
-            var (from, to) = grid.RunAround(near, column);
-            store.Reserve(count + (to - from) / Lanes + 1);
-            var (places, inverses, weights) = (store.Places, store.Inverses, store.Weights);
-            for (var other = from; other < to; other += Lanes)
-            {
-                var dx = Load(xs, other) - ownX;
-                var dy = Load(ys, other) - ownY;
-                var inverse = InverseRoot(dx * dx + dy * dy + Vector256.Create(Tiny), out var distance);
-                var inRun = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - other)).AsSingle();
-                var weight = Weight(distance, perRange, inRun);
-                sum.Add(other, dx, dy, inverse, weight);
-                places[count] = other;
-                inverse.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(inverses), (nuint)(count * Lanes));
-                weight.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(weights), (nuint)(count * Lanes));
 
-                // A chunk without a neighbour adds nothing to any sum, and the next one takes its room.
-                count += Vector256.GreaterThanAny(weight, Floats.Zero) ? 1 : 0;
-            }
-        }
+        // Room for every chunk is made first, so that nothing is called while they are measured.
+        store.Reserve(count + Chunks(below) + Chunks(level) + Chunks(above));
+        var finder = new Finder<T>(x, y, store, place, 1 / range, sum);
+        count = finder.Measure(below, count);
+        count = finder.Measure(level, count);
+        count = finder.Measure(above, count);
+        sum = finder.Sum;
         lastChunks[place] = store.Count = count;
     }
 
@@ -139,12 +127,17 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         var (xs, ys) = (x, y);
         var store = found[StoreOf(grid.Row(ys[place]))];
         var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
-        for (var chunk = firstChunks[place]; chunk < lastChunks[place]; chunk++)
+        var (first, last) = (firstChunks[place], lastChunks[place]);
+        ref var places = ref MemoryMarshal.GetArrayDataReference(store.Places);
+        var (inverses, weights) = (store.Inverses, store.Weights);
+        var adding = sum;
+        for (var chunk = first; chunk < last; chunk++)
         {
-            var other = store.Places[chunk];
-            sum.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY, Load(store.Inverses, chunk * Lanes),
-                Load(store.Weights, chunk * Lanes));
+            var other = Unsafe.Add(ref places, chunk);
+            adding.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY, Load(inverses, chunk * Lanes),
+                Load(weights, chunk * Lanes));
         }
+        sum = adding;
     }
 
     private static int StoreOf(int row) => (row & (NeighbourGrid.Rows - 1)) == 0 ? 0 : 1 + (row & 1);
@@ -161,16 +154,68 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     private static Floats Weight(Floats distance, Floats perRange, Floats inRun) =>
         Vector256.MaxNative(Floats.One - distance * perRange, Floats.Zero) & inRun;
 
+    private static int Chunks((int From, int To) run) => (run.To - run.From + Lanes - 1) / Lanes;
+
+    /// <summary>What finding one place's neighbours keeps at hand from run to run.</summary>
+    private ref struct Finder<T> where T : struct, ISum
+    {
+        public T Sum;
+        private readonly float[] xs, ys;
+        private readonly Floats ownX, ownY, perRange;
+        private readonly ref int places;
+        private readonly ref float inverses, weights;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Finder(float[] xs, float[] ys, Found store, int place, float perRange, T sum)
+        {
+            (this.xs, this.ys, Sum) = (xs, ys, sum);
+            (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
+            this.perRange = Vector256.Create(perRange);
+            places = ref MemoryMarshal.GetArrayDataReference(store.Places);
+            inverses = ref MemoryMarshal.GetArrayDataReference(store.Inverses);
+            weights = ref MemoryMarshal.GetArrayDataReference(store.Weights);
+        }
+
+        /// <summary>Measures the chunks of a run into the store from a count on, keeping those with a neighbour.</summary>
+        /// <returns>The count after the chunks kept.</returns>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int Measure((int From, int To) run, int count)
+        {
+            var (from, to) = run;
+            for (var other = from; other < to; other += Lanes)
+            {
+                var dx = Load(xs, other) - ownX;
+                var dy = Load(ys, other) - ownY;
+                var inverse = InverseRoot(dx * dx + dy * dy + Vector256.Create(Tiny), out var distance);
+                var inRun = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - other)).AsSingle();
+                var weight = Weight(distance, perRange, inRun);
+                Sum.Add(other, dx, dy, inverse, weight);
+                Unsafe.Add(ref places, count) = other;
+                inverse.StoreUnsafe(ref inverses, (nuint)(count * Lanes));
+                weight.StoreUnsafe(ref weights, (nuint)(count * Lanes));
+
+                // A chunk without a neighbour adds nothing to any sum, and the next one takes its room.
+                count += Vector256.GreaterThanAny(weight, Floats.Zero) ? 1 : 0;
+            }
+            return count;
+        }
+    }
+
     private sealed class Found
     {
         public int[] Places = [];
         public float[] Weights = [], Inverses = [];
         public int Count;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Reserve(int chunks)
         {
-            if (chunks < Places.Length)
-                return;
+            if (chunks >= Places.Length)
+                Grow(chunks);
+        }
+
+        private void Grow(int chunks)
+        {
             Array.Resize(ref Places, 2 * chunks);
             Array.Resize(ref Weights, Places.Length * Lanes);
             Array.Resize(ref Inverses, Places.Length * Lanes);

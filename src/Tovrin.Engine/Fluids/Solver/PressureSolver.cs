@@ -40,6 +40,7 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     /// <param name="particles">All particles.</param>
     /// <param name="sorted">The index of the particle at each place of the neighbourhood's order.</param>
     /// <param name="dt">The length of the substep.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
     {
         Reserve(ref vx, sorted.Length);

@@ -6,6 +6,9 @@ public sealed partial class CameraController
     private const float LeastSize = 1;
     private const float ZoomCreep = 0.2f;
 
+    // A close-up of two, such as a defeat's ghost and victor, leaves this much room across for what lies beside them.
+    private const float PairRoom = 3.6f;
+
     private static readonly Vector2 AimAboveFeet = new(0, 1);
 
     /// <summary>Half the width and height of the level's rectangle.</summary>
@@ -18,7 +21,12 @@ public sealed partial class CameraController
         }
     }
 
-    private float WantedSize => HeldInZone(camZoom ? settings.orthographicSizeZoom : settings.orthographicSize);
+    private float WantedSize =>
+        HeldInZone(camZoom ? MathF.Max(settings.orthographicSizeZoom, SizeForThePair) : settings.orthographicSize);
+
+    private float SizeForThePair => Alive(camTarget) && Alive(secondTarget)
+        ? (MathF.Abs(camTarget.Position.X - secondTarget.Position.X) + PairRoom) / (2 * Camera.Aspect)
+        : 0;
 
     /// <summary>Where the camera is heading: the knight's aim, a pan's goal or its start.</summary>
     public Vector2 desiredPosition { get; private set; }

@@ -30,6 +30,9 @@ public partial class FightingCreature
     /// <summary>What it does after a fight before it goes on, if anything.</summary>
     protected virtual SkeletonClip? VictoryClip => null;
 
+    /// <summary>Whether it steps back from the last foe that it has felled, so that it stands clear of the body.</summary>
+    protected virtual bool StepsBackFromTheFallen => false;
+
     public static void MakeCombatPair(FightingCreature me, FightingCreature enemy) =>
         (me.currentTarget, enemy.currentTarget, enemy.closestTarget) = (enemy, me, me);
 
@@ -43,12 +46,12 @@ public partial class FightingCreature
 
     protected virtual void OnDoneCombat()
     {
-        (t_strikeDelay, weaponOn) = (0, false);
+        (t_strikeDelay, weaponOn, t_shuffled) = (0, false, 0);
         if (m_creatureAnimator is { weaponOff: { } sheathing })
             m_creatureAnimator.PlayAnimation(sheathing, sheathing.Duration, isLoop: false, force: true, CalmMix);
         if (VictoryClip != null)
             m_creatureAnimator?.PlayAnimation(VictoryClip, loop: false, force: true, CalmMix);
-        StopCharacter(VictoryClip?.Duration ?? RestAfterCombat);
+        StopCharacter(MathF.Max(VictoryClip?.Duration ?? RestAfterCombat, t_steppingBack));
     }
 
     private static bool Stands([NotNullWhen(true)] FightingCreature? fighter) => Alive(fighter) && !fighter.IsDead;
@@ -58,11 +61,15 @@ public partial class FightingCreature
 
     private void CombatLobbyLogic()
     {
+        sidestep = 0;
         if (IsDead)
             return;
+        StepBack();
         if (currentTarget != null && !Stands(currentTarget))
         {
             Log.Info($"<color=magenta>{Entity.Name} win combat with [{currentTarget.Entity.Name}], exit combat </color>");
+            if (StepsBackFromTheFallen && Alive(currentTarget) && !IsAnyFoeStanding())
+                StepBackFrom(currentTarget);
             (currentTarget, closestTarget) = (null, null);
         }
 
@@ -84,12 +91,12 @@ public partial class FightingCreature
         if (!target.IsInCombat() && distanceToClosest < combatStartDistance)
             MakeCombatPair(this, target);
         else if (IsInCombatWithMe(target))
-            CombatLogic(way);
+            CombatLogic(target, way);
         else
             SetMotionVector(distanceToClosest <= WaitingShare * combatStartDistance ? default : way);
     }
 
-    private void CombatLogic(Vector2 way)
+    private void CombatLogic(FightingCreature foe, Vector2 way)
     {
         agrSound?.PlayUnlessPlaying();
         FlipByDirrection(way.X);
@@ -103,6 +110,7 @@ public partial class FightingCreature
 
         // Easing to a halt would carry the two into each other.
         StopCharacter(GetMotionDelay());
+        GiveGround(foe, way);
         if (t_strikeDelay > 0)
             t_strikeDelay -= Time.Delta;
         else if (!weaponOn && m_creatureAnimator is { weaponOn: { } drawing })

@@ -27,6 +27,9 @@ public partial class MovableCreature : CreatureBase
     private Vector2 lastPosition;
     private float t_motionDelay;
 
+    /// <summary>A sideways shuffle, in units a second, that leaves its stance and its facing as they are.</summary>
+    protected float sidestep;
+
     /// <summary>The direction that it wants to go in: of unit length, or zero.</summary>
     public Vector2 motionDirrectionRaw { get; private set; }
 
@@ -95,7 +98,8 @@ public partial class MovableCreature : CreatureBase
 
         var pull = Gravity * Time.Step;
         gravityMotion = isGrounded ? IntoFloor(pull) * GroundPressSteps : gravityMotion + pull;
-        m_rigidbody.MoveTo(KeptOnFloor(Entity.Position + (motionDirrection * motionSpeed + gravityMotion) * Time.Step));
+        var shuffle = new Vector2(sidestep, 0);
+        m_rigidbody.MoveTo(KeptOnFloor(Entity.Position + (motionDirrection * motionSpeed + shuffle + gravityMotion) * Time.Step));
         m_rigidbody.Velocity = default;
     }
 

@@ -10,15 +10,28 @@ public sealed class Footing : Drawable
 
     public required Picture stones;
 
-    private (ChapterLook Look, Masonry Masonry)? dressing;
+    private (ChapterLook Look, Masonry Masonry, Rect Bounds)? dressing;
 
-    protected override void Draw(Painter painter)
+    protected override Rect? Extent => Dressing.Bounds;
+
+    protected override void RefreshLook() => _ = Dressing;
+
+    private (ChapterLook Look, Masonry Masonry, Rect Bounds) Dressing
     {
-        var look = Backdrop.CurrentLook;
-        if (dressing?.Look != look)
-            dressing = (look, Dress(look));
-        painter.DrawMesh(dressing.Value.Masonry.Mesh.Vertices, stones, Ink.Plain);
+        get
+        {
+            var look = Backdrop.CurrentLook;
+            if (dressing?.Look != look)
+            {
+                var masonry = Dress(look);
+                dressing = (look, masonry, masonry.Bounds);
+                Repaint();
+            }
+            return dressing.Value;
+        }
     }
+
+    protected override void Draw(Painter painter) => painter.DrawMesh(Dressing.Masonry.Mesh.Vertices, stones, Ink.Plain);
 
     private Masonry Dress(ChapterLook look)
     {

@@ -29,6 +29,23 @@ public sealed class Masonry(Picture sheet, ChapterLook look, float thickness, in
     public Mesh Mesh { get; } = new();
     public List<(Picture Picture, Matrix3x2 Pose)> Growths { get; } = [];
 
+    /// <summary>The rectangle that the stones and what grows on them cover, once all are laid.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in Mesh.Vertices)
+                (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+            foreach (var (picture, pose) in Growths)
+            {
+                var covered = picture.Bounds.Transformed(pose);
+                (min, max) = (Vector2.Min(min, covered.Min), Vector2.Max(max, covered.Max));
+            }
+            return min.X <= max.X ? new Rect(min, max - min) : default;
+        }
+    }
+
     /// <summary>Lays what lies under the blocks: the shadow that the wall casts, and the dark of its joints.</summary>
     public void LayBed(WallSpan span)
     {

@@ -28,10 +28,18 @@ public sealed class Room : Drawable, IChecked
 
     protected override Rect? Extent => Rect.Enclosing(points);
 
+    // The chapter's colours come when its backdrop does, which may be after the room's first frame.
+    protected override void RefreshLook()
+    {
+        if (look == Backdrop.CurrentLook)
+            return;
+        Build(look = Backdrop.CurrentLook);
+        Repaint();
+    }
+
     protected override void Draw(Painter painter)
     {
-        if (look != Backdrop.CurrentLook)
-            Build(look = Backdrop.CurrentLook);
+        RefreshLook();
         painter.DrawMesh(plaster.Vertices, null, Ink.Plain);
         painter.DrawMesh(bricks.Vertices, brick, Ink.Plain);
     }

@@ -13,7 +13,7 @@ public sealed class Wall : Drawable, IChecked
 
     public required Picture stones;
 
-    private (ChapterLook Look, Masonry Masonry)? dressing;
+    private (ChapterLook Look, Masonry Masonry, Rect Bounds)? dressing;
 
     public void Check(ContentCheck check) => check.Require(
         points.Length >= 2 && points.Zip(points.Skip(1)).All(pair => pair.First != pair.Second),
@@ -29,13 +29,29 @@ public sealed class Wall : Drawable, IChecked
         }
     }
 
+    // Known before the first draw, so that a picture kept of the walls is no larger than they are.
+    protected override Rect? Extent => Dressing.Bounds;
+
+    protected override void RefreshLook() => _ = Dressing;
+
+    private (ChapterLook Look, Masonry Masonry, Rect Bounds) Dressing
+    {
+        get
+        {
+            var look = Backdrop.CurrentLook;
+            if (dressing?.Look != look)
+            {
+                var masonry = Dress(look);
+                dressing = (look, masonry, masonry.Bounds);
+                Repaint();
+            }
+            return dressing.Value;
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
-        var look = Backdrop.CurrentLook;
-        if (dressing?.Look != look)
-            dressing = (look, Dress(look));
-
-        var (masonry, placement) = (dressing.Value.Masonry, painter.Transform);
+        var (masonry, placement) = (Dressing.Masonry, painter.Transform);
         painter.DrawMesh(masonry.Mesh.Vertices, stones, Ink.Plain);
         foreach (var (picture, pose) in masonry.Growths)
         {

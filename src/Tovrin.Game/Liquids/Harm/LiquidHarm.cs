@@ -1,4 +1,3 @@
-using Tovrin.Game.Combat;
 using Tovrin.Game.Liquids.Mixing;
 
 namespace Tovrin.Game.Liquids.Harm;
@@ -8,13 +7,7 @@ internal sealed class LiquidHarm(FluidSolver solver, OilFires fires)
 {
     private const float TouchingGap = 0.01f;
 
-    // Lava and acid count only this near a creature's own position.
-    private const float BodyReach = 1;
-
-    private const float SliceStrength = 2;
-
-    private readonly KillableData killables = new();
-    private readonly GoldMelting gold = new();
+    private readonly LiquidDamage damage = new();
     private readonly Drowning drowning = new();
 
     public void Frame() => drowning.Frame();
@@ -28,29 +21,17 @@ internal sealed class LiquidHarm(FluidSolver solver, OilFires fires)
         }
     }
 
-    public bool IsDamage(Entity target, Health.DamageType damageType, float damage)
-    {
-        if (!killables.TakeTurn(target))
-            return false;
-
-        var health = target.Get<Health>();
-        var delay = health is { fluidOverrideDamageDelay: not 0 } ? health.fluidOverrideDamageDelay : KillableData.Cooldown;
-        if (health is { damageBySlisable: false })
-            return health.GetDamage(damage * delay, damageType);
-        target.Get<ISlisable>()?.OnSlice(SliceStrength / delay);
-        return false;
-    }
+    public bool IsDamage(Entity target, Health.DamageType damageType, float rate) =>
+        damage.IsDamage(target, damageType, rate);
 
     private void Touch(FluidEmitter emitter, Collider collider, Vector2 point)
     {
         var (target, kind) = (collider.Entity, emitter.Kind());
-        var isNear = Vector2.Distance(target.Position, point) < BodyReach;
+        var isNear = LiquidDamage.IsNear(target, point);
         switch (kind)
         {
             case LiquidKind.Lava:
-                gold.Touch(collider, point);
-                if (isNear)
-                    Hurt(kind, target, Health.DamageType.HOT, GlobalConfigs.Get.lavaDPS);
+                damage.TouchLava(collider, point);
                 break;
             case LiquidKind.Acid when isNear:
                 Hurt(kind, target, Health.DamageType.ACID, GlobalConfigs.Get.poisonDPS);
@@ -71,9 +52,6 @@ internal sealed class LiquidHarm(FluidSolver solver, OilFires fires)
         }
     }
 
-    private void Hurt(LiquidKind kind, Entity target, Health.DamageType type, float rate)
-    {
-        if (LayerController.IsKillable(target.Layer) && IsDamage(target, type, rate))
-            Log.Info($"[{kind}] damage to {target.Name} -> {type}");
-    }
+    private void Hurt(LiquidKind kind, Entity target, Health.DamageType type, float rate) =>
+        damage.Hurt(kind, target, type, rate);
 }

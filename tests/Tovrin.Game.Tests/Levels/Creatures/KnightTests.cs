@@ -169,6 +169,25 @@ public class KnightTests : Arena
     }
 
     [Fact]
+    public void AMechanismThatStopsDuringAFightLeavesHimToWalkOnAfterIt()
+    {
+        Floor(new(-5, 0), new(12, 0));
+        var goblin = Place("Creatures/Goblin", 3, 0).Get<Enemy>()!;
+        goblin.patrolLogic = false;
+        Enter([new(0, 0), new(8, 0)]);
+        Phases.OnConstructionMotionDone();
+        Game.WaitUntil(() => Phases.gameplayState == EGameplayState.WaithHeroCombat);
+
+        // Knocked off his feet, he cannot take the turn when the mechanism hands it to him.
+        Knight.Entity.Position += Vector2.UnitY;
+        Game.WaitUntil(() => !Knight.isGrounded);
+        Phases.OnConstructionMotionDone();
+        Game.WaitUntil(() => goblin.IsDead, 20);
+        Game.WaitUntil(() => IsPlayersTurn, 10);
+        Assert.InRange(Hero.position.X, 7.4f, 8.6f);
+    }
+
+    [Fact]
     public void OnlyAnUnbrokenStayInAStuckZoneCounts()
     {
         Floor(new(-5, 0), new(5, 0));

@@ -25,6 +25,11 @@ public sealed class CombatCharacter_Controller : CombatCharacter
     private const float LossDelay = 2;
     private static readonly Vector2 DeathThrow = new(3, 4);
 
+    // The room that the stick leaves between his body and his foe's, so that both read side by side; his blade reaches
+    // across it.
+    private const float ElbowGap = 0.6f;
+    private const float BodyHeight = 1.5f;
+
     public static CombatCharacter_Controller? get { get; private set; }
 
     public Label? timers;
@@ -80,9 +85,28 @@ public sealed class CombatCharacter_Controller : CombatCharacter
     protected override void CreateureBehaviourFixed()
     {
         base.CreateureBehaviourFixed();
-        xMotion = UI_MoveJoystick.GetDirrection(Stick).X;
+        xMotion = HeldShortOfTheFoe(UI_MoveJoystick.GetDirrection(Stick).X);
         SetMotionVector(new Vector2(xMotion, 0));
     }
+
+    private float HeldShortOfTheFoe(float push)
+    {
+        if (push == 0 || KnightDungeonController.get is not { } encounter)
+            return push;
+        foreach (var target in encounter.combatTargets)
+        {
+            if (!Alive(target) || target.Get<CombatCharacter>() is not { isDead: false } foe)
+                continue;
+            var way = foe.Entity.Position - Entity.Position;
+            var room = MathF.Abs(way.X) - HalfWidth(this) - HalfWidth(foe);
+            if (way.X * push > 0 && room < ElbowGap && MathF.Abs(way.Y) < BodyHeight)
+                return 0;
+        }
+        return push;
+    }
+
+    private static float HalfWidth(CombatCharacter fighter) =>
+        fighter.m_capsuleCollider.Size.X / 2 * MathF.Abs(fighter.Entity.Scale.X);
 
     protected override void CreateureBehaviour()
     {

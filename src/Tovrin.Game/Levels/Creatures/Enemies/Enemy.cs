@@ -13,7 +13,9 @@ public sealed partial class Enemy : FightingCreature
     private const float BodyRoom = 1.8f;
     private const float FloorHeight = 1.2f;
 
-    private static readonly Vector2 Bounce = new(1.7f, 2.5f);
+    // Where a victor lands from his hop, from the fallen knight, unless a wall stops him first.
+    private const float GloatingDistance = 2.4f;
+    private const float HopLift = 2.5f;
 
     public SkeletonClip? onWin;
     public int burnCoinsToLose = 6;
@@ -81,8 +83,7 @@ public sealed partial class Enemy : FightingCreature
         StopCharacter(ForGood);
 
         // It bounces clear, or it would gloat unseen behind the fallen knight.
-        m_rigidbody.Velocity = Bounce * new Vector2(victim.Position.X > 0 ? -1 : 1, 1);
-        m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, ForGood, isLoop: true, force: true, GloatMix);
+        HopClearOf(victim, victim.Position.X > 0 ? -1 : 1);
     }
 
     // The one who struck the knight down hops back from his body and gloats, so that the defeat shows them apart.
@@ -96,7 +97,16 @@ public sealed partial class Enemy : FightingCreature
         if (MathF.Abs(way.X) >= BodyRoom || MathF.Abs(way.Y) >= FloorHeight)
             return;
         StopCharacter(ForGood);
-        m_rigidbody.Velocity = Bounce * new Vector2(way.X >= 0 ? 1 : -1, 1);
+        HopClearOf(knight.Entity, way.X >= 0 ? 1 : -1);
+    }
+
+    // It lands the same way off from him whether it hops from his head or from his floor, and gloats.
+    private void HopClearOf(Entity knight, int side)
+    {
+        var (across, height, fall) = (MathF.Abs(Entity.Position.X - knight.Position.X),
+            MathF.Max(0, Entity.Position.Y - knight.Position.Y), MathF.Abs(PhysicsWorld.Gravity.Y));
+        var airborne = (HopLift + MathF.Sqrt((HopLift * HopLift) + (2 * fall * height))) / fall;
+        m_rigidbody.Velocity = new(side * MathF.Max(0, GloatingDistance - across) / airborne, HopLift);
         m_creatureAnimator?.PlayAnimation(m_creatureAnimator.happy, ForGood, isLoop: true, force: true, GloatMix);
     }
 

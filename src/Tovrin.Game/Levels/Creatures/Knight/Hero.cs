@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>The knight whom the player leads through a level. There is one at a time.</summary>
@@ -40,10 +42,26 @@ public sealed partial class Hero : FightingCreature
             Animator.PlayAnimation(Animator.onHit);
     }
 
-    /// <summary>What a defeat is framed with besides the ghost: the one who struck him down if he stands near, else the body.</summary>
-    public Entity DefeatPartner =>
-        currentTarget is { IsDead: false } victor && Alive(victor)
-        && Vector2.Distance(victor.Entity.Position, Entity.Position) < VictorNearness ? victor.Entity : Entity;
+    /// <summary>What a defeat is framed with besides the ghost: the one who struck him down, or else the monster that stands
+    /// nearest, if he stands near; otherwise the body.</summary>
+    public Entity DefeatPartner
+    {
+        get
+        {
+            FightingCreature? victor = IsNearAndStanding(currentTarget) ? currentTarget : null;
+            foreach (var monster in victor == null ? World.FindAll<Enemy>() : [])
+            {
+                if (IsNearAndStanding(monster) && (victor == null || DistanceTo(monster) < DistanceTo(victor)))
+                    victor = monster;
+            }
+            return victor?.Entity ?? Entity;
+        }
+    }
+
+    private float DistanceTo(FightingCreature other) => Vector2.Distance(other.Entity.Position, Entity.Position);
+
+    private bool IsNearAndStanding([NotNullWhen(true)] FightingCreature? other) =>
+        other is { IsDead: false } && Alive(other) && DistanceTo(other) < VictorNearness;
 
     public override void Die()
     {
@@ -99,11 +117,17 @@ public sealed partial class Hero : FightingCreature
             GameplayController.Get?.SetGamePhase(EGameplayState.WaithHeroCombat);
     }
 
+    protected override bool StepsBackFromTheFallen => true;
+
     protected override void OnDoneCombat()
     {
         base.OnDoneCombat();
+
+        // A mechanism that stopped during the fight has handed him his turn already, and nobody will hand it to him again.
         if (Phase == EGameplayState.WaithHeroCombat)
             GameplayController.Get?.SetGamePhase(EGameplayState.HeroMovement);
+        else if (Phase == EGameplayState.HeroMovement)
+            WalkOn();
     }
 
     private void OnGameOver(Condition condition, EGameEvent outcome)

@@ -5,6 +5,8 @@ public sealed class CollAcidWater : DropReaction
 {
     public required Entity Acid, Water;
 
+    public override void Meet(Entity drop, Entity other) => CollideAcidWithWater(drop, other);
+
     public void CollideAcidWithWater(Entity drop, Entity other)
     {
         if (!Is(drop, Acid) || !Is(other, Water))

@@ -7,6 +7,8 @@ public sealed class CollGoldLava : DropReaction
 
     public required Entity Gold, Lava;
 
+    public override void Meet(Entity drop, Entity other) => CollideGoldWithLava(drop, other);
+
     public void CollideGoldWithLava(Entity drop, Entity other)
     {
         if (!Is(drop, Gold) || !Is(other, Lava))

@@ -7,6 +7,8 @@ public sealed class CollLavaWithAcidOrWater : RockMakingReaction
     public List<Template> RocksTemplatesWater = [], RocksTemplatesAcid = [];
     public int MaxRocksCountWater, MaxRocksCountAcid;
 
+    public override void Meet(Entity drop, Entity other) => CollideLavaWithWaterOrAcid(drop, other);
+
     public void CollideLavaWithWaterOrAcid(Entity drop, Entity other)
     {
         if (Is(drop, Lava) && (Is(other, Acid) || Is(other, Water)))

@@ -5,6 +5,8 @@ public sealed class CollOilWithLava : DropReaction
 {
     public required Entity Oil, Lava;
 
+    public override void Meet(Entity drop, Entity other) => CollideOilWithLava(drop, other);
+
     public void CollideOilWithLava(Entity drop, Entity other)
     {
         if (!Is(drop, Oil) || !Is(other, Lava))

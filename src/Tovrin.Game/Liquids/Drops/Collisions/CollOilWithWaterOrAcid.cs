@@ -6,6 +6,8 @@ public sealed class CollOilWithWaterOrAcid : DropReaction
     public required Entity Oil;
     public Entity? Water, Acid;
 
+    public override void Meet(Entity drop, Entity other) => CollideOilWithWater(drop, other);
+
     public void CollideOilWithWater(Entity drop, Entity other)
     {
         if (!Is(drop, Oil) || !(Is(other, Water) || Is(other, Acid)))

@@ -7,6 +7,8 @@ public sealed class CollWaterLava : RockMakingReaction
     public List<Template> RocksTemplates = [];
     public int MaxRocksCount;
 
+    public override void Meet(Entity drop, Entity other) => CollideWaterWithLava(drop, other);
+
     public void CollideWaterWithLava(Entity drop, Entity other)
     {
         if (Is(drop, Lava) && Is(other, Water))

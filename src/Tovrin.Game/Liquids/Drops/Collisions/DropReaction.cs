@@ -9,6 +9,9 @@ public abstract class DropReaction : Component
 
     private const float SpreadDelay = 1.5f;
 
+    // How far a going drop shrinks before it is gone: a body keeps a size, however small.
+    private const float SmallestShare = 0.8f;
+
     private bool bodiesReacting;
 
     protected bool isStartCoroutine { get; private set; }
@@ -44,16 +47,25 @@ public abstract class DropReaction : Component
 
     private static Entity[] DropsOf(Entity? body) => Alive(body) ? [.. body.Children] : [];
 
+    /// <summary>
+    /// Hears every meeting of two drops of different bodies, told once from each side; the script acts on those of its
+    /// own pair of kinds.
+    /// </summary>
+    public abstract void Meet(Entity drop, Entity other);
+
     protected void Begin(Entity drop, Entity other)
     {
         if (!isStartCoroutine)
             (isStartCoroutine, Bodies) = (true, (drop.Parent, other.Parent));
     }
 
+    /// <summary>The drop shrinks away over those seconds, rather than blinking out at their end.</summary>
     protected void DestroyAfter(Entity? drop, float seconds)
     {
-        if (drop != null)
-            Run(After(seconds, drop.Destroy));
+        if (drop == null)
+            return;
+        var size = drop.Scale;
+        Run(Tween(seconds, share => drop.Scale = size * (1 - SmallestShare * share)).Then(drop.Destroy));
     }
 
     /// <summary>Started once, at the first frame after the first contact.</summary>

@@ -9,6 +9,9 @@ public abstract class RockMakingReaction : DropReaction
 
     public required Entity Lava;
 
+    /// <summary>Puffs where two drops meet, if the level gives an effect for it.</summary>
+    public ParticleEffect? steam;
+
     private readonly List<Queue<Rock>> pools = [];
     private Vector2 instancePos;
     private float timer;
@@ -22,6 +25,7 @@ public abstract class RockMakingReaction : DropReaction
     protected void Quench(Entity lava, Entity cold)
     {
         SpawnRocks(instancePos = cold.Position);
+        steam?.Emit(1, cold.Position);
         DestroyAfter(lava, MetDropSeconds);
         DestroyAfter(cold, MetDropSeconds);
         Begin(lava, cold);
@@ -44,7 +48,10 @@ public abstract class RockMakingReaction : DropReaction
         if (timer <= Chance.Value)
             return;
         timer = 0;
-        foreach (var pool in pools.Where(pool => pool.Count > 0))
-            pool.Dequeue().Convertation(position);
+        foreach (var pool in pools)
+        {
+            if (pool.Count > 0)
+                pool.Dequeue().Convertation(position);
+        }
     }
 }
