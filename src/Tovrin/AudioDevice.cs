@@ -29,6 +29,8 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     {
         if (stream != null)
             mixer.Start(playback);
+        else
+            playback.Release();
     }
 
     /// <summary>Holds every sound where it is, as when the window is minimised.</summary>

@@ -34,8 +34,13 @@ public sealed class Speaker : Component
     public float Position => current is { IsOver: false } ? current.Position : 0;
 
     /// <summary>Plays a clip to its end with no speaker, so that it outlives whatever caused it.</summary>
-    public static void PlayDetached(Sound clip, float volume = 1) =>
-        new Playback(clip) { Volume = Maths.Clamp01(volume) }.Start();
+    public static void PlayDetached(Sound clip, float volume = 1)
+    {
+        var playback = Playback.Take(clip);
+        playback.Volume = Maths.Clamp01(volume);
+        playback.Start();
+        playback.Release();
+    }
 
     public void Play() => PlayFrom(0);
 
@@ -45,7 +50,7 @@ public sealed class Speaker : Component
         paused = false;
         if (Clip == null || !IsLive)
             return;
-        current = new Playback(Clip, Math.Clamp(seconds, 0, Clip.Length));
+        current = Playback.Take(Clip, Math.Clamp(seconds, 0, Clip.Length));
         Steer();
         current.Start();
     }
@@ -55,8 +60,15 @@ public sealed class Speaker : Component
     {
         if (!IsLive)
             return;
-        var playback = new Playback(clip);
-        oneShots.RemoveAll(static shot => shot.Playback.IsOver);
+        var playback = Playback.Take(clip);
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (oneShots[i].Playback.IsOver)
+            {
+                oneShots[i].Playback.Release();
+                oneShots.RemoveAt(i);
+            }
+        }
         oneShots.Add((playback, volume));
         Steer();
         playback.Start();
@@ -78,7 +90,10 @@ public sealed class Speaker : Component
     {
         StopClip();
         foreach (var (playback, _) in oneShots)
+        {
             playback.IsStopped = true;
+            playback.Release();
+        }
         oneShots.Clear();
         paused = false;
     }
@@ -94,6 +109,7 @@ public sealed class Speaker : Component
     private void StopClip()
     {
         current?.IsStopped = true;
+        current?.Release();
         current = null;
     }
 

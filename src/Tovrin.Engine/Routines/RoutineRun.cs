@@ -2,7 +2,8 @@ namespace Tovrin.Engine.Routines;
 
 /// <summary>
 /// A routine in progress: where it stands and what it waits for. Once it has ended, the scheduler runs another routine on
-/// it, and handles on the earlier one tell by its serial that theirs is over.
+/// it, and handles on the earlier one tell by its serial that theirs is over. Steps that end or are stopped are disposed,
+/// as a loop over them would be.
 /// </summary>
 internal sealed class RoutineRun
 {
@@ -33,8 +34,10 @@ internal sealed class RoutineRun
     public RoutineRun Retire()
     {
         Serial++;
+        current?.Dispose();
+        while (callers is { Count: > 0 })
+            callers.Pop().Dispose();
         (owner, current, wait, ended) = (null, null, default, true);
-        callers?.Clear();
         return this;
     }
 
@@ -75,10 +78,11 @@ internal sealed class RoutineRun
         {
             if (!current!.MoveNext())
             {
+                current.Dispose();
                 if (callers is { Count: > 0 })
                     current = callers.Pop();
                 else
-                    ended = true;
+                    (current, ended) = (null, true);
             }
             else if (current.Current.Kind == WaitKind.Steps)
             {

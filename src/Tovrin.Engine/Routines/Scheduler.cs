@@ -6,7 +6,7 @@ internal static class Scheduler
     // As many as a busy level starts in one burst, such as a reaction of liquids with its products and sounds.
     private const int SpareRuns = 64;
 
-    private static readonly List<RoutineRun> runs = [];
+    private static readonly List<RoutineRun> runs = new(SpareRuns);
 
     // Runs whose routines have ended, kept for the next, so that starting one in play makes only its steps.
     private static readonly Stack<RoutineRun> spare = new(Enumerable.Range(0, SpareRuns).Select(_ => new RoutineRun()));

@@ -99,8 +99,8 @@ public static class Store
         foreach (var (key, number) in numbers)
             values[key] = Text(number);
         numbers.Clear();
-        if (changedAt != null)
-            writer?.Submit(new(values));
+        if (changedAt != null && writer != null)
+            writer.Submit(CopyOfValues(writer.TakeSpare()));
         changedAt = null;
     }
 
@@ -160,6 +160,14 @@ public static class Store
         return values.TryGetValue(key, out var stored)
             && number.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture)
             && text[..length].SequenceEqual(stored);
+    }
+
+    // The writer's thread reads its own copy while the game goes on changing the values.
+    private static Dictionary<string, string> CopyOfValues(Dictionary<string, string> copy)
+    {
+        foreach (var (key, value) in values)
+            copy[key] = value;
+        return copy;
     }
 
     private static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);

@@ -10,7 +10,10 @@ internal sealed class StoreWriter : IDisposable
     private readonly StoreFile file;
     private readonly IDisposable? folderLock;
     private readonly Thread thread;
-    private Dictionary<string, string>? pending;
+    // The snapshots in hand: the newest, the one being written, and one that no write reads any more, to be filled
+    // again. The game's thread and the writer's exchange them under this lock.
+    private readonly Lock buffers = new();
+    private Dictionary<string, string>? pending, writing, spare;
     private int backupDrops;
     private int backupDropsDone;
     private volatile string? problem;
@@ -39,9 +42,24 @@ internal sealed class StoreWriter : IDisposable
 
     public void KeepBackupOnce() => keepsBackup = true;
 
+    /// <summary>An empty dictionary for the next snapshot: one that an earlier write is done with, where there is one.</summary>
+    public Dictionary<string, string> TakeSpare()
+    {
+        Dictionary<string, string>? kept;
+        lock (buffers)
+            (kept, spare) = (spare, null);
+        kept?.Clear();
+        return kept ?? [];
+    }
+
     public void Submit(Dictionary<string, string> snapshot, bool dropBackup = false)
     {
-        Volatile.Write(ref pending, snapshot);
+        lock (buffers)
+        {
+            if (pending != null && pending != writing)
+                spare = pending;
+            pending = snapshot;
+        }
         if (dropBackup)
             Interlocked.Increment(ref backupDrops);
         work.Set();
@@ -53,13 +71,17 @@ internal sealed class StoreWriter : IDisposable
         lock (disk)
         {
             var drops = Volatile.Read(ref backupDrops);
-            if (Volatile.Read(ref pending) is not { } snapshot)
+            Dictionary<string, string>? snapshot;
+            lock (buffers)
+                snapshot = writing = pending;
+            if (snapshot == null)
                 return;
+            var written = false;
             try
             {
                 file.Write(snapshot, dropBackup: drops != backupDropsDone, keepBackup: keepsBackup);
                 keepsBackup = false;
-                Interlocked.CompareExchange(ref pending, null, snapshot);
+                written = true;
                 if (problem != null)
                     Log.Info($"Progress is saved in {file.Folder} again");
                 (backupDropsDone, problem) = (drops, null);
@@ -68,6 +90,23 @@ internal sealed class StoreWriter : IDisposable
             {
                 Refuse(error.Message);
             }
+            finally
+            {
+                Done(snapshot, written);
+            }
+        }
+    }
+
+    // A snapshot that is written, or that a newer one has replaced, can be filled again; a refused one waits for the next try.
+    private void Done(Dictionary<string, string> snapshot, bool written)
+    {
+        lock (buffers)
+        {
+            writing = null;
+            if (written && pending == snapshot)
+                pending = null;
+            if (pending != snapshot)
+                spare = snapshot;
         }
     }
 

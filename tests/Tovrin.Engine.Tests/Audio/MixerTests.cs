@@ -50,9 +50,31 @@ public sealed class MixerTests : IDisposable
         Assert.All(tail[500..], frame => Assert.Equal(default, frame));
     }
 
+    [Fact]
+    public void APlaybackIsUsedAgainOnlyOnceBothSidesHaveLetGoAndThenPlaysOnce()
+    {
+        var ended = Start(Kept);
+        var alone = Mix(4000);
+        Mix(ended.Clip.Frames);
+        ended.Release();
+        var again = Playback.Take(ended.Clip);
+        Assert.Same(ended, again);
+        again.HandOver();
+        mixer.Admit(again);
+        Assert.Equal(alone, Mix(4000));
+
+        // Stopped but still fading in the mixer, it is not handed out.
+        again.IsStopped = true;
+        again.Release();
+        Assert.NotSame(again, Playback.Take(again.Clip));
+        Mix(1000);
+        Assert.Same(again, Playback.Take(again.Clip));
+    }
+
     private Playback Start(string path, float from = 0)
     {
-        var playback = new Playback(Resources.Load<Sound>(path), from);
+        var playback = Playback.Take(Resources.Load<Sound>(path), from);
+        playback.HandOver();
         mixer.Admit(playback);
         return playback;
     }

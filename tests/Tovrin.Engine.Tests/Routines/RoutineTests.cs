@@ -83,6 +83,55 @@ public sealed class RoutineTests : IDisposable
         Assert.True(late.IsRunning);
     }
 
+    [Fact]
+    public void KeptRoutinesGoBackToTheirPoolWhenTheyEndOrStopAndRunAgainWithoutAllocating()
+    {
+        var (pool, steps) = (new RoutinePool<Counting>(ready: 2), new int[1]);
+        var ending = owner.Run(pool.Take().Of(frames: 2, steps));
+        var stopped = owner.Run(pool.Take().Of(frames: 100, steps));
+        Assert.Equal(0, pool.Idle);
+        game.Frames();
+        stopped.Stop();
+        game.Frames(3);
+        Assert.False(ending.IsRunning);
+        Assert.Equal(2, pool.Idle);
+
+        // Three steps of the one that ended and two of the one that was stopped, which took none once its object ran again.
+        Assert.Equal(5, steps[0]);
+        void Cycle()
+        {
+            var again = owner.Run(pool.Take().Of(frames: 2, steps));
+            game.Frames(3);
+            Assert.False(again.IsRunning);
+        }
+
+        Cycle();
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(20, Cycle));
+        Assert.Equal(2, pool.Idle);
+        Assert.Equal(5 + 21 * 3, steps[0]);
+    }
+
+    // Waits some frames, counting its steps.
+    private sealed class Counting : KeptRoutine
+    {
+        private int[] steps = [];
+        private int left;
+
+        public Counting Of(int frames, int[] steps)
+        {
+            (left, this.steps) = (frames, steps);
+            return this;
+        }
+
+        protected override bool Step(out Wait wait)
+        {
+            (wait, steps[0]) = (Wait.Frame, steps[0] + 1);
+            return left-- > 0;
+        }
+
+        protected override void Clear() => steps = [];
+    }
+
     // Steps that can be walked again and again, so that only the scheduler could allocate.
     private sealed class TwoFrames : IEnumerable<Wait>, IEnumerator<Wait>
     {

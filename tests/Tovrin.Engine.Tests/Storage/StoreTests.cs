@@ -41,6 +41,27 @@ public sealed class StoreTests : IDisposable
         Assert.False(Store.Has("beat"));
     }
 
+    [Fact]
+    public void AFlushCopiesIntoASnapshotThatAWriteIsDoneWithAndLeavesNoStaleKey()
+    {
+        string[] texts = ["one", "two"];
+        var bytes = 0L;
+        for (var round = 0; round < 6; round++)
+        {
+            Store.SetString("text", texts[round % 2]);
+            Store.SetString(round % 2 == 0 ? "even" : "odd", "here");
+            Store.Delete(round % 2 == 0 ? "odd" : "even");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Store.Flush();
+            bytes += round < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            Store.FlushAndWait();
+        }
+        Assert.Equal(0, bytes);
+
+        game.Relaunch();
+        Assert.Equal(("two", true, false), (Store.GetString("text"), Store.Has("odd"), Store.Has("even")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ \"coins\": \"2")]

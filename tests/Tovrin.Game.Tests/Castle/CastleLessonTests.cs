@@ -7,6 +7,7 @@ using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Hud;
 using Tovrin.Tools.Roaming;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
@@ -20,6 +21,15 @@ public sealed class CastleLessonTests : IDisposable
     public CastleLessonTests() => ResourcesController.Get.AddResource(ResourceType.COIN, 100);
 
     public void Dispose() => game.Dispose();
+
+    // His lesson comes on the visit after Olivia's rescue.
+    private void EnterForTheKnightsLesson()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
+        CastleVisit.Enter(game);
+    }
 
     [Fact]
     public void TheFrogsFingerLeadsToHisCoinsAndHisFirstRoomFinishedForFree()
@@ -38,15 +48,37 @@ public sealed class CastleLessonTests : IDisposable
     [Fact]
     public void TheKnightsFingerLeadsToTheAdChestAndBackToPlay()
     {
-        PrincessesDataController.Get.UnlockFrog();
-        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
-        TutorController.Get.SetSTATE(TYPE.Knight, STATE.NeedShow);
-        CastleVisit.Enter(game);
+        EnterForTheKnightsLesson();
         var traveller = new Traveller(game, diary);
         Follow(() => traveller.GoOnUntil("a level", () => SceneLoader.Get.CurSceneType == SceneType.GAMEPLAY));
 
         Assert.True(Decoration.IsDecorationPurchased(Decoration.AdChest));
         Assert.Equal(STATE.Done, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    [Fact]
+    public void TheKnightsFingerStepsAsideWhileNotEnoughGoldCoversHisHall()
+    {
+        EnterForTheKnightsLesson();
+        var lesson = World.Find<UI_KnightChestCastleTutor>()!;
+        game.WaitUntil(() => lesson.KnightPanel1.Entity.IsActive);
+        game.Wait(1);
+        lesson.KnightPanel1.Hide();
+        game.WaitUntil(() => lesson.UpgradeFocusPanel.Entity.IsActive);
+        game.Tap(lesson.hallButton.ScreenRect.Center);
+        game.WaitUntil(() => lesson.UpgradeFocusPanel_2.Entity.IsActive);
+        game.Wait(1);
+        var finger = lesson.chestFocus.hideWhenCovered!;
+        Assert.Equal(1, finger.Alpha);
+
+        var canvas = World.Find<UI_GameCanvas>()!;
+        canvas.ShowStoresPanel(GoToStoreReason.COINS);
+        game.Frames(2);
+        Assert.Equal(0, finger.Alpha);
+        canvas.notEnoughGoldPanel.Hide();
+        game.WaitUntil(() => !canvas.notEnoughGoldPanel.Entity.IsActive);
+        game.Frames(2);
+        Assert.Equal(1, finger.Alpha);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Economy.Victory;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Mechanisms.Pins;
 using Tovrin.Game.Services.Ads;
@@ -48,6 +49,20 @@ public sealed class VictoryTests
         game.Wait(1);
         Assert.NotEmpty(pins);
         Assert.All(pins, pin => Assert.Equal((0f, 0f, false), (pin.sR_bar.Alpha, pin.sR_handle.Alpha, pin.arrowObject.IsActive)));
+    }
+
+    [Fact]
+    public void ThePinThatTheKnightStandsOnStaysUnderHisFeetOnTheVictoryScreen()
+    {
+        // The knight walks from the door onto the pin of the first room, and waits there.
+        using var game = HeadlessGame.StartInLevel("LongWayDown", WithoutAds);
+        game.Wait(4);
+        var pins = World.FindAll<PinLook>();
+        game.EndLevel(Condition.BY_SKIP);
+        game.Wait(1);
+        var kept = Assert.Single(pins, pin => pin.sR_bar.Alpha == 1);
+        Assert.True(kept.Entity.Position.Y < Hero.position.Y, "the kept pin lies under the knight");
+        Assert.Equal(pins.Count - 1, pins.Count(pin => pin.sR_bar.Alpha == 0));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class SkeletonTracks(SkeletonData data)
             if (entry.Passes(entry.Clip.Duration, since, entry.TrackTime))
                 Completed?.Invoke(entry);
             else if (entry.Clip == SkeletonClip.Empty && entry.Mix >= 1)
-                tracks[i] = new(Pose.SizeFor(data));
+                tracks[i].Clear();
         }
     }
 

@@ -12,6 +12,14 @@ internal sealed class Track(int valueCount)
 
     public TrackEntry? Entry { get; private set; }
 
+    /// <summary>Leaves it as a new track: with nothing, and nothing to fade from.</summary>
+    public void Clear()
+    {
+        Array.Clear(values);
+        Array.Clear(weights);
+        (Entry, shown, mixes) = (null, false, false);
+    }
+
     public void Start(TrackEntry? entry)
     {
         values.CopyTo(leftValues, 0);

@@ -25,7 +25,12 @@ internal sealed class Channel(Playback playback, IFrames frames) : IDisposable
         }
     }
 
-    public void Dispose() => (frames as IDisposable)?.Dispose();
+    /// <summary>Closes its frames and lets go of the playback, which the game may then use for another sound.</summary>
+    public void Dispose()
+    {
+        (frames as IDisposable)?.Dispose();
+        playback.Release();
+    }
 
     private bool Resample(Span<Vector2> block)
     {

@@ -58,6 +58,7 @@ public sealed class Mixer : IAudioOutput
         catch (Exception fault)
         {
             Log.Error($"{clip} cannot be played: {fault.Message}");
+            playback.Release();
         }
     }
 

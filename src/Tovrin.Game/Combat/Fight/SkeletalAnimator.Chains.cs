@@ -44,11 +44,13 @@ public partial class SkeletalAnimator
         specialAnimation = first.animationReference;
     }
 
+    private Action<TrackEntry> ChainAnimationDone => field ??= OnChainAnimationDone;
+
     protected void OnChainAnimationDone(TrackEntry finished)
     {
         if (Tracks is not { } tracks || currentAnimationReferenceChain is not { } chain)
         {
-            Tracks?.Completed -= OnChainAnimationDone;
+            Tracks?.Completed -= ChainAnimationDone;
             Log.Info("On chain playing done on null chain");
         }
         else if (chain.chainAnimations.ElementAtOrDefault(++chain.currentAnimIndex) is { } next)
@@ -73,8 +75,8 @@ public partial class SkeletalAnimator
 
     private void PlayChainClip(SkeletonTracks tracks, SkeletonClip clip, bool loop)
     {
-        tracks.Completed -= OnChainAnimationDone;
-        tracks.Completed += OnChainAnimationDone;
+        tracks.Completed -= ChainAnimationDone;
+        tracks.Completed += ChainAnimationDone;
         tracks.Play(0, clip, loop);
     }
 }

@@ -98,8 +98,8 @@ public partial class SkeletalAnimator : Component
         }
         skeletonAnimation?.Loop = loop;
         tracks.Play(0, clip, loop).MixDuration = mixTime;
-        tracks.Completed -= OnSpecialAnimationDone;
-        tracks.Completed += OnSpecialAnimationDone;
+        tracks.Completed -= SpecialAnimationDone;
+        tracks.Completed += SpecialAnimationDone;
         specialAnimation = previousAnimation = clip;
         return true;
     }
@@ -169,11 +169,14 @@ public partial class SkeletalAnimator : Component
 
     protected override void OnFrame() => UpdateManual();
 
+    // Made once, so that following and leaving a skeleton's tracks makes no new delegates.
+    private Action<TrackEntry> SpecialAnimationDone => field ??= OnSpecialAnimationDone;
+
     protected void OnSpecialAnimationDone(TrackEntry done)
     {
         if (specialAnimation == done.Clip)
             specialAnimation = null;
-        Tracks?.Completed -= OnSpecialAnimationDone;
+        Tracks?.Completed -= SpecialAnimationDone;
 
         Action<TrackEntry>[] due = [.. onCompliteActions];
         onCompliteActions.Clear();

@@ -40,10 +40,12 @@ public partial class SkeletalAnimator
         specialAnimation = first.animationReference;
     }
 
+    private Action<TrackEntry> ChainStepped => field ??= StepChain;
+
     private TrackEntry PlayChainClip(SkeletonTracks tracks, SkeletonClip clip, bool loop)
     {
-        tracks.Completed -= StepChain;
-        tracks.Completed += StepChain;
+        tracks.Completed -= ChainStepped;
+        tracks.Completed += ChainStepped;
         return tracks.Play(0, clip, loop);
     }
 
@@ -51,7 +53,7 @@ public partial class SkeletalAnimator
     {
         if (Tracks is not { } tracks || currentAnimationReferenceChain is not { } chain)
         {
-            Tracks?.Completed -= StepChain;
+            Tracks?.Completed -= ChainStepped;
             Log.Info("On chain playing done on null chain");
         }
         else if (chain.chainAnimations.ElementAtOrDefault(++chain.currentAnimIndex) is { } next)

@@ -83,8 +83,8 @@ public partial class SkeletalAnimator : Component
         }
         skeletonAnimation?.Loop = loop;
         tracks.Play(0, reference, loop).MixDuration = mixTime;
-        tracks.Completed -= OnAnimationComplete;
-        tracks.Completed += OnAnimationComplete;
+        tracks.Completed -= AnimationCompleted;
+        tracks.Completed += AnimationCompleted;
         specialAnimation = previousAnimation = reference;
         return true;
     }
@@ -131,11 +131,14 @@ public partial class SkeletalAnimator : Component
         return 1;
     }
 
+    // Made once, so that following and leaving a skeleton's tracks makes no new delegates.
+    private Action<TrackEntry> AnimationCompleted => field ??= OnAnimationComplete;
+
     private void OnAnimationComplete(TrackEntry entry)
     {
         if (specialAnimation == entry.Clip)
             specialAnimation = null;
-        Tracks?.Completed -= OnAnimationComplete;
+        Tracks?.Completed -= AnimationCompleted;
 
         Action[] due = [.. onCompliteActions];
         onCompliteActions.Clear();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Game.DevTools.Editor;
 
 namespace Tovrin.Game.CoreServices.Flow;
 
@@ -84,6 +85,11 @@ public sealed partial class SceneLoader
         {
             LoadGameplayLevel(level);
             EventsController.OnLevelRestart.Raise();
+        }
+        else if (!IsBusy && Scene.Name == EditorHelper.TestScene)
+        {
+            // A level tried in the editor has no place in the catalogue: its test starts over with its scene.
+            LoadSceneByName(Scene.Name);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed partial class SceneLoader
 
     public void ReloadSceneWithSpendLife()
     {
-        if (IsBusy || !LifeController.CanPlay)
+        if (IsBusy || (!LifeController.CanPlay && LifeController.AttemptCostsLife))
             return;
         LifeController.Get.PayForAttempt();
         ReloadScene();
@@ -28,7 +28,7 @@ public sealed partial class SceneLoader
     {
         if (IsBusy)
             return;
-        if (!LifeController.CanPlay)
+        if (!LifeController.CanPlay && LifeController.AttemptCostsLife)
         {
             UIPlayButton.OnAllLifeSpendCallPanelFromSettings.Raise();
             return;

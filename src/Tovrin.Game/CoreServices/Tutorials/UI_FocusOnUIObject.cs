@@ -6,9 +6,24 @@ public sealed class UI_FocusOnUIObject : Component
     public Box? FocusUIObject;
     public Vector2 addVector;
 
+    /// <summary>
+    /// Fades the marker out while a framed window covers its target, as "Not enough gold" covers the hall whose button
+    /// a lesson points at: a finger over a window that has nothing to do with it points at the wrong thing.
+    /// </summary>
+    public CanvasGroup? hideWhenCovered;
+
+    private Box? framedTarget;
+    private StackedFrame? targetFrame;
+
     protected override void OnLateFrame()
     {
-        if (Alive(FocusUIObject))
-            Entity.Position = FocusUIObject.Entity.Position + addVector;
+        if (!Alive(FocusUIObject))
+            return;
+        Entity.Position = FocusUIObject.Entity.Position + addVector;
+        if (hideWhenCovered == null)
+            return;
+        if (framedTarget != FocusUIObject)
+            (framedTarget, targetFrame) = (FocusUIObject, FocusUIObject.Entity.GetInParents<StackedFrame>());
+        hideWhenCovered.Alpha = StackedFrame.Top is { } top && top != targetFrame ? 0 : 1;
     }
 }

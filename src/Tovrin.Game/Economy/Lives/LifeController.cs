@@ -32,10 +32,13 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
         FinishInit();
     }
 
+    /// <summary>Whether an attempt at the present level costs a life: one built in the editor and tried there is free.</summary>
+    public static bool AttemptCostsLife => LevelsController.Get.CurLevelIsGameplay;
+
     /// <summary>Spends the life that the present attempt at a level costs, unless a loss or a restart has done so.</summary>
     public void PayForAttempt()
     {
-        if (attemptIsPaid)
+        if (attemptIsPaid || !AttemptCostsLife)
             return;
         attemptIsPaid = true;
         SpendLife();

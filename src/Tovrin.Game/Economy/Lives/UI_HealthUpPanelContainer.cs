@@ -49,7 +49,7 @@ public sealed class UI_HealthUpPanelContainer : Component
     {
         if (IsRatsLevel)
             return;
-        if (!LifeController.CanPlay)
+        if (!LifeController.CanPlay && LifeController.AttemptCostsLife)
         {
             OpenWindow();
             return;

@@ -13,9 +13,14 @@ internal sealed class OilFires
     private readonly Dissolver dissolver;
     private readonly Dictionary<FluidEmitter, Slick> slicks = [];
 
+    // Oil is lit once by lava or flame, and again if both come.
+    private readonly RoutinePool<Spreading> spreadings;
+    private readonly RoutinePool<Burning> burnings;
+
     public OilFires(FluidInteraction engine, Dissolver dissolver)
     {
         (this.engine, this.dissolver) = (engine, dissolver);
+        (spreadings, burnings) = (new(2 * engine.Oil.Count), new(2 * engine.Oil.Count));
         var template = engine.InitializeFiresPool ? engine.FireEmitTemplate : null;
         var pieces = ProductPool.Build<Oil>(
             "RocksPoolFire", template == null ? [] : [template], engine.Oil, oil => oil.MaxFireCount);
@@ -44,8 +49,8 @@ internal sealed class OilFires
     {
         var (slick, seconds) = (slicks[oil], oil.Get<EmittersInteraction>()!.OilTimeToLifeOff);
         slick.IsLit = true;
-        engine.Run(SpreadFire(oil, slick));
-        engine.Run(IsOilDamage(oil, slick, seconds));
+        engine.Run(spreadings.Take().Of(oil, slick));
+        engine.Run(burnings.Take().Of(oil, slick, seconds));
         dissolver.Dissolve(oil, seconds, seconds / oil.Slots.Count);
         dissolver.DissolveNeighbour(oil, seconds);
     }
@@ -59,34 +64,81 @@ internal sealed class OilFires
         }
     }
 
-    private static IEnumerable<Wait> SpreadFire(FluidEmitter oil, Slick slick)
+    /// <summary>Lights the fire pieces one by one along the oil.</summary>
+    private sealed class Spreading : KeptRoutine
     {
-        FluidInteraction.oilFire.Raise();
-        var stride = Math.Max(1, oil.Slots.Count / Math.Max(1, slick.Pieces.Length));
-        for (var slot = 0; slot < oil.Slots.Count; slot += stride)
+        private FluidEmitter? oil;
+        private Slick? slick;
+        private int slot, stride;
+
+        public Spreading Of(FluidEmitter oil, Slick slick)
         {
-            yield return Wait.Seconds(SecondsBetweenFlames);
+            (this.oil, this.slick, slot) = (oil, slick, -1);
+            return this;
+        }
+
+        protected override bool Step(out Wait wait)
+        {
+            wait = Wait.Seconds(SecondsBetweenFlames);
+            var (oil, slick) = (this.oil!, this.slick!);
+            if (slot < 0)
+            {
+                FluidInteraction.oilFire.Raise();
+                (stride, slot) = (Math.Max(1, oil.Slots.Count / Math.Max(1, slick.Pieces.Length)), 0);
+                return slot < oil.Slots.Count;
+            }
             if (slick.PiecesInUse == slick.Pieces.Length)
-                break;
+                return false;
             var piece = slick.Pieces[slick.PiecesInUse++];
             piece.Entity.SetParent(oil.Entity, keepWorldPose: true);
             piece.Convertation(oil.Slots.Position(slot));
+            slot += stride;
+            return slot < oil.Slots.Count;
         }
+
+        protected override void Clear() => (oil, slick) = (null, null);
     }
 
-    private static IEnumerable<Wait> IsOilDamage(FluidEmitter oil, Slick slick, float seconds)
+    /// <summary>Keeps the oil burning for a while, with a blaze over it each step.</summary>
+    private sealed class Burning : KeptRoutine
     {
-        slick.IsBurning = true;
+        private FluidEmitter? oil;
+        private Slick? slick;
+        private ParticleEffect? blaze;
+        private float left;
+        private bool started;
 
-        // The fire pieces stay where they were lit; the blaze shows where the oil has flowed since.
-        var blaze = oil.Entity.Find("Blaze")?.Get<ParticleEffect>();
-        for (var left = seconds; left > 0; left -= Time.Step)
+        public Burning Of(FluidEmitter oil, Slick slick, float seconds)
         {
+            (this.oil, this.slick, left, started) = (oil, slick, seconds, false);
+            return this;
+        }
+
+        protected override bool Step(out Wait wait)
+        {
+            wait = Wait.Step;
+            var (oil, slick) = (this.oil!, this.slick!);
+            if (!started)
+            {
+                // The fire pieces stay where they were lit; the blaze shows where the oil has flowed since.
+                (slick.IsBurning, started) = (true, true);
+                blaze = oil.Entity.Find("Blaze")?.Get<ParticleEffect>();
+            }
+            else
+            {
+                left -= Time.Step;
+            }
+            if (left <= 0)
+            {
+                slick.IsBurning = false;
+                return false;
+            }
             for (var tongues = oil.Slots.LiveCount; tongues > 0; tongues -= ParticlesPerTongue)
                 blaze?.Emit(1, oil.Slots.Position(Chance.Range(0, oil.Slots.LiveCount)));
-            yield return Wait.Step;
+            return true;
         }
-        slick.IsBurning = false;
+
+        protected override void Clear() => (oil, slick, blaze) = (null, null, null);
     }
 
     private sealed class Slick(Oil[] pieces)

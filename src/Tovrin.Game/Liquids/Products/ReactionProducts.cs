@@ -20,6 +20,8 @@ internal sealed class ReactionProducts
     private readonly List<Entity> gazRTList = [];
     private readonly List<Vector2> sorted;
     private readonly Stack<Vector2[]> spareSamples;
+    private readonly RoutinePool<Placing> placings;
+    private readonly RoutinePool<Clouding> clouds;
 
     public ReactionProducts(FluidInteraction engine, FluidSolver solver)
     {
@@ -35,6 +37,8 @@ internal sealed class ReactionProducts
         var longest = ((PollRockOrVapor[][])[.. RocksWater, .. RocksAcid, .. VaporWater, .. VaporAcid])
             .Select(row => row.Length).DefaultIfEmpty().Max();
         spareSamples = new(Enumerable.Range(0, 2 * reacting.Count).Select(_ => new Vector2[longest]));
+        placings = new(2 * reacting.Count);
+        clouds = new(engine.Water.Count + engine.Acid.Count);
         if (engine.GasEmitTemplate is { } cloud)
             gazRTList.AddRange(
                 engine.Acid.Select(_ => cloud.Instantiate(LevelLoader.GarbageParent, CloudParking, e => e.SetActive(false))));
@@ -53,29 +57,11 @@ internal sealed class ReactionProducts
         var items = cold.Kind() == LiquidKind.Water
             ? (isRock ? RocksWater : VaporWater)[engine.Water.IndexOf(cold)]
             : (isRock ? RocksAcid : VaporAcid)[engine.Acid.IndexOf(cold)];
-        var samples = Samples(lava, cold, items.Length);
-        yield return Wait.Seconds(isRock ? RockDelay : 0);
-
-        var half = items.Length / 2;
-        for (var index = 0; index < items.Length; index++)
-        {
-            var sample = samples[index];
-            var middle = MidPosition(lava, cold);
-            if (Alive(items[index]))
-                items[index].Convertation(InRoomOf(contact, Vector2.Distance(sample, middle) < SampleReach ? sample : middle));
-            yield return Wait.Seconds(isRock && index < half ? QuickPause : SlowPause);
-        }
-        spareSamples.Push(samples);
+        return placings.Take().Of(this, lava, cold, items, isRock, contact, Samples(lava, cold, items.Length));
     }
 
-    public IEnumerable<Wait> CreatGasAtRealtime(FluidEmitter water, FluidEmitter acid, Vector2 contact)
-    {
-        yield return Wait.Seconds(GasDelay);
-        if (gazRTList.ElementAtOrDefault(engine.Acid.IndexOf(acid)) is not { } cloud)
-            yield break;
-        cloud.Position = InRoomOf(contact, MidPosition(acid, water));
-        cloud.SetActive(true);
-    }
+    public IEnumerable<Wait> CreatGasAtRealtime(FluidEmitter water, FluidEmitter acid, Vector2 contact) =>
+        clouds.Take().Of(this, water, acid, contact);
 
     // Every so-manieth particle of the two liquids, from the lowest up: the lava's for the first half of the products.
     // Only these are kept, rather than both liquids' sorted positions for as long as the products take to appear.
@@ -111,4 +97,82 @@ internal sealed class ReactionProducts
         ProductPool.Build<PollRockOrVapor>(
             isRock ? "RocksPool" : "VaporPool", engine.InitializeRocksPool ? templates : [], emitters,
             settings => isRock ? settings.MaxRocksCount : settings.MaxVaporCount);
+
+    /// <summary>Sets a row of rocks or vapour in place one by one, the first half quickly, after a delay for rocks.</summary>
+    private sealed class Placing : KeptRoutine
+    {
+        private ReactionProducts products = null!;
+        private FluidEmitter? lava, cold;
+        private PollRockOrVapor[] items = [];
+        private Vector2[] samples = [];
+        private bool isRock;
+        private Vector2 contact;
+
+        // The next item to place, or -1 before the delay.
+        private int index;
+
+        public Placing Of(
+            ReactionProducts products, FluidEmitter lava, FluidEmitter cold, PollRockOrVapor[] items, bool isRock,
+            Vector2 contact, Vector2[] samples)
+        {
+            (this.products, this.lava, this.cold, this.items, this.isRock) = (products, lava, cold, items, isRock);
+            (this.contact, this.samples, index) = (contact, samples, -1);
+            return this;
+        }
+
+        protected override bool Step(out Wait wait)
+        {
+            if (index < 0)
+            {
+                (wait, index) = (Wait.Seconds(isRock ? RockDelay : 0), 0);
+                return true;
+            }
+            if (index == items.Length)
+            {
+                products.spareSamples.Push(samples);
+                (wait, samples) = (default, []);
+                return false;
+            }
+            var (sample, middle) = (samples[index], MidPosition(lava!, cold!));
+            if (Alive(items[index]))
+                items[index].Convertation(
+                    products.InRoomOf(contact, Vector2.Distance(sample, middle) < SampleReach ? sample : middle));
+            wait = Wait.Seconds(isRock && index < items.Length / 2 ? QuickPause : SlowPause);
+            index++;
+            return true;
+        }
+
+        protected override void Clear() => (lava, cold, items) = (null, null, []);
+    }
+
+    /// <summary>Shows the acid's gas cloud between the two liquids, after a delay.</summary>
+    private sealed class Clouding : KeptRoutine
+    {
+        private ReactionProducts products = null!;
+        private FluidEmitter? water, acid;
+        private Vector2 contact;
+        private bool waited;
+
+        public Clouding Of(ReactionProducts products, FluidEmitter water, FluidEmitter acid, Vector2 contact)
+        {
+            (this.products, this.water, this.acid, this.contact, waited) = (products, water, acid, contact, false);
+            return this;
+        }
+
+        protected override bool Step(out Wait wait)
+        {
+            wait = Wait.Seconds(GasDelay);
+            if (!waited)
+                return waited = true;
+            var row = products.engine.Acid.IndexOf(acid!);
+            if (row >= 0 && row < products.gazRTList.Count && products.gazRTList[row] is { } cloud)
+            {
+                cloud.Position = products.InRoomOf(contact, MidPosition(acid!, water!));
+                cloud.SetActive(true);
+            }
+            return false;
+        }
+
+        protected override void Clear() => (water, acid) = (null, null);
+    }
 }

@@ -29,7 +29,9 @@ public sealed class LiquidAudioManager : Component
     public bool mute;
 
     private readonly Dictionary<FluidEmitter, Speaker> emitters = [];
-    private Routine oilFireSound;
+
+    // When the fire that oil has caught is heard, once it has taken hold.
+    private float? oilFireDue;
     private float rockAcum;
     private float prevRockAcum;
 
@@ -58,6 +60,11 @@ public sealed class LiquidAudioManager : Component
 
     protected override void OnFrame()
     {
+        if (Time.Now >= oilFireDue)
+        {
+            oilFireDue = null;
+            oilFireRandomPlay.RandomPlay();
+        }
         VaporAS.Ebb(HissFadePerSecond);
         if (rockAcum > 0)
             rockAcum -= RumbleFadePerSecond * Time.Delta;
@@ -88,17 +95,7 @@ public sealed class LiquidAudioManager : Component
         PlayOnEnable = true,
     });
 
-    private void OilFire()
-    {
-        oilFireSound.Stop();
-        oilFireSound = Run(PlayOilFire());
-    }
-
-    private IEnumerable<Wait> PlayOilFire()
-    {
-        yield return Wait.Seconds(OilFireDelay);
-        oilFireRandomPlay.RandomPlay();
-    }
+    private void OilFire() => oilFireDue = Time.Now + OilFireDelay;
 
     private void CheckSoundOn()
     {

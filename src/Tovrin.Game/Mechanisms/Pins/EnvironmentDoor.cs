@@ -4,6 +4,8 @@ namespace Tovrin.Game.Mechanisms.Pins;
 public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, IPressHandler
 {
     private const float PullLength = 0.4f;
+    private const float SoleRadius = 0.2f;
+    private const float SoleReach = 0.3f;
 
     /// <summary>Raised at the end of every motion.</summary>
     public readonly Signal onFinish = new();
@@ -103,12 +105,19 @@ public sealed partial class EnvironmentDoor : InteractableObject, IReturnable, I
             new Entity("LayerObjects", LevelLoader.GarbageParent).Add<ObjectsLayers>();
     }
 
-    // The victory screen closes in on the knight, and a pin left in place, as after a skip, would cross its figures.
+    // The victory screen closes in on the knight, and a pin left in place, as after a skip, would cross its figures;
+    // the one he stands on stays, or he would float there.
     private void ClearTheView(Condition condition, EGameEvent outcome)
     {
-        if (outcome == EGameEvent.Win)
+        if (outcome == EGameEvent.Win && !CarriesTheKnight())
             look.FadeAway();
     }
+
+    private bool CarriesTheKnight() =>
+        Hero.instance is { } knight
+        && Query.Circle(knight.Entity.Position + new Vector2(0, SoleRadius), SoleRadius, -Vector2.UnitY, SoleReach,
+            ~LayerController.killableMask, triggers: false) is { } floor
+        && floor.Entity.GetInParents<EnvironmentDoor>() == this;
 
     private bool TryPull(Vector2 moved)
     {

@@ -16,6 +16,9 @@ public sealed class StackedFrame : Component
 
     private Routine fade;
 
+    /// <summary>The framed window on top, which alone reads, or null while none is open.</summary>
+    public static StackedFrame? Top => open.Count > 0 ? open[^1] : null;
+
     private int Order => Entity.GetInParents<Canvas>()?.Order ?? 0;
 
     protected override void OnEnable()

@@ -9,6 +9,9 @@ public sealed class UI_LosePanel : Component
     public Button? backToCastle;
     public Entity? healthUpTablo;
 
+    /// <summary>The heart that breaks for the life the loss cost.</summary>
+    public Entity? lostLife;
+
     /// <summary>Starts the level again for nothing, since the loss has cost its life already.</summary>
     public void TryAgain() => LockIfLeaving(SceneLoader.Get.ReloadScene);
 
@@ -22,7 +25,10 @@ public sealed class UI_LosePanel : Component
 
     protected override void OnEnable()
     {
-        healthUpTablo?.SetActive(true);
+        // A test in the editor costs no life, so none breaks and none is offered back.
+        var costsLife = LifeController.AttemptCostsLife;
+        healthUpTablo?.SetActive(costsLife);
+        lostLife?.SetActive(costsLife);
         if (!RewardManager.Get.StreakIsAtMax)
             return;
 

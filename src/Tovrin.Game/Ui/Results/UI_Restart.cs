@@ -13,7 +13,7 @@ public sealed class UI_Restart : Component
     public void Yes()
     {
         // One life pays for the restart, and another is needed to play.
-        if (LifeController.LifeCount > 1)
+        if (LifeController.LifeCount > 1 || !LifeController.AttemptCostsLife)
             SceneLoader.Get.ReloadSceneWithSpendLife();
         else
             NotEnoughtHealthToRestart.Raise();

@@ -1,15 +1,18 @@
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.DevTools.Editor;
 using Tovrin.Game.DevTools.Editor.Files;
 using Tovrin.Game.DevTools.Editor.Scenes;
 using Tovrin.Game.DevTools.Editor.Steps;
 using Tovrin.Game.DevTools.Editor.Way;
+using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Mechanisms.Pins;
 using Tovrin.Game.Ui.Hud;
+using Tovrin.Game.Ui.Results;
 
 namespace Tovrin.Game.Tests.DevTools.Editor;
 
@@ -202,6 +205,30 @@ public sealed class EditorFlowTests
         Click(game, "YES");
         game.WaitUntil(() => Scene.Name == "EditorMenu");
         Assert.Equal(completed, LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ALostTestCostsTheDesignerNoLifeAndItsTryAgainPlaysItAgain()
+    {
+        using var game = HeadlessGame.Start(Always);
+        var lives = LifeController.LifeCount;
+        var helper = EditorHelper.Instance;
+        (helper.levelData, helper.variant) = (new EditorLevelData { foregroundVariant = "Keep", knightVector2 = new(-3, -6.325f) },
+            EditorHelper.VariantLoad.editorLoad);
+        Scene.Load(EditorHelper.TestScene);
+        game.WaitUntil(() => Scene.Name == EditorHelper.TestScene && Hero.instance != null);
+
+        var knight = Hero.instance;
+        EventsController.OnCondition.Raise(WinLooseCondition.Condition.PLAYER_DIE);
+        game.WaitUntil(() => HeadlessGame.Texts.Contains("Try again"));
+        var lose = World.Find<UI_LosePanel>()!;
+        Assert.Equal((lives, false, false), (LifeController.LifeCount, lose.lostLife!.ActiveSelf, lose.healthUpTablo!.ActiveSelf));
+        game.Wait(2);
+        Click(game, "Try again");
+        game.WaitUntil(() => Scene.Name == EditorHelper.TestScene && Hero.instance != null && Hero.instance != knight);
+        Assert.False(WinLooseCondition.Get!.EndState);
+        Assert.Equal(lives, LifeController.LifeCount);
         Assert.Empty(game.Errors);
     }
 
