@@ -2,8 +2,11 @@ using Tovrin.Game.Combat.Fight;
 using Tovrin.Game.Combat.Fight.Encounter;
 using Tovrin.Game.Combat.Fight.Fighters;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
 using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Solutions;
+using Tovrin.Tools.Solving;
 using Health = Tovrin.Game.Combat.Fight.Health;
 
 namespace Tovrin.Game.Tests.Combat;
@@ -90,5 +93,18 @@ public sealed class EncounterTests : InDuel
         Game.Press(Key.K);
         Assert.True(Foe.isDead);
         Assert.Empty(Encounter.combatTargets);
+    }
+
+    // A game paused in mid-duel stops game time; the fighting player must still give up in time of his own.
+    [Fact]
+    public void APlayerWhoFightsAPausedDuelGivesUpInsteadOfWaitingForever()
+    {
+        BeginDuel();
+        OfflineTimeController.StopGame(true);
+        var (start, mostFrames) = (Time.Frame, 3 * 90 * 60);
+        var reason = new Duel(Game).Fight(Move.Blows.Strike,
+            () => Time.Frame - start > mostFrames ? throw new TimeoutException("The duel never gave up") : false);
+        Assert.Equal("the duel goes on and on", reason);
+        Assert.True(Duel.IsOn);
     }
 }

@@ -33,9 +33,10 @@ public sealed class Duel(HeadlessGame game)
     {
         if (!game.ComesTrue(() => IsOn && ButtonAt(Button(blow)) != null || isDecided(), AwaitSeconds))
             return "no duel begins";
-        var end = Time.Now + LongestDuel;
+        // Measured on the unscaled clock: a pause stops game time, and a duel that waits out game time would never end.
+        var end = Time.RealNow + LongestDuel;
         var waited = 0f;
-        while (IsOn && !isDecided() && Time.Now < end)
+        while (IsOn && !isDecided() && Time.RealNow < end)
         {
             if (ButtonAt(Button(blow)) is not { } button)
             {
