@@ -10,26 +10,13 @@ public sealed class Footing : Drawable
 
     public required Picture stones;
 
-    private (ChapterLook Look, Masonry Masonry, Rect Bounds)? dressing;
+    private ChapterMasonry? dressing;
 
     protected override Rect? Extent => Dressing.Bounds;
 
     protected override void RefreshLook() => _ = Dressing;
 
-    private (ChapterLook Look, Masonry Masonry, Rect Bounds) Dressing
-    {
-        get
-        {
-            var look = Backdrop.CurrentLook;
-            if (dressing?.Look != look)
-            {
-                var masonry = Dress(look);
-                dressing = (look, masonry, masonry.Bounds);
-                Repaint();
-            }
-            return dressing.Value;
-        }
-    }
+    private (Masonry Masonry, Rect Bounds) Dressing => (dressing ??= new(Dress, Repaint)).Current;
 
     protected override void Draw(Painter painter) => painter.DrawMesh(Dressing.Masonry.Mesh.Vertices, stones, Ink.Plain);
 

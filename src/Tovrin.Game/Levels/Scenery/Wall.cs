@@ -13,7 +13,7 @@ public sealed class Wall : Drawable, IChecked
 
     public required Picture stones;
 
-    private (ChapterLook Look, Masonry Masonry, Rect Bounds)? dressing;
+    private ChapterMasonry? dressing;
 
     public void Check(ContentCheck check) => check.Require(
         points.Length >= 2 && points.Zip(points.Skip(1)).All(pair => pair.First != pair.Second),
@@ -34,20 +34,7 @@ public sealed class Wall : Drawable, IChecked
 
     protected override void RefreshLook() => _ = Dressing;
 
-    private (ChapterLook Look, Masonry Masonry, Rect Bounds) Dressing
-    {
-        get
-        {
-            var look = Backdrop.CurrentLook;
-            if (dressing?.Look != look)
-            {
-                var masonry = Dress(look);
-                dressing = (look, masonry, masonry.Bounds);
-                Repaint();
-            }
-            return dressing.Value;
-        }
-    }
+    private (Masonry Masonry, Rect Bounds) Dressing => (dressing ??= new(Dress, Repaint)).Current;
 
     protected override void Draw(Painter painter)
     {
