@@ -52,11 +52,20 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
         if (record.Read<PackingStruct>(nameof(record.tC)) is { } saved)
         {
             (bitVals, states) = (saved.bV, [saved.kS, saved.fS, saved.oS, saved.dRS, saved.rS, saved.sS, saved.hS]);
-            return;
         }
-        (bitVals, states) = (Store.GetInt("BV"), [.. OldKeys.Select(key => (STATE)Store.GetInt(key)), STATE.NotShown]);
-        if (Store.Has("DailyChestUse"))
-            SetBV(BV_Value.CastleChest_FreeUsed);
+        else
+        {
+            (bitVals, states) = (Store.GetInt("BV"), [.. OldKeys.Select(key => (STATE)Store.GetInt(key)), STATE.NotShown]);
+            if (Store.Has("DailyChestUse"))
+                SetBV(BV_Value.CastleChest_FreeUsed);
+        }
+
+        // A lesson that the game closed on was not learnt: it waits to be given again, from its start.
+        for (var i = 0; i < states.Length; i++)
+        {
+            if (states[i] == STATE.InProgress)
+                states[i] = STATE.NeedShow;
+        }
     }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.tC = Json.Write(
