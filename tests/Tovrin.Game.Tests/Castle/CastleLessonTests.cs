@@ -6,6 +6,7 @@ using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Hud;
@@ -89,6 +90,7 @@ public sealed class CastleLessonTests : IDisposable
         TutorController.Get.SetSTATE(TYPE.Frog, STATE.NeedShow);
         CastleVisit.Enter(game);
         Assert.True(World.Find<UI_FrogCastleTutor>()!.FrogSayPanel1.Entity.IsActive);
+        int[] lessonCoins = [.. RewardManager.rewardDatas.Select(income => income.coinsCount)];
         SaveLoad.Save();
 
         game.Relaunch();
@@ -96,6 +98,7 @@ public sealed class CastleLessonTests : IDisposable
         CastleVisit.Enter(game);
         Assert.Equal(STATE.InProgress, TutorController.Get.GetSTATE(TYPE.Frog));
         Assert.True(World.Find<UI_FrogCastleTutor>()!.FrogSayPanel1.Entity.IsActive);
+        Assert.Equal(lessonCoins, RewardManager.rewardDatas.Select(income => income.coinsCount));
     }
 
     [Fact]
