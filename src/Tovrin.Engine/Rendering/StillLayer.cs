@@ -31,7 +31,7 @@ internal sealed class StillLayer : IDisposable
     private Rect area;
     private bool opaque;
 
-    /// <summary>Draws the drawables from one place of a sorted list to another that the layers hold.</summary>
+    /// <summary>Draws the still drawables from one place of a sorted list to another that the layers hold.</summary>
     public void Draw(Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
@@ -157,7 +157,7 @@ internal sealed class StillLayer : IDisposable
             changes.Clear();
             for (int i = from; i < to; i++)
             {
-                if (!layers.Contains(sorted[i].Entity.Layer))
+                if (!layers.Contains(sorted[i].Entity.Layer) || !sorted[i].Still)
                     continue;
                 Members.Add(sorted[i]);
                 placements.Add(sorted[i].CurrentPlacement * view);

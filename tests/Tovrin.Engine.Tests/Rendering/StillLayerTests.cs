@@ -123,6 +123,33 @@ public sealed class StillLayerTests
         Assert.Equal(SKColor.Parse("c02020"), PixelAt(shot, World.Find("Knight")!.Position));
     }
 
+    [Fact]
+    public void ACloudOutOfSightLeavesTheRunsAroundItKeptAndShowsWhenItComesBack()
+    {
+        using var game = Stage();
+        var patch = new Patch { Still = true, Order = SortOrder.Backdrop + 3 };
+        World.Find("Hill")!.Add(patch);
+        var cloud = World.Find("Cloud")!;
+        var (seen, clear) = (cloud.Position, cloud.Position - new Vector2(1.2f, 0));
+        cloud.Position = new Vector2(40, 0);
+        SKColor sky;
+        using (var away = Frames(3))
+            sky = PixelAt(away, clear);
+
+        // Drifting out there, it is no part of the picture, which stays as it was kept.
+        patch.Color = Color.FromRgb(0x2050ff);
+        for (int i = 0; i < 3; i++)
+        {
+            cloud.Position += new Vector2(0.5f, 0);
+            using var drifting = Frames(1);
+            Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(drifting, patch.Entity.Position));
+        }
+
+        cloud.Position = seen;
+        using var back = Frames(1);
+        Assert.NotEqual(sky, PixelAt(back, clear));
+    }
+
     /// <summary>A square whose colour the picture kept of it does not hear of.</summary>
     private sealed class Patch : Drawable
     {
