@@ -25,7 +25,9 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
     public void Draw(Painter frame, in TLook look, Rect extent, bool additive, Action<Painter> draw)
     {
         var seen = (look, frame.Size, frame.Clip);
-        if ((seen.Equals(shown) && kept.Surface != null) || (seen.Equals(last) && Redraw(frame, seen, extent, draw)))
+        // Compared as they are, for a boxed comparison would allocate every frame.
+        if ((shown is { } picture && picture.Equals(seen) && kept.Surface != null)
+            || (last is { } previous && previous.Equals(seen) && Redraw(frame, seen, extent, draw)))
             Show(frame, additive);
         else
             draw(frame);

@@ -67,4 +67,20 @@ public sealed class KeptDrawingTests
             Resolution.Scale = 1;
         }
     }
+
+    [Fact]
+    public void AKeptImageIsShownWithoutAllocating()
+    {
+        using var game = TestStage.Empty(("disc.svg", Disc), ("Scene.yaml", Scene));
+        Resources.Load<Template>("Scene").Instantiate();
+        using var shot = new SKBitmap(270, 480);
+        using var canvas = new SKCanvas(shot);
+        for (int i = 0; i < 3; i++)
+            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
