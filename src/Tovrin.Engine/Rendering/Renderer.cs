@@ -81,7 +81,7 @@ public static class Renderer
             Painter.Transform = screen;
             camera.Draw(Painter);
         }
-        RasterSet.EndFrame();
+        RasterSet.EndDrawing();
     }
 
     // Where the viewport lies in a surface's own pixels, which count from the top.
@@ -114,6 +114,6 @@ public static class Renderer
         Canvas.DrawAll(Painter);
 
         Painter.PopClip();
-        RasterSet.EndFrame();
+        RasterSet.EndDrawing();
     }
 }
