@@ -19,6 +19,14 @@ public sealed class NamedResourcesTests
     }
 
     [Fact]
+    public void ASoundThatCannotBePlayedIsRefusedAtTheStart()
+    {
+        using var game = TestStage.Empty(Project, ("Sounds/Clink.ogg", "not a sound"));
+        var error = Assert.IsType<ContentException>(Record.Exception(NamedResources.Check));
+        Assert.Equal("Sounds/Clink.ogg:1: this is not an Ogg Vorbis file", error.Message.Replace(Resources.Folder + "/", ""));
+    }
+
+    [Fact]
     public void OnceTheGameHasStartedAMissingPictureIsLoggedAndDrawsNothing()
     {
         using var game = TestStage.Empty(Project, Art);
