@@ -38,4 +38,16 @@ public sealed class NamedResourcesTests
         Assert.Equal(new Vector2(1, 1), picture.Bounds.Size);
         Assert.Equal("Piece.yaml:1: there is no Art/Gone.svg; the game goes on without it", Assert.Single(game.Errors));
     }
+
+    [Fact]
+    public void OnceTheGameHasStartedADamagedPictureIsLoggedAndDrawsNothing()
+    {
+        using var game = TestStage.Empty(Project, ("Art/Torn.svg", "<svg"));
+        var named = YamlReader.Read("picture: Art/Torn", "Piece.yaml")["picture"]!;
+        NamedResources.Check();
+        Assert.Equal(new Vector2(1, 1), Picture.Read(named).Bounds.Size);
+        var said = Assert.Single(game.Errors);
+        Assert.Contains("Art/Torn.svg:1: ", said);
+        Assert.EndsWith("; the game goes on without it", said);
+    }
 }
