@@ -38,8 +38,11 @@ public static partial class NamedResources
         done.GetAwaiter().GetResult();
     }
 
-    /// <summary>Refuses, with the line that names it, a resource that is missing; from then on the game plays without one.</summary>
-    /// <exception cref="ContentException">Content names a resource that the folder lacks.</exception>
+    /// <summary>
+    /// Refuses, with the line that names it, a resource that is missing or a sound that cannot be played; from then on the
+    /// game plays without one.
+    /// </summary>
+    /// <exception cref="ContentException">Content names a resource that the folder lacks, or a sound is damaged.</exception>
     public static void Check()
     {
         if (checkedFolder != Resources.Folder)
@@ -56,6 +59,10 @@ public static partial class NamedResources
                 names.UnionWith(texts.Entries.Select(entry => entry.Key.Text));
             foreach (var (_, node) in yaml)
                 Visit(node, folders, [.. names, .. EntitiesNamedIn(node)]);
+
+            // A sound is opened only when it first plays, deep in a run; its header is read now, which is cheap.
+            foreach (var file in files.Where(file => file.EndsWith(Sound.Extension, StringComparison.Ordinal)))
+                Sound.Load(new ContentFile(WithoutExtension(file), Path.Join(Resources.Folder, file)));
             checkedFolder = Resources.Folder;
         }
         areRequired = false;

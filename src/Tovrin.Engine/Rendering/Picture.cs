@@ -64,12 +64,25 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
     public static Picture Read(ContentNode node)
     {
         var names = node.Text.Split('#', 2);
-        if (Resources.TryLoad<Picture>(names[0]) is not { } whole)
-        {
-            NamedResources.Report(node.Error($"there is no {names[0]}{Extension}"));
+        if (Loaded(node, names[0]) is not { } whole)
             return Nothing(names[0]);
-        }
         return names is [_, var id] ? whole.Group(id) ?? throw node.Error($"{whole} draws no group '{id}'") : whole;
+    }
+
+    // A picture that is missing, or whose file cannot be read, is reported: once the game runs, it goes on without it.
+    private static Picture? Loaded(ContentNode node, string path)
+    {
+        try
+        {
+            if (Resources.TryLoad<Picture>(path) is { } picture)
+                return picture;
+            NamedResources.Report(node.Error($"there is no {path}{Extension}"));
+        }
+        catch (ContentException damaged) when (!NamedResources.AreRequired)
+        {
+            NamedResources.Report(damaged);
+        }
+        return null;
     }
 
     public static Picture FromSvg(string svg) => new("inline", XElement.Parse(svg));

@@ -19,6 +19,14 @@ public sealed class NamedResourcesTests
     }
 
     [Fact]
+    public void ASoundThatCannotBePlayedIsRefusedAtTheStart()
+    {
+        using var game = TestStage.Empty(Project, ("Sounds/Clink.ogg", "not a sound"));
+        var error = Assert.IsType<ContentException>(Record.Exception(NamedResources.Check));
+        Assert.Equal("Sounds/Clink.ogg:1: this is not an Ogg Vorbis file", error.Message.Replace(Resources.Folder + "/", ""));
+    }
+
+    [Fact]
     public void OnceTheGameHasStartedAMissingPictureIsLoggedAndDrawsNothing()
     {
         using var game = TestStage.Empty(Project, Art);
@@ -29,5 +37,17 @@ public sealed class NamedResourcesTests
         var picture = Picture.Read(named);
         Assert.Equal(new Vector2(1, 1), picture.Bounds.Size);
         Assert.Equal("Piece.yaml:1: there is no Art/Gone.svg; the game goes on without it", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void OnceTheGameHasStartedADamagedPictureIsLoggedAndDrawsNothing()
+    {
+        using var game = TestStage.Empty(Project, ("Art/Torn.svg", "<svg"));
+        var named = YamlReader.Read("picture: Art/Torn", "Piece.yaml")["picture"]!;
+        NamedResources.Check();
+        Assert.Equal(new Vector2(1, 1), Picture.Read(named).Bounds.Size);
+        var said = Assert.Single(game.Errors);
+        Assert.Contains("Art/Torn.svg:1: ", said);
+        Assert.EndsWith("; the game goes on without it", said);
     }
 }
