@@ -8,6 +8,12 @@ public sealed partial class ParticleEffect : Drawable, IChecked
     [KeptAcrossBoots]
     private static readonly Mesh Quads = new();
 
+    // Made with the type, not on first use as the compiler's cached lambdas are, so that the first effect to play in the
+    // middle of play makes nothing new.
+    private static readonly Action<ParticleEffect> Begins = static effect => effect.Begin();
+    private static readonly Action<ParticleEffect> Stops = static effect => effect.IsEmitting = false;
+    private static readonly Action<ParticleEffect> Clears = static effect => effect.Count = 0;
+
     private float clock;
     private float owed;
     private bool burstIsDue;
@@ -23,13 +29,13 @@ public sealed partial class ParticleEffect : Drawable, IChecked
     protected override Matrix3x2 Placement => Local ? Entity.DrawMatrix : Matrix3x2.Identity;
 
     /// <summary>Starts emitting from the beginning, unless it is emitting already.</summary>
-    public void Play(bool withChildren = true) => Apply(withChildren, static effect => effect.Begin());
+    public void Play(bool withChildren = true) => Apply(withChildren, Begins);
 
     /// <summary>Stops emitting and lets the live particles run out.</summary>
-    public void Stop(bool withChildren = true) => Apply(withChildren, static effect => effect.IsEmitting = false);
+    public void Stop(bool withChildren = true) => Apply(withChildren, Stops);
 
     /// <summary>Removes the live particles.</summary>
-    public void Clear(bool withChildren = true) => Apply(withChildren, static effect => effect.Count = 0);
+    public void Clear(bool withChildren = true) => Apply(withChildren, Clears);
 
     public void Restart()
     {

@@ -101,6 +101,57 @@ public sealed class SkeletonTests
         Assert.Equal(3.25, entry.TrackTime, 0.01);
     }
 
+    [Fact]
+    public void ChangingClipsInPlayReusesEntriesWhichAStaleHoldCannotReach()
+    {
+        using var game = Boot();
+        var doll = Spawn();
+        var (raise, slide) = (doll.Data.Clips["raise"], doll.Data.Clips["slide"]);
+        var first = doll.Tracks.Play(0, raise, loop: true);
+        var held = new HeldEntry(first);
+        game.Frames();
+        void Change()
+        {
+            doll.Tracks.Play(0, slide, loop: true);
+            game.Frames();
+            doll.Tracks.Play(0, raise, loop: true);
+            game.Frames();
+        }
+
+        Change();
+        Assert.Equal(0, HeadlessEngine.BytesPerRun(20, Change));
+
+        // The first entry plays again, but for another playing than the one held.
+        Assert.Same(first, doll.Tracks.Current(0));
+        Assert.Null(held.Entry);
+        Assert.False(held.Holds(first));
+        Assert.True(new HeldEntry(first).Holds(doll.Tracks.Current(0)));
+    }
+
+    [Fact]
+    public void AnEntryThatLeavesItsTrackStaysAsItWasForTheRestOfTheFrame()
+    {
+        using var game = Boot();
+        var doll = Spawn();
+        var (raise, slide) = (doll.Data.Clips["raise"], doll.Data.Clips["slide"]);
+        List<(TrackEntry Done, SkeletonClip Clip)> ended = [];
+        doll.Tracks.Completed += done =>
+        {
+            // A replay cuts in twice in one go: first to nothing, then to the clip.
+            doll.Tracks.Empty(0, mixDuration: 0.1f);
+            doll.Tracks.Play(0, slide, loop: true);
+        };
+        doll.Tracks.Completed += done => ended.Add((done, done.Clip));
+        doll.Tracks.Play(0, slide, loop: true);
+        game.Frames();
+        var raising = doll.Tracks.Play(0, raise, loop: false);
+        game.Wait(1.1f);
+
+        Assert.Equal([(raising, raise)], ended);
+        Assert.NotSame(raising, doll.Tracks.Current(0));
+        Assert.Equal(slide, doll.Tracks.Current(0)!.Clip);
+    }
+
     [Theory]
     [InlineData("on: arm", "on: leg", "Doll.skeleton.yaml:3: there is no bone 'leg'")]
     [InlineData("arm.x", "leg.x", "Doll.skeleton.yaml:11: there is no bone 'leg'")]

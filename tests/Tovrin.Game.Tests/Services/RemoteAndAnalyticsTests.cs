@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Platform;
+using Tovrin.Game.Platform.Analytics;
 using Tovrin.Game.Services.Analytics;
 using Tovrin.Game.Services.Remote;
 using Group = Tovrin.Game.Services.Remote.ABTestsController.Group;
@@ -73,6 +74,22 @@ public sealed class RemoteAndAnalyticsTests
             ["attr_marker_RC_test", "attr_marker_RIM_5_5_test", "level_achieved", "appan_marker_RIM_5_5_test"],
             Logged(Watch).Select(line => (string?)line["call"]));
         Assert.Empty(Logged(Watch));
+    }
+
+    [Fact]
+    public void TheAppAnalyticsStartMakesNothingNewInPlayAndLogsTheOpeningAFrameLater()
+    {
+        using var game = HeadlessGame.StartInLevel("00001", "{ appAnalytics: true }");
+        var opened = Logged(() => game.Wait(4));
+        Assert.Single(opened, line => (string?)line["call"] == IAppAnalytics.AppOpen);
+
+        var marketing = AnalyticController.Get.marketing;
+        Assert.Equal([IAppAnalytics.AppOpen], Logged(() =>
+        {
+            Assert.Equal(0, HeadlessEngine.BytesPerRun(1, marketing.InitAppAnalytics));
+            Assert.Empty(File.ReadLines(ServicesLog.FilePath));
+            game.Frames();
+        }).Select(line => (string?)line["call"]));
     }
 
     [Fact]

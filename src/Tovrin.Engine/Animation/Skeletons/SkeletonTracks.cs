@@ -4,6 +4,7 @@ namespace Tovrin.Engine.Animation.Skeletons;
 public sealed class SkeletonTracks(SkeletonData data)
 {
     private readonly List<Track> tracks = [];
+    private readonly EntryPool entries = new();
 
     /// <summary>A clip reached its end, as a looping one does every time round. A handler may change the track.</summary>
     public event Action<TrackEntry>? Completed;
@@ -20,8 +21,8 @@ public sealed class SkeletonTracks(SkeletonData data)
 
         while (tracks.Count <= track)
             tracks.Add(new(Pose.SizeFor(data)));
-        var entry = new TrackEntry(clip, loop);
-        tracks[track].Start(entry);
+        var entry = entries.Take(clip, loop);
+        entries.Leave(tracks[track].Start(entry));
         return entry;
     }
 
@@ -52,7 +53,7 @@ public sealed class SkeletonTracks(SkeletonData data)
             if (entry.Passes(entry.Clip.Duration, since, entry.TrackTime))
                 Completed?.Invoke(entry);
             else if (entry.Clip == SkeletonClip.Empty && entry.Mix >= 1)
-                tracks[i].Clear();
+                entries.Leave(tracks[i].Clear());
         }
     }
 

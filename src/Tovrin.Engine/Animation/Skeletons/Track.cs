@@ -13,18 +13,24 @@ internal sealed class Track(int valueCount)
     public TrackEntry? Entry { get; private set; }
 
     /// <summary>Leaves it as a new track: with nothing, and nothing to fade from.</summary>
-    public void Clear()
+    /// <returns>The entry that it played.</returns>
+    public TrackEntry? Clear()
     {
+        var left = Entry;
         Array.Clear(values);
         Array.Clear(weights);
         (Entry, shown, mixes) = (null, false, false);
+        return left;
     }
 
-    public void Start(TrackEntry? entry)
+    /// <returns>The entry that it played before.</returns>
+    public TrackEntry? Start(TrackEntry entry)
     {
+        var left = Entry;
         values.CopyTo(leftValues, 0);
         weights.CopyTo(leftWeights, 0);
         (Entry, mixes) = (entry, shown);
+        return left;
     }
 
     /// <summary>Lays this track over a pose; what no clip moves shows through.</summary>

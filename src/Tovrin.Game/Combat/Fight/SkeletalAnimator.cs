@@ -35,7 +35,7 @@ public partial class SkeletalAnimator : Component
     private readonly List<AnimationEvent> animationEvents = [];
     private readonly List<Action<TrackEntry>> onCompliteActions = [];
     private string boneToAttach = "";
-    private (TrackEntry? Entry, float TrackTime) checkedUpTo;
+    private (HeldEntry Entry, float TrackTime) checkedUpTo;
 
     /// <summary>The hit pause holds the skeleton still; a held skeleton counts as switched off.</summary>
     public bool IsHeld { get; set; }
@@ -190,9 +190,9 @@ public partial class SkeletalAnimator : Component
         if (Tracks?.Current(0) is not { } current)
             return;
         trackTime = current.ClipTime;
-        var since = checkedUpTo.Entry == current ? checkedUpTo.TrackTime : 0;
+        var since = checkedUpTo.Entry.Holds(current) ? checkedUpTo.TrackTime : 0;
         var until = MathF.Max(since, current.TrackTime + FramesAhead * Time.Delta);
-        checkedUpTo = (current, until);
+        checkedUpTo = (new(current), until);
         for (int i = 0; i < animationEvents.Count; i++)
         {
             var (asset, moments) = animationEvents[i];

@@ -8,7 +8,7 @@ public partial class SkeletalAnimator
     private const float FramesAhead = 1.25f;
 
     private readonly List<AnimationEvent> animationEvents = [];
-    private (TrackEntry? Entry, float TrackTime) checkedUpTo;
+    private (HeldEntry Entry, float TrackTime) checkedUpTo;
 
     /// <summary>From now on, runs an action once each time that a clip passes a moment.</summary>
     public void CreateAnimationEventAtTime(float atTime, SkeletonClip? reference, Action action)
@@ -25,9 +25,9 @@ public partial class SkeletalAnimator
         if (((ISkeleton?)skeletonAnimation ?? ui_SkeletonAnimation)?.Tracks.Current(0) is not { } entry)
             return;
 
-        float since = checkedUpTo.Entry == entry ? checkedUpTo.TrackTime : 0;
+        float since = checkedUpTo.Entry.Holds(entry) ? checkedUpTo.TrackTime : 0;
         float until = MathF.Max(since, entry.TrackTime + FramesAhead * Time.Delta);
-        checkedUpTo = (entry, until);
+        checkedUpTo = (new(entry), until);
         for (int i = 0; i < animationEvents.Count; i++)
         {
             var (asset, moments) = animationEvents[i];

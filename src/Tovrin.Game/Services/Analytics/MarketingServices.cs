@@ -14,6 +14,9 @@ public sealed class MarketingServices : Component
 
     private bool attributionDeeplinkHandled;
 
+    // Made with the services, since the app-analytics start comes in the middle of play.
+    private Action<bool> appOpened = null!;
+
     // Each is null while it is switched off or the player has not consented.
     private IAttribution? Attribution => GlobalConfigs.Get is { AnalyticEnabled: true, attribution: true } ? attribution : null;
     private IAppAnalytics? AppAnalytics =>
@@ -33,11 +36,7 @@ public sealed class MarketingServices : Component
         attributionDeeplinkHandled = true;
     });
 
-    public void InitAppAnalytics() => appAnalytics.CheckDependencies(available =>
-    {
-        if (available)
-            AppAnalytics?.LogEvent(IAppAnalytics.AppOpen);
-    });
+    public void InitAppAnalytics() => appAnalytics.CheckDependencies(appOpened);
 
     public void Resume()
     {
@@ -69,6 +68,14 @@ public sealed class MarketingServices : Component
         Attribution?.SendEvent("attr_marker_RIM_5_5_test");
         StartedSocial?.LogAppEvent(ISocial.LevelAchieved);
         AppAnalytics?.LogEvent("appan_marker_RIM_5_5_test");
+    }
+
+    protected override void OnCreate() => appOpened = AppOpened;
+
+    private void AppOpened(bool available)
+    {
+        if (available)
+            AppAnalytics?.LogEvent(IAppAnalytics.AppOpen);
     }
 
     private static void DeferredAppLinkData(string target)
