@@ -41,7 +41,7 @@ public sealed class FluidRenderer : Drawable
         {
             if (body.Lights.IsEmpty || look.Glow.A <= 0)
                 continue;
-            field.Build(body.Lights, GlowCellPerStep * (2 + Math.Max(GlowCoarseness, 1)));
+            field.Build(body.Lights, GlowCellPerStep * (2 + Math.Max(GlowCoarseness, 1)), withTraits: false);
             LiquidPainter.PaintGlow(painter, field, look.Glow);
         }
 

@@ -52,6 +52,12 @@ public abstract class Drawable : Component
 
     internal Rect? CurrentExtent => Extent;
 
+    /// <summary>
+    /// A part of the space that <see cref="Draw"/> works in that it always covers with opaque pixels, where it knows: what
+    /// is drawn before it there is never seen, and a kept picture under it need not be shown there.
+    /// </summary>
+    protected virtual Rect? Opaque => null;
+
     /// <summary>The upright part of the world that it may draw on, where it knows.</summary>
     public Rect? Covers => Extent?.Transformed(Placement);
 
@@ -60,6 +66,7 @@ public abstract class Drawable : Component
     {
         Sort();
         var view = painter.Transform;
+        var (hider, hidden) = Hider(painter, view, layers);
         int run = 0;
         for (int i = 0; i < Shown.Count; i++)
         {
@@ -78,10 +85,41 @@ public abstract class Drawable : Component
                 end++;
             if (run == kept.Count)
                 kept.Add(new());
-            kept[run++].Draw(painter, view, Shown, i, end, layers);
+            kept[run++].Draw(painter, view, Shown, i, end, layers, end <= hider ? hidden : default);
             i = end - 1;
         }
     }
+
+    /// <summary>
+    /// The drawable on the given layers that hides the most of the frame behind opaque pixels, and the whole pixels that it
+    /// hides; the place past the list and nothing if none does.
+    /// </summary>
+    private static (int Index, Rect Pixels) Hider(Painter painter, in Matrix3x2 view, LayerMask layers)
+    {
+        var (index, hidden) = (Shown.Count, default(Rect));
+        for (int i = 0; i < Shown.Count; i++)
+        {
+            var drawable = Shown[i];
+            if (drawable.Opaque is not { } opaque || !layers.Contains(drawable.Entity.Layer))
+                continue;
+
+            // Only an upright placement keeps an upright rectangle upright.
+            var placement = drawable.Placement * view;
+            if (placement.M12 != 0 || placement.M21 != 0)
+                continue;
+            var pixels = opaque.Transformed(placement);
+            var min = Vector2.Max(Ceiling(pixels.Min), Ceiling(painter.Clip.Min));
+            var max = Vector2.Min(Floor(pixels.Max), Floor(painter.Clip.Max));
+            var size = max - min;
+            if (size.X > 0 && size.Y > 0 && size.X * size.Y > hidden.Width * hidden.Height)
+                (index, hidden) = (i, new Rect(min, size));
+        }
+        return (index, hidden);
+    }
+
+    private static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
+
+    private static Vector2 Ceiling(Vector2 point) => new(MathF.Ceiling(point.X), MathF.Ceiling(point.Y));
 
     internal void DrawThrough(Painter painter, in Matrix3x2 view)
     {

@@ -8,7 +8,8 @@ namespace Tovrin.Engine.Rendering;
 /// camera moves, the frame changes its size, or a drawable of the run moves, changes its look, comes or goes; while they
 /// keep changing it is not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame
 /// and covers most of it is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's
-/// pixels rather than being blended over them, and the frame need not be filled with its background at all.
+/// pixels rather than being blended over them, and the frame need not be filled with its background at all. Where an
+/// opaque drawable later in the order hides the picture, such as a room in front of the sky, it is not shown at all.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -32,13 +33,15 @@ internal sealed class StillLayer : IDisposable
     private bool opaque;
 
     /// <summary>Draws the drawables from one place of a sorted list to another that the layers hold.</summary>
-    public void Draw(Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers)
+    /// <param name="hidden">Whole pixels of the frame that something opaque drawn later covers, which need not be shown.</param>
+    public void Draw(
+        Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Rect hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if (seen.Matches(kept) && surface != null)
-            Show(frame);
+            Show(frame, hidden);
         else if (seen.Matches(last) && Redraw(frame, view))
-            Show(frame);
+            Show(frame, hidden);
         else
             DrawDirectly(frame, view);
         (last, seen) = (seen, last);
@@ -59,14 +62,35 @@ internal sealed class StillLayer : IDisposable
             drawable.DrawThrough(frame, view);
     }
 
-    private void Show(Painter frame)
+    private void Show(Painter frame, Rect hidden)
     {
         if (opaque)
             frame.Cover();
         else
             frame.Settle();
         frame.Canvas.ResetMatrix();
+        var (min, max) = (Vector2.Max(area.Min, hidden.Min), Vector2.Min(area.Max, hidden.Max));
+        if (min.X >= max.X || min.Y >= max.Y)
+        {
+            frame.Canvas.DrawSurface(surface, area.X, area.Y, opaque ? replacing : null);
+            return;
+        }
+
+        // The parts of the picture around what is hidden: below it and above it across the picture, then beside it.
+        ShowPart(frame, area.Min, new(area.Right, min.Y));
+        ShowPart(frame, new(area.Left, max.Y), area.Max);
+        ShowPart(frame, new(area.Left, min.Y), new(min.X, max.Y));
+        ShowPart(frame, new(max.X, min.Y), new(area.Right, max.Y));
+    }
+
+    private void ShowPart(Painter frame, Vector2 min, Vector2 max)
+    {
+        if (min.X >= max.X || min.Y >= max.Y)
+            return;
+        frame.Canvas.Save();
+        frame.Canvas.ClipRect(SKRect.Create(min.X, min.Y, max.X - min.X, max.Y - min.Y));
         frame.Canvas.DrawSurface(surface, area.X, area.Y, opaque ? replacing : null);
+        frame.Canvas.Restore();
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>

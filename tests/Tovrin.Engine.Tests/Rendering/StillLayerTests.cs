@@ -123,6 +123,52 @@ public sealed class StillLayerTests
         Assert.Equal(SKColor.Parse("c02020"), PixelAt(shot, World.Find("Knight")!.Position));
     }
 
+    // A block over both runs and past the frame's edge hides parts of their pictures, which are shown only around it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureIsShownOnlyAroundWhatCoversItOpaquely(bool honest)
+    {
+        using var game = Stage();
+        var block = new Entity("Block") { Position = new Vector2(-2, 1.5f) };
+        block.Add(new Block { Order = SortOrder.Creatures - 1, Honest = honest });
+        using var kept = Frames(3, SKColors.Magenta);
+        foreach (var drawable in World.FindAll<Drawable>())
+            drawable.Still = false;
+        using var direct = Frames(1);
+
+        if (honest)
+        {
+            var (a, b) = (direct.Bytes, kept.Bytes);
+            var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
+            Assert.True(gaps.Count <= a.Length / 100 && gaps.DefaultIfEmpty().Max() <= 2, $"{gaps.Count} bytes differ");
+        }
+        else
+        {
+            // A block that only claims to cover leaves a hole where the sky's picture was not shown.
+            Assert.Equal(SKColors.Magenta, PixelAt(kept, block.Position));
+        }
+        Assert.Equal(PixelAt(direct, block.Position + new Vector2(0, 2)), PixelAt(kept, block.Position + new Vector2(0, 2)));
+    }
+
+    /// <summary>An opaque rectangle, which may draw nothing though it says it covers.</summary>
+    private sealed class Block : Drawable
+    {
+        private static readonly Rect Shape = Rect.Around(default, new Vector2(4, 2.5f));
+
+        public bool Honest = true;
+
+        protected override Rect? Extent => Shape;
+
+        protected override Rect? Opaque => Shape;
+
+        protected override void Draw(Painter painter)
+        {
+            if (Honest)
+                painter.FillRect(Shape, Color.FromRgb(0x5c3a44));
+        }
+    }
+
     /// <summary>A square whose colour the picture kept of it does not hear of.</summary>
     private sealed class Patch : Drawable
     {
@@ -141,12 +187,17 @@ public sealed class StillLayerTests
     }
 
     /// <summary>Draws some frames in a row, as the window does, and gives the last.</summary>
-    private static SKBitmap Frames(int count)
+    /// <param name="stale">What a frame holds before it is drawn, as a window's may hold anything.</param>
+    private static SKBitmap Frames(int count, SKColor? stale = null)
     {
         var shot = new SKBitmap(270, 480);
         using var canvas = new SKCanvas(shot);
         for (int i = 0; i < count; i++)
+        {
+            if (stale is { } color)
+                canvas.Clear(color);
             Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+        }
         return shot;
     }
 

@@ -21,10 +21,11 @@ internal sealed class LiquidField
 
     public ReadOnlySpan<float> Amounts => amounts.AsSpan(0, Width * Height);
 
-    /// <summary>The blobs' traits, weighted like the amounts.</summary>
+    /// <summary>The blobs' traits, weighted like the amounts; all zero in a field built without them.</summary>
     public ReadOnlySpan<Vector4> Traits => traits.AsSpan(0, Width * Height);
 
-    public void Build(ReadOnlySpan<Blob> blobs, float cell)
+    /// <param name="withTraits">Sums the traits too; a glow has none, and the amounts alone are half the work.</param>
+    public void Build(ReadOnlySpan<Blob> blobs, float cell, bool withTraits = true)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (ref readonly var blob in blobs)
@@ -44,7 +45,7 @@ internal sealed class LiquidField
         Array.Clear(amounts, 0, Width * Height);
         Array.Clear(traits, 0, Width * Height);
         foreach (ref readonly var blob in blobs)
-            Add(blob);
+            Add(blob, withTraits);
     }
 
     /// <summary>The rectangle that a picture with one pixel to a sample covers.</summary>
@@ -66,7 +67,7 @@ internal sealed class LiquidField
     private static Vector2 Extent(in Blob blob) => Vector2.Abs(blob.Streak) + new Vector2(blob.Radius);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Add(in Blob blob)
+    private void Add(in Blob blob, bool withTraits)
     {
         var (center, extent) = ((blob.Position - Origin) / Cell, Extent(blob) / Cell);
         var scale = Cell * Cell / (blob.Radius * blob.Radius);
@@ -80,16 +81,29 @@ internal sealed class LiquidField
         for (var y = (int)(center.Y - extent.Y) + 1; y <= (int)(center.Y + extent.Y); y++)
         {
             var row = amounts.AsSpan(y * Width + left, right - left + 1);
-            var rowTraits = traits.AsSpan(y * Width + left, row.Length);
             var (dx, dy) = (left - center.X, y - center.Y);
+            if (!withTraits)
+            {
+                for (var x = 0; x < row.Length; x++, dx++)
+                    row[x] += Amount(blob.Weight, dx, dy, along, scale);
+                continue;
+            }
+
+            var rowTraits = traits.AsSpan(y * Width + left, row.Length);
             for (var x = 0; x < row.Length; x++, dx++)
             {
-                var ahead = dx * along.X + dy * along.Y;
-                var falloff = float.MaxNative(1 - (dx * dx + dy * dy - ahead * ahead) * scale, 0);
-                var amount = blob.Weight * falloff * falloff;
+                var amount = Amount(blob.Weight, dx, dy, along, scale);
                 row[x] += amount;
                 rowTraits[x] += blob.Traits * amount;
             }
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Amount(float weight, float dx, float dy, Vector2 along, float scale)
+    {
+        var ahead = dx * along.X + dy * along.Y;
+        var falloff = float.MaxNative(1 - (dx * dx + dy * dy - ahead * ahead) * scale, 0);
+        return weight * falloff * falloff;
     }
 }

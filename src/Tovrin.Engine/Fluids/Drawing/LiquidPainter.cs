@@ -46,6 +46,7 @@ internal sealed class LiquidPainter
     private readonly LiquidShader shader = new();
     private readonly SKPaint paint = new(), solid = new();
     private uint[] edges = [];
+    private Vector2[] corners = [];
 
     /// <summary>What the last field painted showed, tile by tile.</summary>
     internal Coverage Coverage { get; } = new();
@@ -82,15 +83,31 @@ internal sealed class LiquidPainter
     {
         var toWorld = Matrix3x2.CreateScale(field.Cell) * Matrix3x2.CreateTranslation(field.Area.Min);
         painter.Canvas.SetMatrix((toWorld * painter.Transform).ToSkia());
-        if (whole)
-        {
-            painter.Canvas.DrawRect(0, 0, field.Width, field.Height, paint);
+        Rect all = new(0, 0, field.Width, field.Height);
+        Fill(painter, whole ? new ReadOnlySpan<Rect>(in all) : Coverage.Runs, paint);
+        if (!whole)
+            Fill(painter, Coverage.SolidRuns, solid);
+    }
+
+    // A run is two triangles, and all the runs of a paint go to the driver as one draw.
+    private void Fill(Painter painter, ReadOnlySpan<Rect> runs, SKPaint with)
+    {
+        if (runs.IsEmpty)
             return;
+        if (corners.Length < 6 * runs.Length)
+            corners = new Vector2[12 * runs.Length];
+        var count = 0;
+        foreach (var run in runs)
+        {
+            var (min, max) = (run.Min, run.Max);
+            corners[count++] = min;
+            corners[count++] = new(max.X, min.Y);
+            corners[count++] = max;
+            corners[count++] = min;
+            corners[count++] = max;
+            corners[count++] = new(min.X, max.Y);
         }
-        foreach (var run in Coverage.Runs)
-            painter.Canvas.DrawRect(run.ToSkia(), paint);
-        foreach (var run in Coverage.SolidRuns)
-            painter.Canvas.DrawRect(run.ToSkia(), solid);
+        painter.Canvas.DrawTriangles(corners.AsSpan(0, count), [], [], with);
     }
 
     /// <summary>

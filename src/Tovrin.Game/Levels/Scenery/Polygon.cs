@@ -37,6 +37,72 @@ public sealed class Polygon
         }
     }
 
+    /// <summary>
+    /// The largest upright rectangle inside the outline whose sides lie on lines through its corners, if there is one: the
+    /// outline's corners cut the plane into cells, and the rectangle is the largest run of whole cells inside it.
+    /// </summary>
+    public Rect? LargestUprightInside()
+    {
+        float[] xs = [.. Corners.Select(corner => corner.X).Distinct().Order()], ys = [.. Corners.Select(corner => corner.Y).Distinct().Order()];
+        var (across, down) = (xs.Length - 1, ys.Length - 1);
+        if (across < 1 || down < 1)
+            return null;
+
+        // How many cells inside lie below and to the left of each grid corner, so that any run is counted at once.
+        var inside = new int[across + 1, down + 1];
+        for (int i = 0; i < across; i++)
+        {
+            for (int j = 0; j < down; j++)
+            {
+                var cell = new Rect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
+                inside[i + 1, j + 1] = inside[i, j + 1] + inside[i + 1, j] - inside[i, j] + (IsInside(cell) ? 1 : 0);
+            }
+        }
+
+        Rect? best = null;
+        for (int left = 0; left < across; left++)
+        {
+            for (int right = left + 1; right <= across; right++)
+            {
+                for (int bottom = 0; bottom < down; bottom++)
+                {
+                    for (int top = bottom + 1; top <= down; top++)
+                    {
+                        var count = inside[right, top] - inside[left, top] - inside[right, bottom] + inside[left, bottom];
+                        var area = (xs[right] - xs[left]) * (ys[top] - ys[bottom]);
+                        if (count == (right - left) * (top - bottom) && area > (best is { } b ? b.Width * b.Height : 0))
+                            best = new Rect(xs[left], ys[bottom], xs[right] - xs[left], ys[top] - ys[bottom]);
+                    }
+                }
+            }
+        }
+        return best;
+    }
+
+    // No side passes through the cell's inside, so all of it lies on the side that its middle does.
+    private bool IsInside(Rect cell) => Contains(cell.Center) && !Edges.Any(edge => Enters(edge.From, edge.To, cell));
+
+    /// <summary>Whether a segment passes through the inside of a rectangle, not just along or past its border.</summary>
+    private static bool Enters(Vector2 from, Vector2 to, Rect rect)
+    {
+        const float slack = 1e-5f;
+        var (near, far, way) = (0f, 1f, to - from);
+        foreach (var (step, gap) in (ReadOnlySpan<(float, float)>)[
+            (-way.X, from.X - rect.Left - slack), (way.X, rect.Right - slack - from.X),
+            (-way.Y, from.Y - rect.Bottom - slack), (way.Y, rect.Top - slack - from.Y)])
+        {
+            if (step == 0)
+            {
+                if (gap <= 0)
+                    return false;
+                continue;
+            }
+            var t = gap / step;
+            (near, far) = step < 0 ? (MathF.Max(near, t), far) : (near, MathF.Min(far, t));
+        }
+        return near < far;
+    }
+
     private static bool IsInside(Vector2 a, Vector2 b, Vector2 c, Vector2 point) =>
         IsLeftOf(a, b, point) && IsLeftOf(b, c, point) && IsLeftOf(c, a, point);
 

@@ -18,6 +18,7 @@ public sealed class Room : Drawable, IChecked
     private readonly Mesh plaster = new();
     private readonly Mesh bricks = new();
     private ChapterLook? look;
+    private (Vector2[]? Points, Rect? Inside) plain;
 
     public void Check(ContentCheck check)
     {
@@ -27,6 +28,17 @@ public sealed class Room : Drawable, IChecked
     }
 
     protected override Rect? Extent => Rect.Enclosing(points);
+
+    // The plaster is opaque all over the outline, and bricks and shade only darken it.
+    protected override Rect? Opaque
+    {
+        get
+        {
+            if (plain.Points != points)
+                plain = (points, new Polygon(points).LargestUprightInside());
+            return plain.Inside;
+        }
+    }
 
     // The chapter's colours come when its backdrop does, which may be after the room's first frame.
     protected override void RefreshLook()
