@@ -16,6 +16,9 @@ public static class TovrinGame
         GlobalConfigs.Install(options.Config);
         NamedResources.StartCheck();
         ContentCheck.Enforce(Resources.Load<BuildSettingsData>(Catalogue), Resources.Find<BuildSettingsData>(Catalogue)!.FullPath);
+
+        // The save holds the player's language, which the first scene's first frame must already speak, whichever it is.
+        SaveLoad.Init();
         Scene.Load(options.Scene ?? ProjectSettings.Current.Scenes[0]);
     }
 }

@@ -4,7 +4,9 @@ using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.Castle.Tutorials;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Hud;
@@ -79,6 +81,24 @@ public sealed class CastleLessonTests : IDisposable
         game.WaitUntil(() => !canvas.notEnoughGoldPanel.Entity.IsActive);
         game.Frames(2);
         Assert.Equal(1, finger.Alpha);
+    }
+
+    [Fact]
+    public void ALessonThatTheGameClosedOnIsGivenAgainAtTheNextStart()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        TutorController.Get.SetSTATE(TYPE.Frog, STATE.NeedShow);
+        CastleVisit.Enter(game);
+        Assert.True(World.Find<UI_FrogCastleTutor>()!.FrogSayPanel1.Entity.IsActive);
+        int[] lessonCoins = [.. RewardManager.rewardDatas.Select(income => income.coinsCount)];
+        SaveLoad.Save();
+
+        game.Relaunch();
+        Assert.Equal(STATE.NeedShow, TutorController.Get.GetSTATE(TYPE.Frog));
+        CastleVisit.Enter(game);
+        Assert.Equal(STATE.InProgress, TutorController.Get.GetSTATE(TYPE.Frog));
+        Assert.True(World.Find<UI_FrogCastleTutor>()!.FrogSayPanel1.Entity.IsActive);
+        Assert.Equal(lessonCoins, RewardManager.rewardDatas.Select(income => income.coinsCount));
     }
 
     [Fact]

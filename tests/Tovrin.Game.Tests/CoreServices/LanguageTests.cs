@@ -20,4 +20,22 @@ public sealed class LanguageTests
         game.Relaunch();
         Assert.Equal(chosen, LocalizationsController.Get.CurrentLanguage);
     }
+
+    // The village asks the managers for nothing, so nothing else would read the save before it is drawn.
+    [Fact]
+    public void AGameStartedInAnySceneSpeaksThePlayersLanguageFromItsFirstFrame()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            using (HeadlessGame.Start(new BootOptions { DataFolder = folder }))
+                LocalizationsController.Get.SwitchLanguageToNext();
+            using var game = HeadlessGame.Start(new BootOptions { DataFolder = folder, Scene = "Village" });
+            Assert.Equal("ru", Localization.Language);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

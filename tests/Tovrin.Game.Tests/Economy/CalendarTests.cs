@@ -18,6 +18,7 @@ public sealed class CalendarTests
         Assert.False(IsShown("Calendar"));
         EnterCastle(game);
         Assert.True(IsShown("Calendar"));
+        Assert.Equal("Calendar/tap", HintAfterOpening(game));
         game.TapAndWait("Day1", 2);
         Assert.Equal((100, 1), (ResourcesController.Shown(ResourceType.COIN, Balance), LoginCalendar.LastDay));
         Assert.False(IsShown("Calendar"));
@@ -26,6 +27,7 @@ public sealed class CalendarTests
         game.Relaunch(midnight - LoginCalendar.LocalNow - TimeSpan.FromMinutes(1));
         EnterCastle(game);
         Assert.False(IsShown("Calendar"));
+        Assert.Equal("Calendar/tomorrow", HintAfterOpening(game));
 
         game.Relaunch(TimeSpan.FromDays(5));
         EnterCastle(game);
@@ -43,6 +45,7 @@ public sealed class CalendarTests
         EnterCastle(game);
         Assert.False(IsShown("Calendar"));
         Assert.False(IsShown("Gifts"));
+        Assert.Equal("Calendar/done", HintAfterOpening(game));
     }
 
     [Theory]
@@ -69,6 +72,16 @@ public sealed class CalendarTests
         var tile = World.FindAll<RewardController>().Single(tile => tile.DayIndex == day);
         return tile.collectButton.Interactable ? DailyRewardState.UNCOLLECTED_CURRENT
             : tile.collectedFrame.ActiveSelf ? DailyRewardState.COLLECTED : DailyRewardState.UNCOLLECTED_FUTURE;
+    }
+
+    /// <summary>Opens the calendar, as its menu line does, and reads the hint under its days.</summary>
+    private static string? HintAfterOpening(HeadlessGame game)
+    {
+        var panel = World.FindAll<UI_Panel_DailyRewardPanel>(includeInactive: true).Single();
+        if (!panel.Entity.IsActive)
+            panel.Show();
+        game.Wait(0.5f);
+        return panel.hint.Term.Key;
     }
 
     private static void EnterCastle(HeadlessGame game)

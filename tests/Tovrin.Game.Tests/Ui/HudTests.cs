@@ -144,6 +144,21 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AnObjectiveGoesAtOnceWhenTheLevelIsLostAndTheLostLevelDoesNotStart()
+    {
+        using var game = HeadlessGame.StartInLevel(Level);
+        game.EnterLevel("FirstFoe");
+        var starts = 0;
+        EventsController.OnGameStart.Add(() => starts++);
+        game.Wait(0.5f);
+        Assert.Contains("New quest!", HeadlessGame.Texts);
+        Lose(game);
+        Assert.DoesNotContain("New quest!", HeadlessGame.Texts);
+        game.Wait(3);
+        Assert.Equal(0, starts);
+    }
+
+    [Fact]
     public void TheJourneyOpensTheEndingOnceEveryLevelIsWonAndTheLastKeepsItsNumber()
     {
         using var game = HeadlessGame.StartInLevel(Level);

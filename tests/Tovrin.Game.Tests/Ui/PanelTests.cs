@@ -1,3 +1,4 @@
+using Tovrin.Game.Ui.Hud;
 using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Tests.Ui;
@@ -85,6 +86,30 @@ public sealed class PanelTests
             Assert.Equal(alpha, settings.Alpha);
         }
         Assert.DoesNotContain("Delete data", HeadlessGame.Texts);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOfferOverAResultHidesTheResultUntilItCloses(bool won)
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        var hud = UI_GameCanvas.Get!;
+        if (won)
+            hud.Dev_WinEvent();
+        else
+            hud.Dev_LoseEvent();
+        game.Wait(3);
+        var result = (won ? hud.winPanel : hud.loosePanel)!.Entity.Find("Window")!.Get<CanvasGroup>()!;
+        Assert.Equal(1, result.Alpha);
+
+        UI_Panel offer = won ? hud.startAdOfferPanel! : hud.saveWinStreakPanel!;
+        offer.Show();
+        game.Wait(1);
+        Assert.Equal(0, result.Alpha);
+        offer.Hide();
+        game.Wait(1);
+        Assert.Equal(1, result.Alpha);
     }
 
     [Fact]

@@ -9,12 +9,20 @@ internal static class CastleLessons
 
     public static bool IsRunning(TYPE type) => TutorController.Get.GetTutorInProgress(type);
 
-    /// <summary>The resident's own coins are cleared, and every resident gets a few to collect.</summary>
-    public static void GiveLessonCoins(Princess resident)
+    /// <summary>
+    /// The resident's own coins are cleared, and every resident gets a few to collect. A lesson given again after the game
+    /// closed on it refills the resident's coins alone, since the others were paid the first time.
+    /// </summary>
+    public static void GiveLessonCoins(TYPE lesson, Princess resident)
     {
-        Log.Info($"Lesson clears {RewardManager.GetAndClearCoinReward(resident.princessName)} coins of {resident.princessName}");
+        // Cleared outside the log line, whose parts are not evaluated while the log is quiet.
+        var cleared = RewardManager.GetAndClearCoinReward(resident.princessName);
+        Log.Info($"Lesson clears {cleared} coins of {resident.princessName}");
         foreach (var income in RewardManager.rewardDatas)
-            RewardManager.AddReward(income, 5, false);
+        {
+            if (!TutorController.Get.IsResumed(lesson) || income.princessData.princessName == resident.princessName)
+                RewardManager.AddReward(income, 5, false);
+        }
     }
 
     public static void LockCollect(Princess? resident, bool locked)

@@ -63,7 +63,7 @@ public sealed class UI_FrogCastleTutor : Component
         frog = castle.allActivePrincesses.Find(resident => resident.princessType == Princess.EPrincessType.Frog);
         if (frog != null)
         {
-            CastleLessons.GiveLessonCoins(frog);
+            CastleLessons.GiveLessonCoins(TYPE.Frog, frog);
             focusOnObject.FocusUIObject = CastleLessons.Collect(frog);
         }
         FrogSayPanel1.Show();

@@ -37,7 +37,7 @@ public sealed class UI_PrincessCastleTutor : Component
         {
             TutorController.Get.SetSTATE(TYPE.Olivia, STATE.InProgress);
             focusOnObject.FocusUIObject = CastleLessons.Collect(princess);
-            CastleLessons.GiveLessonCoins(princess);
+            CastleLessons.GiveLessonCoins(TYPE.Olivia, princess);
         }
         PrincessPanel1.Show();
     }

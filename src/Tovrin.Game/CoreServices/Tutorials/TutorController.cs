@@ -15,6 +15,9 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
     private STATE[] states = [];
     private int bitVals;
 
+    // The lessons that the game closed on last time, given again in this session.
+    private readonly HashSet<TYPE> resumed = [];
+
     public enum TYPE { Knight, Frog, Olivia, DoubleReward, Rats, Sofi, Hint }
 
     public enum STATE { NotShown, NeedShow, InProgress, Done }
@@ -32,6 +35,9 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
     }
 
     public bool GetTutorInProgress(TYPE type) => GetSTATE(type) is STATE.NeedShow or STATE.InProgress;
+
+    /// <summary>Whether this lesson is given again because the game closed while it was under way.</summary>
+    public bool IsResumed(TYPE type) => resumed.Contains(type);
 
     public bool GetBV(BV_Value bit) => (bitVals & (1 << (int)bit)) != 0;
 
@@ -52,11 +58,23 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
         if (record.Read<PackingStruct>(nameof(record.tC)) is { } saved)
         {
             (bitVals, states) = (saved.bV, [saved.kS, saved.fS, saved.oS, saved.dRS, saved.rS, saved.sS, saved.hS]);
-            return;
         }
-        (bitVals, states) = (Store.GetInt("BV"), [.. OldKeys.Select(key => (STATE)Store.GetInt(key)), STATE.NotShown]);
-        if (Store.Has("DailyChestUse"))
-            SetBV(BV_Value.CastleChest_FreeUsed);
+        else
+        {
+            (bitVals, states) = (Store.GetInt("BV"), [.. OldKeys.Select(key => (STATE)Store.GetInt(key)), STATE.NotShown]);
+            if (Store.Has("DailyChestUse"))
+                SetBV(BV_Value.CastleChest_FreeUsed);
+        }
+
+        // A lesson that the game closed on was not learnt: it waits to be given again, from its start. The save may be
+        // read again in the session, after the lesson's state was written back as waiting, so this only ever grows.
+        for (var i = 0; i < states.Length; i++)
+        {
+            if (states[i] != STATE.InProgress)
+                continue;
+            states[i] = STATE.NeedShow;
+            resumed.Add((TYPE)i);
+        }
     }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.tC = Json.Write(

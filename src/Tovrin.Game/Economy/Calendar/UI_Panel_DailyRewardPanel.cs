@@ -6,12 +6,20 @@ public sealed class UI_Panel_DailyRewardPanel : UI_Panel
     public List<RewardController> rewards = [];
     public List<DailyReward> rewardsDatas = [];
 
+    /// <summary>The line under the days: that a tap on the due one claims it, that the next comes tomorrow, or that the week is done.</summary>
+    public required Label hint;
+
     /// <summary>Whether it opens by itself, when its scene starts, with a gift due. Set where the player comes home.</summary>
     public bool opensBySelf;
+
+    private static readonly Term TapTerm = new("Calendar/tap");
+    private static readonly Term TomorrowTerm = new("Calendar/tomorrow");
+    private static readonly Term DoneTerm = new("Calendar/done");
 
     public void SetRewards()
     {
         var (claimed, due, known) = (LoginCalendar.LastDay, LoginCalendar.GiftIsDue, LoginCalendar.LastClaim != null);
+        hint.Term = LoginCalendar.IsFinished ? DoneTerm : !known || due ? TapTerm : TomorrowTerm;
         for (var i = 0; i < rewards.Count; i++)
         {
             var state = !known ? (i == 0 ? DailyRewardState.UNCOLLECTED_CURRENT : DailyRewardState.UNCOLLECTED_FUTURE)

@@ -33,6 +33,9 @@ public partial class FightingCreature
     /// <summary>Whether it steps back from the last foe that it has felled, so that it stands clear of the body.</summary>
     protected virtual bool StepsBackFromTheFallen => false;
 
+    /// <summary>The last foe that it has felled, once none stands, and whom it has stepped back from.</summary>
+    protected FightingCreature? lastFallen { get; private set; }
+
     public static void MakeCombatPair(FightingCreature me, FightingCreature enemy) =>
         (me.currentTarget, enemy.currentTarget, enemy.closestTarget) = (enemy, me, me);
 
@@ -69,7 +72,10 @@ public partial class FightingCreature
         {
             Log.Info($"<color=magenta>{Entity.Name} win combat with [{currentTarget.Entity.Name}], exit combat </color>");
             if (StepsBackFromTheFallen && Alive(currentTarget) && !IsAnyFoeStanding())
+            {
                 StepBackFrom(currentTarget);
+                lastFallen = currentTarget;
+            }
             (currentTarget, closestTarget) = (null, null);
         }
 

@@ -27,10 +27,13 @@ public sealed class FighterSpacingTests
         Assert.All(blows.Gaps, gap => Assert.True(gap.Across > LeastGap, $"{gap.Striker} strikes from {gap.Across:0.00} apart"));
     }
 
-    [Fact]
-    public void TheKnightStepsBackFromTheFoeThatHeFellsBeforeHeCheers()
+    // In the second, the path goes on past the goblin, and would take the knight back to stand over the body.
+    [Theory]
+    [InlineData("FirstFoe")]
+    [InlineData("TheBung")]
+    public void TheKnightStepsBackFromTheFoeThatHeFellsBeforeHeCheers(string level)
     {
-        using var game = HeadlessGame.StartInLevel("FirstFoe");
+        using var game = HeadlessGame.StartInLevel(level);
         using var play = new Playthrough(game, Pace.Patient);
         play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
 

@@ -15,10 +15,15 @@ public sealed partial class Hero
 
     private float t_newPointTime = 2;
     private bool hasBeenAway;
+    private bool winIsUnderWay;
 
     public enum EMotionState { WaitForInput, Motion }
 
     public EMotionState motionState { get; private set; }
+
+    // A fall that wins the level leaves him where he stepped clear of the body: the rest of his path, if it leads on past
+    // the foe, would take him back to stand over it.
+    private bool HoldsClearOfTheFallen => winIsUnderWay && lastFallen != null;
 
     /// <summary>A pin that was turned back, or a gate, has come between him and the point that he set out for.</summary>
     private bool WayHasClosed => moveToNextPoint.IsRunning && nextPathPoint is { ignoreVisibility: false } point
@@ -45,6 +50,8 @@ public sealed partial class Hero
 
     protected override IEnumerable<Wait> IEMoveToNextPathPoint()
     {
+        if (HoldsClearOfTheFallen)
+            yield break;
         KnightPathPoint? lastTarget = null;
         var endReached = false;
         while (KnightPathPoint.GetNextAwailablePoint(Entity, closestToFounder: true) is { } point)

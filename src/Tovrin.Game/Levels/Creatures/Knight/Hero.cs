@@ -83,6 +83,7 @@ public sealed partial class Hero : FightingCreature
         instance = this;
         WhileAlive(EventsController.OnGamePhaseChanged, OnGamePhaseChanged);
         WhileAlive(EventsController.OnGameOver, OnGameOver);
+        WhileAlive(WinLooseCondition.PrepareToGameOver, () => winIsUnderWay = true);
         heartSkeletal?.SetActive(false);
         Animator.win.chainAnimations[1].randomAnimations = randomOnFinishAnimations;
         OnAppear.Raise();
