@@ -28,8 +28,12 @@ public sealed class Linter
     {
         foreach (var path in Resources.List<T>())
         {
-            var top = new ContentNode(Resources.Find<T>(path)!.FullPath, 1, "");
-            Try(() => (Resources.Load<T>(path) as IChecked)?.Check(new ContentCheck(_ => top, problems)));
+            var file = Resources.Find<T>(path)!;
+            Try(() =>
+            {
+                if (Resources.Load<T>(path) is IChecked subject)
+                    subject.Check(new ContentCheck(ContentCheck.PlacesIn(file), problems));
+            });
         }
         return T.Extension;
     }

@@ -25,13 +25,16 @@ public sealed class BuildSettingsData : IAsset<BuildSettingsData>, IChecked
     public void Check(ContentCheck check)
     {
         HashSet<string> taken = [];
-        foreach (var pack in levelPacks)
+        for (var p = 0; p < levelPacks.Length; p++)
         {
+            var pack = levelPacks[p];
+            var place = 0;
             foreach (var (id, name) in pack.Entries)
             {
-                check.Require(taken.Add(id), nameof(levelPacks), $"{name} gets the id {id}, which another pack uses");
+                var entry = $"{nameof(levelPacks)}.{p}.{nameof(pack.levels)}.{place++}";
+                check.Require(taken.Add(id), entry, $"{name} gets the id {id}, which another pack uses");
                 var type = LevelTemplates.Find(name, pack.type)?.Peek<LevelData>()?.type;
-                check.Require(type == pack.type, nameof(levelPacks), $"there is no {pack.type} level {name}");
+                check.Require(type == pack.type, entry, $"there is no {pack.type} level {name}");
             }
         }
     }

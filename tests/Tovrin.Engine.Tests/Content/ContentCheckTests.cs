@@ -1,0 +1,28 @@
+namespace Tovrin.Engine.Tests.Content;
+
+public sealed class ContentCheckTests
+{
+    private const string Shelf = """
+        name: shelf
+        rows:
+          - books:
+              - Atlas
+              - Almanac
+          - books: [Bestiary]
+        """;
+
+    [Theory]
+    [InlineData("rows.0.books.1", 5)]
+    [InlineData("rows.1.books.0", 6)]
+    [InlineData("rows.1", 6)]
+    [InlineData("name", 1)]
+    [InlineData("rows.7.books", 3)]
+    [InlineData("colour", 1)]
+    public void AnAssetsMemberIsPlacedAtTheDeepestLineThatTheFileWrites(string member, long line)
+    {
+        var file = Path.Join(Directory.CreateTempSubdirectory().FullName, "Shelf.yaml");
+        File.WriteAllText(file, Shelf);
+        var place = ContentCheck.PlacesIn(new ContentFile("Shelf", file))(member);
+        Assert.Equal((file, line), (place.File, place.Line));
+    }
+}
