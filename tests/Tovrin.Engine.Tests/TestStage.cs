@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Tovrin.Engine.Tests;
 
@@ -27,4 +28,19 @@ public static class TestStage
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static HeadlessEngine Empty(params (string Name, string Text)[] files) =>
         HeadlessEngine.Empty(files.Any(file => file.Name == Settings[0].Name) ? files : [.. files, .. Settings]);
+
+    /// <summary>Draws some frames in a row without time passing, as the window does, and gives the last.</summary>
+    /// <param name="stale">What a frame holds before it is drawn, as a window's may hold anything.</param>
+    public static SKBitmap Frames(int count, SKColor? stale = null)
+    {
+        var shot = new SKBitmap(270, 480);
+        using var canvas = new SKCanvas(shot);
+        for (int i = 0; i < count; i++)
+        {
+            if (stale is { } color)
+                canvas.Clear(color);
+            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+        }
+        return shot;
+    }
 }

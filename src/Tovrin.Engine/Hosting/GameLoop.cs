@@ -43,6 +43,7 @@ public static class GameLoop
         Canvas.LayOutAll();
 
         draw?.Invoke();
+        RasterSet.EndFrame();
 
         Scheduler.Resume(WaitKind.EndOfFrame);
         World.FinishDestruction();

@@ -80,8 +80,11 @@ public abstract class Drawable : Component
                 continue;
             }
 
+            // What moves out of sight does not part the runs on either side of it, such as two parts of a backdrop with a
+            // cloud between them that has drifted off.
             int end = i + 1;
-            while (end < Shown.Count && (Shown[end].Still || !layers.Contains(Shown[end].Entity.Layer)))
+            while (end < Shown.Count && (Shown[end].Still || !layers.Contains(Shown[end].Entity.Layer)
+                || Shown[end].IsOutOfSight(view, painter.Clip)))
                 end++;
             if (run == kept.Count)
                 kept.Add(new());
@@ -89,6 +92,10 @@ public abstract class Drawable : Component
             i = end - 1;
         }
     }
+
+    /// <summary>Whether it surely draws nothing on a part of the surface, seen through a view.</summary>
+    internal bool IsOutOfSight(in Matrix3x2 view, Rect clip) =>
+        Extent is { } extent && !extent.Transformed(Placement * view).Inflated(1).Overlaps(clip);
 
     /// <summary>
     /// The drawable on the given layers that hides the most of the frame behind opaque pixels, and the whole pixels that it

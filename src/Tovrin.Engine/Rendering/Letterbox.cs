@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>
-/// Fills the bars beside the game's picture with its world, widened to the window, dimmed and soft. They are drawn from a
-/// small blurred copy that is taken every few frames, before the interface is drawn, so that they cost next to nothing
-/// even on the processor.
+/// Fills the bars beside the game's picture with its world, mirrored outward from the picture's edges, dimmed and soft.
+/// They are drawn from a small blurred copy that is taken every few frames, before the interface is drawn, so that they
+/// cost next to nothing even on the processor.
 /// </summary>
 [KeptAcrossBoots]
 internal static class Letterbox
@@ -14,8 +14,8 @@ internal static class Letterbox
     private const int RefreshFrames = 6;
 
     // The copy is this many times smaller than the picture, and its blur is given in its own pixels.
-    private const int Shrink = 8;
-    private const float Softness = 2.5f;
+    private const int Shrink = 16;
+    private const float Softness = 4f;
 
     private static readonly SKColor Shade = new(0, 0, 0, 165);
 
@@ -55,17 +55,34 @@ internal static class Letterbox
         if (copy == null)
             return;
 
-        // Wide enough to cover the window, and centred on the picture, so that its world runs on into the bars.
+        // The world runs on into the bars as its mirror image, at its own scale, so that each bar meets the picture's edge
+        // with the same sky, walls and ground. A bar wider than the picture takes a further copy, turned back again.
         var bounds = canvas.DeviceClipBounds;
-        var scale = MathF.Max(bounds.Width / shown.Width, bounds.Height / shown.Height);
-        var (width, height) = (shown.Width * scale, shown.Height * scale);
-        var cover = SKRect.Create(shown.MidX - width / 2, shown.MidY - height / 2, width, height);
+        var across = Reach(shown.Left - bounds.Left, bounds.Right - shown.Right, shown.Width);
+        var down = Reach(shown.Top - bounds.Top, bounds.Bottom - shown.Bottom, shown.Height);
 
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(shown, SKClipOperation.Difference);
-        canvas.DrawImage(copy, cover, SkiaCalls.Smooth);
+        for (var step = 1; step <= Math.Max(across, down); step++)
+        {
+            var offset = across > 0 ? new SKPoint(step * shown.Width, 0) : new SKPoint(0, step * shown.Height);
+            DrawTurned(canvas, SKRect.Create(shown.Location - offset, shown.Size), step % 2 == 1, across > 0);
+            DrawTurned(canvas, SKRect.Create(shown.Location + offset, shown.Size), step % 2 == 1, across > 0);
+        }
         canvas.DrawColor(Shade, SKBlendMode.SrcOver);
+        canvas.Restore();
+    }
+
+    private static int Reach(float before, float after, float size) =>
+        size <= 0 ? 0 : (int)MathF.Ceiling(MathF.Max(0, MathF.Max(before, after)) / size);
+
+    private static void DrawTurned(SKCanvas canvas, SKRect place, bool mirrored, bool sideways)
+    {
+        canvas.Save();
+        if (mirrored)
+            canvas.Scale(sideways ? -1 : 1, sideways ? 1 : -1, place.MidX, place.MidY);
+        canvas.DrawImage(copy, place, SkiaCalls.Smooth);
         canvas.Restore();
     }
 

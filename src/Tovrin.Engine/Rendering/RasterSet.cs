@@ -43,13 +43,21 @@ internal sealed class RasterSet(Picture picture)
     /// <summary>How many times a raster of another scale has stood in for the one wanted, so far.</summary>
     public static long StandInsDrawn { get; private set; }
 
-    /// <summary>Counts a drawn frame and frees what has not been seen for a while.</summary>
+    /// <summary>How many pictures hold rasters now.</summary>
+    public static int Kept => InUse.Count;
+
+    /// <summary>
+    /// Counts a frame of the game and frees what has not been seen for a while. Frames count whether they are drawn or
+    /// not, so that a game without a window, which draws now and then, ages its rasters as fast as the window does.
+    /// </summary>
     public static void EndFrame()
     {
-        pixelsTakenOn = 0;
         if (++frame % 10 == 0)
             InUse.RemoveAll(static set => !set.KeepRecent());
     }
+
+    /// <summary>Gives the next drawing its own share of fresh rasters to take on.</summary>
+    public static void EndDrawing() => pixelsTakenOn = 0;
 
     /// <param name="scale">Device pixels to one pixel of the picture.</param>
     /// <param name="hurried">Takes a near raster and makes the right one on another thread, to spare the frame.</param>

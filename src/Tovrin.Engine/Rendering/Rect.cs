@@ -32,6 +32,18 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Inflated(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
+    /// <summary>The whole pixels that it touches within a clip, for a rectangle of pixels.</summary>
+    internal Rect WholePixelsWithin(Rect clip)
+    {
+        var min = Vector2.Max(Floor(Min), Floor(clip.Min));
+        var max = Vector2.Min(Ceiling(Max), Ceiling(clip.Max));
+        return new Rect(min, Vector2.Max(max - min, default));
+    }
+
+    private static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
+
+    private static Vector2 Ceiling(Vector2 point) => new(MathF.Ceiling(point.X), MathF.Ceiling(point.Y));
+
     /// <summary>The smallest upright rectangle around this one once it is transformed.</summary>
     public Rect Transformed(in Matrix3x2 m) => Around(
         Vector2.Transform(Center, m),

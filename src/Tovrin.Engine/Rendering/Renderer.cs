@@ -24,12 +24,13 @@ public static class Renderer
     /// <summary>Whether a still layer that covers a bare frame replaces its pixels; off, it is blended over them.</summary>
     internal static bool CoversOpaquely { get; set; } = true;
 
-    /// <summary>Lets go of the pictures kept of still drawables, as a graphics context must before it goes.</summary>
+    /// <summary>Lets go of the pictures kept of still drawables and images, as a graphics context must before it goes.</summary>
     public static void ReleaseKept()
     {
         foreach (var layer in StillLayers)
             layer.Dispose();
         StillLayers.Clear();
+        KeptSurface.ReleaseAll();
     }
 
     /// <summary>Spends a part of each of the next frames on a <see cref="Rehearsal"/>.</summary>
@@ -80,7 +81,7 @@ public static class Renderer
             Painter.Transform = screen;
             camera.Draw(Painter);
         }
-        RasterSet.EndFrame();
+        RasterSet.EndDrawing();
     }
 
     // Where the viewport lies in a surface's own pixels, which count from the top.
@@ -113,6 +114,6 @@ public static class Renderer
         Canvas.DrawAll(Painter);
 
         Painter.PopClip();
-        RasterSet.EndFrame();
+        RasterSet.EndDrawing();
     }
 }

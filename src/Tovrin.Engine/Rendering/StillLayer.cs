@@ -26,19 +26,19 @@ internal sealed class StillLayer : IDisposable
 
     private readonly Painter painter = new();
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
-    private Pose kept = new(), last = new(), seen = new();
-    private SKSurface? surface;
-    private GRRecordingContext? context;
+    private readonly KeptSurface kept = new();
+    private readonly Pose shown = new();
+    private Pose last = new(), seen = new();
     private Rect area;
     private bool opaque;
 
-    /// <summary>Draws the drawables from one place of a sorted list to another that the layers hold.</summary>
+    /// <summary>Draws the still drawables from one place of a sorted list to another that the layers hold.</summary>
     /// <param name="hidden">Whole pixels of the frame that something opaque drawn later covers, which need not be shown.</param>
     public void Draw(
         Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Rect hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
-        if (seen.Matches(kept) && surface != null)
+        if (seen.Matches(shown) && kept.Surface != null)
             Show(frame, hidden);
         else if (seen.Matches(last) && Redraw(frame, view))
             Show(frame, hidden);
@@ -50,9 +50,8 @@ internal sealed class StillLayer : IDisposable
     public void Dispose()
     {
         replacing.Dispose();
-        surface?.Dispose();
-        (surface, context) = (null, null);
-        kept.Clear();
+        kept.Dispose();
+        shown.Clear();
     }
 
     private void DrawDirectly(Painter frame, in Matrix3x2 view)
@@ -72,7 +71,7 @@ internal sealed class StillLayer : IDisposable
         var (min, max) = (Vector2.Max(area.Min, hidden.Min), Vector2.Min(area.Max, hidden.Max));
         if (min.X >= max.X || min.Y >= max.Y)
         {
-            frame.Canvas.DrawSurface(surface, area.X, area.Y, opaque ? replacing : null);
+            frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, opaque ? replacing : null);
             return;
         }
 
@@ -89,7 +88,7 @@ internal sealed class StillLayer : IDisposable
             return;
         frame.Canvas.Save();
         frame.Canvas.ClipRect(SKRect.Create(min.X, min.Y, max.X - min.X, max.Y - min.Y));
-        frame.Canvas.DrawSurface(surface, area.X, area.Y, opaque ? replacing : null);
+        frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, opaque ? replacing : null);
         frame.Canvas.Restore();
     }
 
@@ -103,18 +102,10 @@ internal sealed class StillLayer : IDisposable
         if (area.Width < 1 || area.Height < 1)
             return false;
 
-        var graphics = frame.Canvas.Context;
-        if (surface == null || context?.Handle != graphics?.Handle || surface.Canvas.DeviceClipBounds.Size != Pixels(area))
-        {
-            surface?.Dispose();
-            // The frame's own kind of pixel, so that blending rounds exactly as it does there.
-            var pixel = graphics != null ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
-            var info = new SKImageInfo((int)area.Width, (int)area.Height, pixel, SKAlphaType.Premul);
-            (surface, context) = (graphics != null ? SKSurface.Create(graphics, true, info) : SKSurface.Create(info), graphics);
-            if (surface == null)
-                return false;
-        }
+        if (!kept.Fit(frame.Canvas, Pixels(area)))
+            return false;
 
+        var surface = kept.Surface!;
         painter.Begin(surface.Canvas, (int)area.Width, (int)area.Height);
         painter.Hurried = frame.Hurried;
         opaque = seen.Under != null && area == whole;
@@ -125,9 +116,9 @@ internal sealed class StillLayer : IDisposable
             drawable.DrawThrough(painter, shifted);
 
         if (RasterSet.StandInsDrawn == standIns)
-            seen.CopyInto(kept);
+            seen.CopyInto(shown);
         else
-            kept.Clear();
+            shown.Clear();
         return true;
     }
 
@@ -142,20 +133,10 @@ internal sealed class StillLayer : IDisposable
             var pixels = extent.Transformed(drawable.CurrentPlacement * view).Inflated(Fringe);
             (min, max) = (Vector2.Min(min, pixels.Min), Vector2.Max(max, pixels.Max));
         }
-        min = Vector2.Max(Floor(min), Floor(clip.Min));
-        max = Vector2.Min(Ceiling(max), Ceiling(clip.Max));
-        return new Rect(min, Vector2.Max(max - min, default));
+        return new Rect(min, max - min).WholePixelsWithin(clip);
     }
 
-    private static Rect Whole(Rect clip)
-    {
-        var min = Floor(clip.Min);
-        return new Rect(min, Ceiling(clip.Max) - min);
-    }
-
-    private static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
-
-    private static Vector2 Ceiling(Vector2 point) => new(MathF.Ceiling(point.X), MathF.Ceiling(point.Y));
+    private static Rect Whole(Rect clip) => clip.WholePixelsWithin(clip);
 
     private static SKSizeI Pixels(Rect rect) => new((int)rect.Width, (int)rect.Height);
 
@@ -181,7 +162,7 @@ internal sealed class StillLayer : IDisposable
             changes.Clear();
             for (int i = from; i < to; i++)
             {
-                if (!layers.Contains(sorted[i].Entity.Layer))
+                if (!layers.Contains(sorted[i].Entity.Layer) || !sorted[i].Still)
                     continue;
                 Members.Add(sorted[i]);
                 placements.Add(sorted[i].CurrentPlacement * view);

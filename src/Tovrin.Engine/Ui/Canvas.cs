@@ -41,8 +41,24 @@ public sealed class Canvas : Box, IOverlay
         foreach (var canvas in live)
         {
             if (canvas.Entity.Parent?.GetInParents<Canvas>() is not { IsLive: true })
+            {
+                canvas.HoldToScreen();
                 canvas.Rebuild();
+            }
         }
+    }
+
+    /// <summary>
+    /// Keeps a canvas of its own on the screen, however its entity hangs in the world: the panels of a door drawn
+    /// small, or placed off the middle, are neither smaller nor moved.
+    /// </summary>
+    private void HoldToScreen()
+    {
+        if (Entity.Parent == null)
+            return;
+        Entity.WorldScale = Vector2.One;
+        Entity.Rotation = 0;
+        Entity.Position = Vector2.Zero;
     }
 
     internal override void OnAttach()

@@ -77,6 +77,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void RastersGoAfterSecondsUnseenWhetherFramesAreDrawnOrNot()
+    {
+        using var game = Stage("{ Sprite: { picture: flag } }");
+        Screenshot.Take(270, 480).Dispose();
+        game.Frames(30);
+        Assert.NotEqual(0, RasterSet.Kept);
+
+        // A game without a window draws now and then; what it drew once must not wait for hundreds of drawings to go.
+        game.Wait(6);
+        Assert.Equal(0, RasterSet.Kept);
+        using var shot = Screenshot.Take(270, 480);
+        Assert.Equal(SKColors.Red, PixelAt(shot, new Vector2(-0.5f, 0.5f)));
+    }
+
+    [Fact]
     public void TheBarsOfAWideWindowShowTheWorldDimmed()
     {
         using var game = Stage("{ Wash: { colors: ff0000, size: [100, 100] } }");

@@ -26,10 +26,10 @@ public sealed class StillLayerTests
     public void StillRunsShowFromTheirPicturesAsTheyDrawDirectly()
     {
         using var game = Stage();
-        using var kept = Frames(3);
+        using var kept = TestStage.Frames(3);
         foreach (var drawable in World.FindAll<Drawable>())
             drawable.Still = false;
-        using var direct = Frames(1);
+        using var direct = TestStage.Frames(1);
 
         // A translucent layer first blended with its run and then with what lies under it may round a channel the other
         // way; this scene has a large one over a moving one, more than any level.
@@ -49,13 +49,13 @@ public sealed class StillLayerTests
         using var game = Stage();
         var patch = new Patch { Still = true, Order = SortOrder.Backdrop + 1 };
         World.Find("Sun")!.Add(patch);
-        using (Frames(3))
+        using (TestStage.Frames(3))
         {
         }
 
         // A colour that it keeps to itself is not a change that the picture hears of, so the old one shows until another.
         patch.Color = Color.FromRgb(0x2050ff);
-        using (var unmoved = Frames(1))
+        using (var unmoved = TestStage.Frames(1))
             Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(unmoved, patch.Entity.Position));
 
         Action move = change switch
@@ -71,7 +71,7 @@ public sealed class StillLayerTests
         move();
         try
         {
-            using var moved = Frames(3);
+            using var moved = TestStage.Frames(3);
             Assert.Equal(SKColor.Parse("2050ff"), PixelAt(moved, patch.Entity.Position));
         }
         finally
@@ -88,7 +88,7 @@ public sealed class StillLayerTests
         foreach (var shade in new uint[] { 0x2050ff, 0x808080, 0x2050ff })
         {
             sun.Color = Color.FromRgb(shade);
-            using var shot = Frames(3);
+            using var shot = TestStage.Frames(3);
             Assert.Equal(new SKColor(shade | 0xff000000), PixelAt(shot, sun.Entity.Position));
         }
     }
@@ -98,11 +98,11 @@ public sealed class StillLayerTests
     {
         using var game = Stage();
         Camera.Main!.Background = Color.FromRgb(0x102030);
-        using (var covered = Frames(3))
+        using (var covered = TestStage.Frames(3))
             Assert.NotEqual(SKColor.Parse("102030"), covered.GetPixel(0, 0));
 
         World.Find("Sky")!.Position += new Vector2(40, 0);
-        using var bare = Frames(3);
+        using var bare = TestStage.Frames(3);
         Assert.Equal(SKColor.Parse("102030"), bare.GetPixel(0, 0));
         Assert.NotEqual(SKColor.Parse("102030"), PixelAt(bare, World.Find("Sun")!.Position));
     }
@@ -111,16 +111,43 @@ public sealed class StillLayerTests
     public void ADrawableThatStopsBeingStillIsDrawnLiveInItsPlace()
     {
         using var game = Stage();
-        using (Frames(3))
+        using (TestStage.Frames(3))
         {
         }
 
         var hill = World.Find("Hill")!;
         hill.Get<Sprite>()!.Still = false;
         hill.Get<Sprite>()!.Color = Color.FromRgb(0x2050ff);
-        using var shot = Frames(1);
+        using var shot = TestStage.Frames(1);
         Assert.Equal(SKColor.Parse("2050ff"), PixelAt(shot, hill.Position + new Vector2(0, 1)));
         Assert.Equal(SKColor.Parse("c02020"), PixelAt(shot, World.Find("Knight")!.Position));
+    }
+
+    [Fact]
+    public void ACloudOutOfSightLeavesTheRunsAroundItKeptAndShowsWhenItComesBack()
+    {
+        using var game = Stage();
+        var patch = new Patch { Still = true, Order = SortOrder.Backdrop + 3 };
+        World.Find("Hill")!.Add(patch);
+        var cloud = World.Find("Cloud")!;
+        var (seen, clear) = (cloud.Position, cloud.Position - new Vector2(1.2f, 0));
+        cloud.Position = new Vector2(40, 0);
+        SKColor sky;
+        using (var away = TestStage.Frames(3))
+            sky = PixelAt(away, clear);
+
+        // Drifting out there, it is no part of the picture, which stays as it was kept.
+        patch.Color = Color.FromRgb(0x2050ff);
+        for (int i = 0; i < 3; i++)
+        {
+            cloud.Position += new Vector2(0.5f, 0);
+            using var drifting = TestStage.Frames(1);
+            Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(drifting, patch.Entity.Position));
+        }
+
+        cloud.Position = seen;
+        using var back = TestStage.Frames(1);
+        Assert.NotEqual(sky, PixelAt(back, clear));
     }
 
     // A block over both runs and past the frame's edge hides parts of their pictures, which are shown only around it.
@@ -132,10 +159,10 @@ public sealed class StillLayerTests
         using var game = Stage();
         var block = new Entity("Block") { Position = new Vector2(-2, 1.5f) };
         block.Add(new Block { Order = SortOrder.Creatures - 1, Honest = honest });
-        using var kept = Frames(3, SKColors.Magenta);
+        using var kept = TestStage.Frames(3, SKColors.Magenta);
         foreach (var drawable in World.FindAll<Drawable>())
             drawable.Still = false;
-        using var direct = Frames(1);
+        using var direct = TestStage.Frames(1);
 
         if (honest)
         {
@@ -184,21 +211,6 @@ public sealed class StillLayerTests
         var game = TestStage.Empty(("disc.svg", Disc), ("Stage.yaml", Scene));
         Resources.Load<Template>("Stage").Instantiate().Find("Things")!.SetParent(null);
         return game;
-    }
-
-    /// <summary>Draws some frames in a row, as the window does, and gives the last.</summary>
-    /// <param name="stale">What a frame holds before it is drawn, as a window's may hold anything.</param>
-    private static SKBitmap Frames(int count, SKColor? stale = null)
-    {
-        var shot = new SKBitmap(270, 480);
-        using var canvas = new SKCanvas(shot);
-        for (int i = 0; i < count; i++)
-        {
-            if (stale is { } color)
-                canvas.Clear(color);
-            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
-        }
-        return shot;
     }
 
     private static SKColor PixelAt(SKBitmap shot, Vector2 world)

@@ -30,6 +30,21 @@ public sealed class InterfaceTests
         Assert.Equal(Vector2.Zero, BoxOf("B").Entity.Position);
     }
 
+    [Fact]
+    public void ACanvasHungFromAPlacedAndScaledThingStillFillsTheScreen()
+    {
+        using var game = Show("""
+            at: [3, -5]
+            scale: 0.78
+            rotation: 10
+            children:
+              - Canvas: {}
+                children: [{ name: Dim, Box: { anchor: Fill, blocksPointer: true } }]
+            """);
+        var dim = BoxOf("Dim").ScreenRect;
+        Assert.True(Vector2.Distance(dim.Min, Vector2.Zero) + Vector2.Distance(dim.Max, Screen.Size) < 0.01f, $"{dim}");
+    }
+
     [Theory]
     [InlineData("Box: { anchor: Fill }", "press release click")]
     [InlineData("Box: { anchor: Fill, blocksPointer: true }", "")]

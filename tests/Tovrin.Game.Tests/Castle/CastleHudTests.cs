@@ -34,6 +34,37 @@ public sealed class CastleHudTests : IDisposable
         Assert.Equal((doubled, faster, warp), (hud.DoubleRewardButton.IsActive, hud.FasterRewardButton.IsActive, hud.WarpButton.IsActive));
     }
 
+    [Theory]
+    [InlineData("DoubleLesson", "DoublePointer", "DoubleReward")]
+    [InlineData("SpeedLesson", "SpeedPointer", "FasterReward")]
+    [InlineData("WarpLesson", "WarpPointer", "Warp")]
+    public void EachBoostsLessonPointsAtItsOwnButtonWhileAllThreeShow(string lesson, string pointer, string button)
+    {
+        foreach (var level in LevelsController.Get.Packs[0].Levels.Take(4))
+            level.MarkCompleted();
+        // One lesson at a time: the others are given already.
+        Store.SetInt("WarpTutorState", button == "Warp" ? 1 : 2);
+        Store.SetInt("AccelerationRewardTutorState", button == "FasterReward" ? 1 : 2);
+        if (button == "DoubleReward")
+            TutorController.Get.SetSTATE(TutorController.TYPE.DoubleReward, TutorController.STATE.NeedShow);
+        CastleVisit.Enter(game);
+        game.Wait(0.5f);
+        Assert.True(World.Find(lesson)?.IsActive, string.Join(" | ", HeadlessGame.Texts));
+        game.Tap($"{lesson}/Window/GotIt");
+        game.Wait(1);
+        if (Environment.GetEnvironmentVariable("TOVRIN_SHOTS") is { } shots)
+            Tovrin.Engine.Rendering.Screenshot.Save(Path.Combine(shots, $"castle-{pointer}.png"));
+
+        var finger = World.Find(pointer)!.AllInChildren<Image>().Single();
+        var boosts = World.Find("Boosts")!;
+        var target = boosts.Find(button)!.Get<Box>()!.ScreenRect;
+        var others = boosts.Children.Where(other => other.IsActive && other.Name != button);
+        var distance = Vector2.Distance(finger.ScreenRect.Center, target.Center);
+        Assert.True(distance < 200, $"the finger is {distance:0} from {button}");
+        Assert.All(others, other => Assert.True(
+            Vector2.Distance(finger.ScreenRect.Center, other.Get<Box>()!.ScreenRect.Center) > distance, other.Name));
+    }
+
     [Fact]
     public void TheDoubleCoinsLessonPointsAtItsButtonOnTheVisitThatItsTutorialAsksFor()
     {

@@ -83,6 +83,20 @@ public sealed class DungeonDoorTests : IDisposable
     }
 
     [Fact]
+    public void TheDoorsPanelDimsTheWholeScreenThoughTheDoorIsDrawnSmaller()
+    {
+        LevelsController.Get.DebugSkipLevels(GlobalConfigs.Get.firstRatsLevel);
+        Store.SetInt(CastleController.RatsTutorKey, 3);
+        CastleVisit.Enter(game);
+        DismissOtherLessons();
+        game.TapWorld(Door.Entity.Position + new Vector2(0, 1));
+        game.Wait(0.5f);
+
+        var dim = Door.unlockPanel!.Entity.Find("Dim")!.Get<Box>()!.ScreenRect;
+        Assert.True(dim.Contains(Vector2.Zero) && dim.Contains(Screen.Size), $"the dim covers only {dim}");
+    }
+
+    [Fact]
     public void WhileNoRatsLevelIsDueTheDoorIsGreyAndSilent()
     {
         CastleVisit.Enter(game);

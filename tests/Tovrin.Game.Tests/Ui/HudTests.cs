@@ -170,8 +170,8 @@ public sealed class HudTests
         SceneLoader.Get.LoadCastleWithoutDelay();
         game.WaitForCurtain();
 
-        // So far on, the castle first shows its time warp.
-        Press(game, "WarpLesson/Window/GotIt");
+        // So far on, the castle first shows its time warp, then the frog points to the knocking cellar door.
+        Press(game, "WarpLesson/Window/GotIt", "FrogHint/Window/GotIt");
         Press(game, "Journey");
         Assert.Equal(3, HeadlessGame.Texts.Count(text => text == "Rescued!"));
         game.Drag(new(900, 900), new(100, 900), 0.1f);

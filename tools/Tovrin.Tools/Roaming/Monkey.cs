@@ -7,6 +7,7 @@ public sealed partial class Monkey
 {
     private const int LongestBout = 30;
     private const int FrameWidth = 135, FrameHeight = 240;
+    private const int MilestoneMinutes = 100;
 
     private readonly HeadlessGame game;
     private readonly Random dice;
@@ -41,8 +42,10 @@ public sealed partial class Monkey
     private static bool HasFinished => LevelsController.Get.LevelPackIsComplete(LevelData.LevelType.STANDART);
 
     /// <summary>Plays for so much game time, and throws at the first fault.</summary>
-    public void Play(TimeSpan duration)
+    /// <param name="milestone">Told each time another hundred minutes of game time are behind him.</param>
+    public void Play(TimeSpan duration, Action<int>? milestone = null)
     {
+        var nextMilestone = MilestoneMinutes;
         while (Played < duration)
         {
             for (var left = dice.Next(LongestBout); left > 0; left--)
@@ -59,6 +62,8 @@ public sealed partial class Monkey
             else
                 PlayProperly();
             watchdog.Check();
+            for (; Played.TotalMinutes >= nextMilestone; nextMilestone += MilestoneMinutes)
+                milestone?.Invoke(nextMilestone);
         }
     }
 

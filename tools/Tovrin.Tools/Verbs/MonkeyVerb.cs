@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tovrin.Engine.Rendering;
 using Tovrin.Tools.Roaming;
 
 namespace Tovrin.Tools.Verbs;
@@ -30,7 +31,9 @@ public sealed class MonkeyVerb : Verb
         var diary = monkey.Diary;
         try
         {
-            monkey.Play(TimeSpan.FromMinutes(arguments.GetValue(minutes)));
+            monkey.Play(TimeSpan.FromMinutes(arguments.GetValue(minutes)), minute => Console.WriteLine(
+                $"minute {minute}: {diary.Wins.Count} levels won, {Environment.WorkingSet >> 20} MB resident, "
+                + $"{GC.GetTotalMemory(forceFullCollection: false) >> 20} MB managed, {RasterSet.Kept} pictures rasterised"));
         }
         catch (Exception fault)
         {

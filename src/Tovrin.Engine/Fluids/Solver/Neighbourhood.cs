@@ -129,13 +129,14 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
         var (first, last) = (firstChunks[place], lastChunks[place]);
         ref var places = ref MemoryMarshal.GetArrayDataReference(store.Places);
-        var (inverses, weights) = (store.Inverses, store.Weights);
+        ref var measures = ref store.Measures;
         var adding = sum;
         for (var chunk = first; chunk < last; chunk++)
         {
             var other = Unsafe.Add(ref places, chunk);
-            adding.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY, Load(inverses, chunk * Lanes),
-                Load(weights, chunk * Lanes));
+            var measured = (nuint)(chunk * Found.Stride);
+            adding.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY, Vector256.LoadUnsafe(ref measures, measured),
+                Vector256.LoadUnsafe(ref measures, measured + Lanes));
         }
         sum = adding;
     }
@@ -163,7 +164,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         private readonly float[] xs, ys;
         private readonly Floats ownX, ownY, perRange;
         private readonly ref int places;
-        private readonly ref float inverses, weights;
+        private readonly ref float measures;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Finder(float[] xs, float[] ys, Found store, int place, float perRange, T sum)
@@ -172,8 +173,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
             (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
             this.perRange = Vector256.Create(perRange);
             places = ref MemoryMarshal.GetArrayDataReference(store.Places);
-            inverses = ref MemoryMarshal.GetArrayDataReference(store.Inverses);
-            weights = ref MemoryMarshal.GetArrayDataReference(store.Weights);
+            measures = ref store.Measures;
         }
 
         /// <summary>Measures the chunks of a run into the store from a count on, keeping those with a neighbour.</summary>
@@ -191,8 +191,8 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
                 var weight = Weight(distance, perRange, inRun);
                 Sum.Add(other, dx, dy, inverse, weight);
                 Unsafe.Add(ref places, count) = other;
-                inverse.StoreUnsafe(ref inverses, (nuint)(count * Lanes));
-                weight.StoreUnsafe(ref weights, (nuint)(count * Lanes));
+                inverse.StoreUnsafe(ref measures, (nuint)(count * Found.Stride));
+                weight.StoreUnsafe(ref measures, (nuint)(count * Found.Stride + Lanes));
 
                 // A chunk without a neighbour adds nothing to any sum, and the next one takes its room.
                 count += Vector256.GreaterThanAny(weight, Floats.Zero) ? 1 : 0;
@@ -201,11 +201,25 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         }
     }
 
+    /// <summary>
+    /// Each chunk's inverse distances and weights lie side by side in one cache line of their own, so that keeping and
+    /// reading a chunk touches one line and no vector is split across two.
+    /// </summary>
     private sealed class Found
     {
+        /// <summary>The floats of a chunk: its inverse distances, then its weights.</summary>
+        public const int Stride = 2 * Lanes;
+
+        private const int Line = Stride * sizeof(float);
+
         public int[] Places = [];
-        public float[] Weights = [], Inverses = [];
         public int Count;
+
+        // Pinned, so that the chunks stay on the line boundary found when the array was made.
+        private float[] measures = [];
+        private int start;
+
+        public ref float Measures => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(measures), start);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Reserve(int chunks)
@@ -214,11 +228,15 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
                 Grow(chunks);
         }
 
-        private void Grow(int chunks)
+        private unsafe void Grow(int chunks)
         {
+            var kept = Places.Length * Stride;
             Array.Resize(ref Places, 2 * chunks);
-            Array.Resize(ref Weights, Places.Length * Lanes);
-            Array.Resize(ref Inverses, Places.Length * Lanes);
+            var grown = GC.AllocateUninitializedArray<float>(Places.Length * Stride + Stride, pinned: true);
+            var address = (nuint)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(grown));
+            var grownStart = (int)((Line - address % Line) % Line / sizeof(float));
+            measures.AsSpan(start, kept).CopyTo(grown.AsSpan(grownStart));
+            (measures, start) = (grown, grownStart);
         }
     }
 }

@@ -40,7 +40,7 @@ public sealed class VillageTests
         game.Wait(House.nextState!.upgradeTimeMinutes + 0.2f);
         Assert.Equal((1, false, 37, 1), (House.buildingStateIndex, House.isInUpgradeProcess, VillageController.citizensCount, VillageController.villageLevel));
         Assert.Equal("Village level 1", Text("Row/Level"));
-        Assert.Equal("lvl:1", House.label!.Text);
+        Assert.Equal("Level 1", House.label!.Text);
     }
 
     [Fact]

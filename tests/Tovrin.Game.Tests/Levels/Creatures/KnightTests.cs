@@ -188,6 +188,26 @@ public class KnightTests : Arena
     }
 
     [Fact]
+    public void AFightThatEndsWhileHisWalkWindsDownLeavesHimToWalkOn()
+    {
+        Floor(new(-9, 0), new(9, 0));
+        var goblin = Place("Creatures/Goblin", 3, 0).Get<Enemy>()!;
+        goblin.patrolLogic = false;
+        Place("Pieces/Chest", -7.5f, 0);
+        Enter([new(0, 0), new(-4, 0)]);
+        Phases.OnConstructionMotionDone();
+        Game.WaitUntil(() => Phases.gameplayState == EGameplayState.WaithHeroCombat);
+
+        // A heap rises between them while he stumbles. Landing, he no longer sees his foe, so the fight ends in the frame in
+        // which his walk, broken off at once, still turns him toward the chest.
+        Block(1.5f, 1.5f, "Rock");
+        Knight.Entity.Position += Vector2.UnitY;
+        Game.WaitUntil(() => !Knight.isGrounded);
+        Game.WaitUntil(() => IsPlayersTurn, 10);
+        Assert.True(Hero.position.X < -3.4f, $"He stands at {Hero.position.X:0.0}.");
+    }
+
+    [Fact]
     public void OnlyAnUnbrokenStayInAStuckZoneCounts()
     {
         Floor(new(-5, 0), new(5, 0));

@@ -124,6 +124,9 @@ public sealed partial class Hero : FightingCreature
     {
         base.OnDoneCombat();
 
+        // A walk that the fight broke off may still be winding down, and would keep the next one from starting.
+        moveToNextPoint.Stop();
+
         // A mechanism that stopped during the fight has handed him his turn already, and nobody will hand it to him again.
         if (Phase == EGameplayState.WaithHeroCombat)
             GameplayController.Get?.SetGamePhase(EGameplayState.HeroMovement);

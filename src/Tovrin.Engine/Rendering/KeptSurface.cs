@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>A surface that a picture of still drawing is kept on, made anew only when its size or graphics context changes.</summary>
+internal sealed class KeptSurface : IDisposable
+{
+    private static readonly List<KeptSurface> Holding = [];
+
+    private GRRecordingContext? context;
+
+    public SKSurface? Surface { get; private set; }
+
+    /// <summary>Readies a surface of so many pixels beside a frame's canvas; false if none can be made.</summary>
+    public bool Fit(SKCanvas frame, SKSizeI pixels)
+    {
+        var graphics = frame.Context;
+        if (Surface != null && context?.Handle == graphics?.Handle && Surface.Canvas.DeviceClipBounds.Size == pixels)
+            return true;
+
+        Surface?.Dispose();
+
+        // The frame's own kind of pixel, so that blending rounds exactly as it does there.
+        var pixel = graphics != null ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
+        var info = new SKImageInfo(pixels.Width, pixels.Height, pixel, SKAlphaType.Premul);
+        (Surface, context) = (graphics != null ? SKSurface.Create(graphics, true, info) : SKSurface.Create(info), graphics);
+        if (Surface != null && !Holding.Contains(this))
+            Holding.Add(this);
+        return Surface != null;
+    }
+
+    /// <summary>Lets go of every kept surface, as a graphics context must before it goes; each is made anew when next wanted.</summary>
+    public static void ReleaseAll()
+    {
+        for (int i = Holding.Count - 1; i >= 0; i--)
+            Holding[i].Dispose();
+    }
+
+    public void Dispose()
+    {
+        Surface?.Dispose();
+        (Surface, context) = (null, null);
+        Holding.Remove(this);
+    }
+}
