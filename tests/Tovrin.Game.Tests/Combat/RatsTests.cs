@@ -19,6 +19,14 @@ public sealed class RatsTests : InLevel
     private static SliceGameController Rats => SliceGameController.Get!;
 
     [Fact]
+    public void SofiasLessonReadToItsEndIsNotGivenAgainOnTheNextVisitThoughNoCellarIsWon()
+    {
+        Restart();
+        Assert.Null(World.Find<UI_RatsTutorialCanvas>());
+        Assert.Equal(0, LevelsController.Get.LevelsInPackIsComplete(LevelType.RATS, true));
+    }
+
+    [Fact]
     public void RatsComeAfterFiveSecondsAtMostFiveAtOnceAndTheCountdownEndsAtThirty()
     {
         Assert.Equal("25", Rats.timer.Text);

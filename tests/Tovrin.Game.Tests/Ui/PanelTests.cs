@@ -1,3 +1,4 @@
+using Tovrin.Game.Economy.Holidays;
 using Tovrin.Game.Ui.Hud;
 using Tovrin.Game.Ui.Panels;
 
@@ -88,10 +89,16 @@ public sealed class PanelTests
         Assert.DoesNotContain("Delete data", HeadlessGame.Texts);
     }
 
+    // Every framed offer or gift that can open over a result screen, opened the way the game opens it.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnOfferOverAResultHidesTheResultUntilItCloses(bool won)
+    [InlineData(true, "StartOffer")]
+    [InlineData(true, "GetPanel")]
+    [InlineData(true, "FreeOffer")]
+    [InlineData(true, "PaidOffer")]
+    [InlineData(true, "Inviter")]
+    [InlineData(true, "Complete")]
+    [InlineData(false, "StreakOffer")]
+    public void AnOfferOverAResultHidesTheResultUntilItCloses(bool won, string offerName)
     {
         using var game = HeadlessGame.StartInLevel("FirstGold");
         var hud = UI_GameCanvas.Get!;
@@ -103,13 +110,31 @@ public sealed class PanelTests
         var result = (won ? hud.winPanel : hud.loosePanel)!.Entity.Find("Window")!.Get<CanvasGroup>()!;
         Assert.Equal(1, result.Alpha);
 
-        UI_Panel offer = won ? hud.startAdOfferPanel! : hud.saveWinStreakPanel!;
-        offer.Show();
+        var offer = Open(offerName);
         game.Wait(1);
         Assert.Equal(0, result.Alpha);
         offer.Hide();
         game.Wait(1);
         Assert.Equal(1, result.Alpha);
+    }
+
+    private static UI_Panel Open(string name)
+    {
+        var holidays = HolidayEventsController.Get;
+        var holiday = HolidayEvent.EventType.HALOWEEN;
+        switch (name)
+        {
+            case "Inviter":
+                holidays.OpenEventPanel(holiday);
+                return World.Find<UI_Panel_EventInviter>()!;
+            case "Complete":
+                holidays.OpenCompletePanel(holiday);
+                return World.Find<UI_Panel_EventComplete>()!;
+            default:
+                var panel = World.FindAll<UI_Panel>(includeInactive: true).Single(panel => panel.Entity.Name == name);
+                panel.Show();
+                return panel;
+        }
     }
 
     [Fact]
