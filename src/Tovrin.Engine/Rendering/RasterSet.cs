@@ -29,6 +29,9 @@ internal sealed class RasterSet(Picture picture)
 
     private static readonly List<RasterSet> InUse = [];
 
+    // Made with the type rather than at the first sweep, which may fall in the middle of play.
+    private static readonly Predicate<RasterSet> Unused = static set => !set.KeepRecent();
+
     // One at a time, which leaves the other cores to the frame.
     private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
 
@@ -53,7 +56,7 @@ internal sealed class RasterSet(Picture picture)
     public static void EndFrame()
     {
         if (++frame % 10 == 0)
-            InUse.RemoveAll(static set => !set.KeepRecent());
+            InUse.RemoveAll(Unused);
     }
 
     /// <summary>Gives the next drawing its own share of fresh rasters to take on.</summary>
