@@ -46,7 +46,8 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
     {
         frame.Settle();
         frame.Canvas.ResetMatrix();
-        footprint.Show(frame.Canvas, kept.Surface!, area.Min, additive ? adding : blending);
+        var paint = additive ? adding : blending;
+        footprint.Show(frame.Canvas, kept.Surface!, area.Min, paint, (int)area.Width, (int)area.Height);
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
@@ -63,7 +64,7 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
         surface.Canvas.Clear(SKColors.Transparent);
         var standIns = RasterSet.StandInsDrawn;
         draw(painter);
-        footprint.Find(surface, (int)area.Width, (int)area.Height);
+        footprint.Forget();
         shown = RasterSet.StandInsDrawn == standIns ? seen : null;
         return true;
     }

@@ -8,10 +8,17 @@ namespace Tovrin.Engine.Rendering;
 /// picture of a room's walls is mostly the air between them. It allocates only when pictures grow, since a picture is
 /// drawn anew in the middle of play, as when a sharper raster replaces a stand-in.
 /// </summary>
+/// <remarks>
+/// Reading a picture back makes the driver finish all the drawing before it, which a camera that eases to a stop would
+/// pay for at every step; so a new picture is shown whole until it has stayed for <see cref="Patience"/> frames.
+/// </remarks>
 internal sealed class KeptFootprint
 {
     // Smaller squares follow a slanted wall more closely, at the cost of more corners to send.
     private const int Square = 16;
+
+    /// <summary>The frames that a new picture is shown whole before the parts that hold anything are looked for.</summary>
+    public const int Patience = 30;
 
     private (int Left, int Right, int Top, int Bottom)[] blocks = [];
     private (int Left, int Right)[] runs = [];
@@ -20,6 +27,8 @@ internal sealed class KeptFootprint
     private bool[] held = [];
     private int blockCount, runCount, cornerCount;
     private Vector2 corner = new(float.NaN);
+    private int waited;
+    private bool known;
 
     /// <summary>The pixels that it covers, a measure of what showing the picture costs.</summary>
     public int Area { get; private set; }
@@ -78,6 +87,25 @@ internal sealed class KeptFootprint
         Fit(width, height);
         (blocks[0], blockCount, Area) = ((0, width, 0, height), 1, width * height);
         Triangulate();
+    }
+
+    /// <summary>Forgets the parts of the picture, which has been drawn anew.</summary>
+    public void Forget() => (known, waited) = (false, 0);
+
+    /// <summary>
+    /// Copies a picture of so many pixels onto a frame with its corner at a whole pixel: only its squares that hold anything
+    /// once it has stayed long enough for them to be looked for, and all of it until then.
+    /// </summary>
+    public void Show(SKCanvas frame, SKSurface picture, Vector2 at, SKPaint paint, int width, int height)
+    {
+        if (!known && ++waited < Patience)
+        {
+            frame.DrawSurface(picture, at.X, at.Y, paint);
+            return;
+        }
+        if (!known)
+            Find(picture, width, height);
+        Show(frame, picture, at, paint);
     }
 
     /// <summary>Copies the picture's squares that hold anything onto a frame, with its corner at a whole pixel.</summary>
@@ -149,6 +177,6 @@ internal sealed class KeptFootprint
             foreach (var point in (ReadOnlySpan<Vector2>)[a, b, c, a, c, d])
                 triangles[cornerCount++] = point;
         }
-        corner = new(float.NaN);
+        (corner, known) = (new(float.NaN), true);
     }
 }

@@ -78,7 +78,7 @@ internal sealed class StillLayer : IDisposable
             if (opaque)
                 frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, replacing);
             else
-                footprint.Show(frame.Canvas, kept.Surface!, area.Min, blending);
+                footprint.Show(frame.Canvas, kept.Surface!, area.Min, blending, (int)area.Width, (int)area.Height);
             return;
         }
 
@@ -121,8 +121,7 @@ internal sealed class StillLayer : IDisposable
         var standIns = RasterSet.StandInsDrawn;
         foreach (var drawable in seen.Members)
             drawable.DrawThrough(painter, shifted);
-        if (!opaque)
-            footprint.Find(surface, (int)area.Width, (int)area.Height);
+        footprint.Forget();
 
         if (RasterSet.StandInsDrawn == standIns)
             seen.CopyInto(shown);
