@@ -5,8 +5,8 @@ namespace Tovrin.Engine.Rendering;
 /// <summary>
 /// One still drawing of the interface, such as a soft vignette over the whole screen, drawn once into a picture and then
 /// shown from it at whole pixels: a processor that draws for itself copies such a picture in about half the time that it
-/// takes to sample a stretched one. The picture is drawn anew when the look changes, and while it keeps changing the
-/// drawing is done directly.
+/// takes to sample a stretched one, and it copies only the parts of the picture that hold anything. The picture is drawn
+/// anew when the look changes, and while it keeps changing the drawing is done directly.
 /// </summary>
 /// <typeparam name="TLook">All that the drawing depends on, its place on the frame included.</typeparam>
 internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEquatable<TLook>
@@ -16,6 +16,8 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
 
     private readonly Painter painter = new();
     private readonly KeptSurface kept = new();
+    private readonly KeptFootprint footprint = new();
+    private readonly SKPaint blending = new();
     private readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
     private (TLook Look, Vector2 Size, Rect Clip)? shown, last;
     private Rect area;
@@ -44,7 +46,8 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
     {
         frame.Settle();
         frame.Canvas.ResetMatrix();
-        frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, additive ? adding : null);
+        var paint = additive ? adding : blending;
+        footprint.Show(frame.Canvas, kept.Surface!, area.Min, paint, (int)area.Width, (int)area.Height);
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
@@ -61,6 +64,7 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
         surface.Canvas.Clear(SKColors.Transparent);
         var standIns = RasterSet.StandInsDrawn;
         draw(painter);
+        footprint.Forget();
         shown = RasterSet.StandInsDrawn == standIns ? seen : null;
         return true;
     }

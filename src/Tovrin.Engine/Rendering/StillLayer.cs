@@ -9,7 +9,8 @@ namespace Tovrin.Engine.Rendering;
 /// keep changing it is not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame
 /// and covers most of it is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's
 /// pixels rather than being blended over them, and the frame need not be filled with its background at all. Where an
-/// opaque drawable later in the order hides the picture, such as a room in front of the sky, it is not shown at all.
+/// opaque drawable later in the order hides the picture, such as a room in front of the sky, it is not shown at all. Any
+/// other picture is shown only where it holds something, such as a room's walls without the air between them.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -26,7 +27,9 @@ internal sealed class StillLayer : IDisposable
 
     private readonly Painter painter = new();
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPaint blending = new();
     private readonly KeptSurface kept = new();
+    private readonly KeptFootprint footprint = new();
     private readonly Pose shown = new();
     private Pose last = new(), seen = new();
     private Rect area;
@@ -50,6 +53,7 @@ internal sealed class StillLayer : IDisposable
     public void Dispose()
     {
         replacing.Dispose();
+        blending.Dispose();
         kept.Dispose();
         shown.Clear();
     }
@@ -71,7 +75,10 @@ internal sealed class StillLayer : IDisposable
         var (min, max) = (Vector2.Max(area.Min, hidden.Min), Vector2.Min(area.Max, hidden.Max));
         if (min.X >= max.X || min.Y >= max.Y)
         {
-            frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, opaque ? replacing : null);
+            if (opaque)
+                frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, replacing);
+            else
+                footprint.Show(frame.Canvas, kept.Surface!, area.Min, blending, (int)area.Width, (int)area.Height);
             return;
         }
 
@@ -114,6 +121,7 @@ internal sealed class StillLayer : IDisposable
         var standIns = RasterSet.StandInsDrawn;
         foreach (var drawable in seen.Members)
             drawable.DrawThrough(painter, shifted);
+        footprint.Forget();
 
         if (RasterSet.StandInsDrawn == standIns)
             seen.CopyInto(shown);

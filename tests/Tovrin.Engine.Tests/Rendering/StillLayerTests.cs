@@ -38,6 +38,21 @@ public sealed class StillLayerTests
         Assert.True(gaps.Count <= a.Length / 100 && gaps.DefaultIfEmpty().Max() <= 2, $"{gaps.Count} bytes differ");
     }
 
+    // The second run, a hill over the ground, leaves the sky between them bare in its picture, which is then not shown.
+    [Fact]
+    public void ARunThatHasStayedIsShownOnlyWhereItsPictureHoldsAnything()
+    {
+        using var game = Stage();
+        using var kept = TestStage.Frames(KeptFootprint.Patience + 2);
+        foreach (var drawable in World.FindAll<Drawable>())
+            drawable.Still = false;
+        using var direct = TestStage.Frames(1);
+
+        var (a, b) = (direct.Bytes, kept.Bytes);
+        var most = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+        Assert.True(most <= 2, $"the trimmed picture differs by up to {most}");
+    }
+
     [Theory]
     [InlineData("camera")]
     [InlineData("background")]
