@@ -22,8 +22,12 @@ internal sealed class KeptFootprint
 
     private (int Left, int Right, int Top, int Bottom)[] blocks = [];
     private (int Left, int Right)[] runs = [];
+    // The pixels read back, shared by all pictures: they are looked at only while their picture's parts are found, on the
+    // drawing thread, and a screen's worth held for each picture would be megabytes that nothing reads.
+    [KeptAcrossBoots]
+    private static uint[] pixels = [];
+
     private Vector2[] triangles = [], placed = [];
-    private uint[] pixels = [];
     private bool[] held = [];
     private int blockCount, runCount, cornerCount;
     private Vector2 corner = new(float.NaN);
