@@ -16,4 +16,14 @@ public abstract class Graphic : Box
     protected abstract void Draw(Painter painter, Color tint);
 
     internal void Paint(Painter painter, Color tint) => Draw(painter, tint);
+
+    /// <summary>
+    /// Tells all that its drawing shows besides its place, rectangle and colours; false for one that changes without
+    /// saying so, such as a moving figure, which is then drawn anew every frame.
+    /// </summary>
+    internal virtual bool Keeps(out KeptLook look)
+    {
+        look = default;
+        return false;
+    }
 }

@@ -5,6 +5,9 @@ namespace Tovrin.Engine.Ui;
 /// <summary>A text that wraps and shrinks to fit its box: either plain, or a term that follows the language.</summary>
 public sealed class Label : Graphic
 {
+    // How far an outline and the letters' overshoot may reach past the box, as a share of the font size.
+    private const float OutlineReach = 0.25f;
+
     private readonly List<(string Name, object Value)> parameters = [];
     private string text = "";
     private Term term;
@@ -57,6 +60,12 @@ public sealed class Label : Graphic
         parameters.RemoveAll(parameter => parameter.Name == name);
         parameters.Add((name, value));
         translatedInto = null;
+    }
+
+    internal override bool Keeps(out KeptLook look)
+    {
+        look = new(Text, new(FontSize, MinFontSize, (float)Align, Wrap ? 1 : 0), Outline, FontSize * OutlineReach, false);
+        return true;
     }
 
     protected override void Draw(Painter painter, Color tint) => Layout.Draw(painter, Rect, tint.WithAlpha(tint.A * Alpha));
