@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tovrin.Engine.Tests.Rendering;
 
 namespace Tovrin.Engine.Tests.Ui;
 
@@ -36,14 +37,6 @@ public sealed class KeptGroupTests
                 KeptGroup: { turns: true }
                 Image: { picture: rays, size: 800, color: ffb53cc8, additive: true }
                 children: [{ name: Halo, Image: { picture: disc, size: 500, color: ffb53c90, additive: true } }]
-        """;
-
-    // Opaque in the middle and fading to nothing at the rim, as soft pictures do.
-    private const string Disc = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">
-          <defs><radialGradient id="fade"><stop offset=".3" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
-          <circle r="50" fill="url(#fade)"/>
-        </svg>
         """;
 
     // Sharp-edged rays that fade outwards, as the game's do.
@@ -133,7 +126,7 @@ public sealed class KeptGroupTests
 
     private static HeadlessEngine Stage()
     {
-        var game = TestStage.Empty(("disc.svg", Disc), ("rays.svg", Rays), ("Scene.yaml", Scene));
+        var game = TestStage.Empty(("disc.svg", KeptDrawingTests.Disc), ("rays.svg", Rays), ("Scene.yaml", Scene));
         Resources.Load<Template>("Scene").Instantiate();
         using (TestStage.Frames(3))
         {
