@@ -102,11 +102,14 @@ public sealed class KeptGroup : Component
             var transform = entity.Matrix * view;
             var kept = graphic.Keeps(out var look);
             var rect = graphic.Rect;
+            var entry = new KeptEntry(graphic, transform, tint, graphic.Color, rect, look);
+
+            // One that changed since the last frame, like a finger that nudges, is drawn directly, and leaves the rest kept.
             parts.Add(new()
             {
                 Entity = entity,
-                Kept = kept,
-                Entry = new(graphic, transform, tint, graphic.Color, rect, look),
+                Kept = kept && graphic.ShowsAsBefore(entry),
+                Entry = entry,
                 Pixels = rect.Inflated(look.Reach).Transformed(transform),
             });
         }

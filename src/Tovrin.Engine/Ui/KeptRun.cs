@@ -20,7 +20,7 @@ internal sealed class KeptRun : IDisposable
     private readonly SKPaint covering = new();
     private readonly List<KeptEntry> shown = [];
     private List<KeptEntry> last = [];
-    private (Vector2 Size, Rect Clip, bool Turns)? shownFrame, lastFrame;
+    private (Vector2 Size, Rect Clip, bool Turns, nint Graphics)? shownFrame, lastFrame;
     private Rect area;
 
     /// <summary>What the run shows this frame, filled before it is drawn.</summary>
@@ -30,7 +30,8 @@ internal sealed class KeptRun : IDisposable
     /// <param name="turn">For a run kept without its turn, that turn, on the frame's pixels.</param>
     public void Draw(Painter frame, Rect pixels, bool additive, Matrix3x2? turn)
     {
-        var seenFrame = (frame.Size, frame.Clip, turn != null);
+        // A picture kept for the window's graphics is no use to a screenshot of the same size drawn on the processor.
+        var seenFrame = (frame.Size, frame.Clip, turn != null, frame.Canvas.Context?.Handle ?? 0);
         frame.Settle();
         if ((shownFrame == seenFrame && Same(Seen, shown) && kept.Surface != null)
             || (lastFrame == seenFrame && Same(Seen, last) && Redraw(frame, pixels, turn != null, seenFrame)))
@@ -65,7 +66,7 @@ internal sealed class KeptRun : IDisposable
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
-    private bool Redraw(Painter frame, Rect pixels, bool turns, (Vector2, Rect, bool) seenFrame)
+    private bool Redraw(Painter frame, Rect pixels, bool turns, (Vector2, Rect, bool, nint) seenFrame)
     {
         // A turning picture keeps what lies off the frame too, for its turn may bring it in.
         var within = turns ? new Rect(-Largest, -Largest, 2 * Largest, 2 * Largest) : frame.Clip;

@@ -86,6 +86,27 @@ public sealed class KeptGroupTests
         }
     }
 
+    [Fact]
+    public void AGraphicThatMovesEveryFrameIsDrawnInItsTurnWhileTheRestStaysKept()
+    {
+        using var game = Stage();
+        var badge = Find<Image>("Badge");
+        byte[] kept = [];
+        for (int i = 0; i < 4; i++)
+        {
+            badge.Position += new Vector2(25, -5);
+            using var frame = TestStage.Frames(1);
+            kept = frame.Bytes;
+        }
+        foreach (var group in World.FindAll<KeptGroup>())
+            group.Enabled = false;
+        using var frameDrawnDirectly = TestStage.Frames(1);
+
+        var direct = frameDrawnDirectly.Bytes;
+        var most = Enumerable.Range(0, kept.Length).Max(i => Math.Abs(kept[i] - direct[i]));
+        Assert.True(most <= 2, $"the frame differs by up to {most}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(17)]
