@@ -1,6 +1,8 @@
 using Tovrin.Game.Castle;
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Services.Ads.Chest;
 using Tovrin.Game.Ui.Panels;
 
@@ -9,9 +11,16 @@ namespace Tovrin.Tools.Roaming;
 // The ad chest of the knight's hall.
 public sealed partial class Traveller
 {
-    /// <summary>Whether the ad chest has been bought and holds a treasure: the first one, or one that the ads have filled.</summary>
-    public static bool AdChestIsFull => Decoration.IsDecorationPurchased(Decoration.AdChest)
+    /// <summary>
+    /// Whether the ad chest has been bought and holds a treasure (the first one, or one that the ads have filled), and the
+    /// way home is open. A player who loses a level before the castle opens may walk home from the loss and buy the chest,
+    /// but no level offers him that way back until he has won enough of them.
+    /// </summary>
+    public static bool AdChestIsFull => CastleIsOpen && Decoration.IsDecorationPurchased(Decoration.AdChest)
         && (Store.GetInt(UI_Panel_AdChest.FirstOpenedKey) != 1 || AdChestManager.IsReadyToGet);
+
+    private static bool CastleIsOpen => SceneLoader.Get.CurSceneType == SceneType.CASTLE
+        || LevelsController.Get.LevelsInPackIsComplete(LevelData.LevelType.STANDART, true) >= GlobalConfigs.Get.castleAppearOffset;
 
     /// <summary>Goes home, taps the ad chest, collects what its window offers, and sees the treasure reach the purse.</summary>
     public void CollectAdChest()
