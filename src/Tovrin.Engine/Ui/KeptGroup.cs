@@ -14,6 +14,10 @@ public sealed class KeptGroup : Component
     // so that counters in two corners get a picture each rather than one across the screen.
     private const float Spread = 2;
 
+    // What a turning group's upright placements are rounded to: a scale within a ten-thousandth, a place within a
+    // two-hundredth of a pixel.
+    private const float ScaleStep = 1f / 8192, PixelStep = 1f / 256;
+
     private readonly List<Part> parts = [];
     private readonly List<KeptRun> runs = [];
 
@@ -99,7 +103,7 @@ public sealed class KeptGroup : Component
         }
         if (box is Graphic { Enabled: true } graphic)
         {
-            var transform = entity.Matrix * view;
+            var transform = Turns ? Steady(entity.Matrix * view) : entity.Matrix * view;
             var kept = graphic.Keeps(out var look);
             var rect = graphic.Rect;
             var entry = new KeptEntry(graphic, transform, tint, graphic.Color, rect, look);
@@ -119,6 +123,18 @@ public sealed class KeptGroup : Component
                 Collect(entity.Children[i], view, tint, root: false);
         }
         return true;
+    }
+
+    /// <summary>
+    /// A placement with its turn undone, rounded far below a pixel: undoing a turn leaves a different speck of rounding
+    /// behind at every angle, which would otherwise count as a move every frame.
+    /// </summary>
+    private static Matrix3x2 Steady(in Matrix3x2 m)
+    {
+        static float Round(float value, float step) => MathF.Round(value / step) * step;
+        return new(
+            Round(m.M11, ScaleStep), Round(m.M12, ScaleStep), Round(m.M21, ScaleStep), Round(m.M22, ScaleStep),
+            Round(m.M31, PixelStep), Round(m.M32, PixelStep));
     }
 
     private static bool DrawsMore(Entity entity)

@@ -135,14 +135,26 @@ public sealed class KeptGroupTests
         for (int i = 0; i < 3; i++)
             Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
 
-        // Drawing a turning picture anew would take a new image of it, and a kept HUD's anew its letters.
+        // Drawing a turning picture anew would take a new image of it, and a kept HUD's anew its letters. Awkward angles
+        // leave specks of rounding behind when the turn is undone, which must not count as moves.
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++)
         {
-            sunburst.LocalRotation += 3;
+            sunburst.LocalRotation += 7.3f;
             Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Shown from its upright picture, the turned sunburst is smoothed twice at its edges, which drawing it directly
+        // is not: so the frame tells that it was kept while it turned.
+        sunburst.LocalRotation += 7.3f;
+        using var turned = TestStage.Frames(1);
+        var kept = turned.Bytes;
+        foreach (var group in World.FindAll<KeptGroup>())
+            group.Enabled = false;
+        using var frameDrawnDirectly = TestStage.Frames(1);
+        var direct = frameDrawnDirectly.Bytes;
+        Assert.Contains(Enumerable.Range(0, kept.Length), i => Math.Abs(kept[i] - direct[i]) > 2);
     }
 
     private static HeadlessEngine Stage()
