@@ -11,6 +11,16 @@ internal sealed class KeptSurface : IDisposable
 
     public SKSurface? Surface { get; private set; }
 
+    /// <summary>The picture on the surface as it was last taken, for drawing it as an image; it goes with the surface.</summary>
+    public SKImage? Taken { get; private set; }
+
+    /// <summary>Takes the picture on the surface as it stands, for <see cref="Taken"/>.</summary>
+    public void Take()
+    {
+        Taken?.Dispose();
+        Taken = Surface?.Snapshot();
+    }
+
     /// <summary>Readies a surface of so many pixels beside a frame's canvas; false if none can be made.</summary>
     public bool Fit(SKCanvas frame, SKSizeI pixels)
     {
@@ -18,7 +28,9 @@ internal sealed class KeptSurface : IDisposable
         if (Surface != null && context?.Handle == graphics?.Handle && Surface.Canvas.DeviceClipBounds.Size == pixels)
             return true;
 
+        Taken?.Dispose();
         Surface?.Dispose();
+        Taken = null;
 
         // The frame's own kind of pixel, so that blending rounds exactly as it does there.
         var pixel = graphics != null ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
@@ -38,8 +50,9 @@ internal sealed class KeptSurface : IDisposable
 
     public void Dispose()
     {
+        Taken?.Dispose();
         Surface?.Dispose();
-        (Surface, context) = (null, null);
+        (Surface, Taken, context) = (null, null, null);
         Holding.Remove(this);
     }
 }

@@ -70,10 +70,21 @@ public sealed class Canvas : Box, IOverlay
     internal override void OnDetach() => live.Remove(this);
 
     /// <summary>Whether a child shows as part of its parent's canvas, having none of its own.</summary>
-    private static bool SharesCanvas(Entity child) =>
+    internal static bool SharesCanvas(Entity child) =>
         child is { ActiveSelf: true, IsDestroyed: false } && child.Get<Canvas>() == null;
 
+    /// <summary>Draws an entity and all on it that shares its canvas, through a view and in the tint that reach it.</summary>
+    internal static void DrawTree(Painter painter, Entity entity, Matrix3x2 view, Color tint) => Draw(painter, entity, view, tint);
+
     private static void Draw(Painter painter, Entity entity, Matrix3x2 view, Color tint)
+    {
+        // Kept pictures are for a painter that draws frame after frame of one view, as the window's does.
+        if (painter.StillLayers != null && entity.Get<KeptGroup>() is { Enabled: true } kept && kept.Draw(painter, view, tint))
+            return;
+        DrawItself(painter, entity, view, tint);
+    }
+
+    private static void DrawItself(Painter painter, Entity entity, Matrix3x2 view, Color tint)
     {
         if (entity.Get<CanvasGroup>() is { Enabled: true } group)
             tint = tint.WithAlpha(tint.A * Maths.Clamp01(group.Alpha));

@@ -37,6 +37,12 @@ public sealed class Image : Graphic
         (kept ??= new()).Draw(painter, look, Rect, Additive, drawDirectly ??= frame => DrawNow(frame, drawnTint));
     }
 
+    internal override bool Keeps(out KeptLook look)
+    {
+        look = new(Picture, new(Fill, Tiled ? 1 : 0, 0, 0), default, 0, Additive);
+        return true;
+    }
+
     internal override void OnDetach()
     {
         base.OnDetach();

@@ -5,6 +5,9 @@ namespace Tovrin.Engine.Ui;
 /// <summary>A text that wraps and shrinks to fit its box: either plain, or a term that follows the language.</summary>
 public sealed class Label : Graphic
 {
+    // How far an outline and the letters' overshoot may reach past the text, as a share of the font size.
+    private const float OutlineReach = 0.3f;
+
     private readonly List<(string Name, object Value)> parameters = [];
     private string text = "";
     private Term term;
@@ -57,6 +60,15 @@ public sealed class Label : Graphic
         parameters.RemoveAll(parameter => parameter.Name == name);
         parameters.Add((name, value));
         translatedInto = null;
+    }
+
+    internal override bool Keeps(out KeptLook look)
+    {
+        // A text that overflows its box, even at its smallest, reaches past it by the rest.
+        var (text, box) = (Layout.Size, Rect.Size);
+        var reach = FontSize * OutlineReach + MathF.Max(0, MathF.Max(text.X - box.X, text.Y - box.Y));
+        look = new(Text, new(FontSize, MinFontSize, (float)Align, Wrap ? 1 : 0), Outline, reach, false);
+        return true;
     }
 
     protected override void Draw(Painter painter, Color tint) => Layout.Draw(painter, Rect, tint.WithAlpha(tint.A * Alpha));

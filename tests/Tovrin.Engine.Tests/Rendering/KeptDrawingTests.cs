@@ -20,7 +20,7 @@ public sealed class KeptDrawingTests
         """;
 
     // Opaque in the middle and fading to nothing at the rim, as soft pictures do.
-    private const string Disc = """
+    internal const string Disc = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">
           <defs><radialGradient id="fade"><stop offset=".3" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
           <circle r="50" fill="url(#fade)"/>
