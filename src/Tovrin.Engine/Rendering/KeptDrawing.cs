@@ -28,7 +28,7 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
     {
         var seen = (look, frame.Size, frame.Clip);
         // Compared as they are, for a boxed comparison would allocate every frame.
-        if ((shown is { } picture && picture.Equals(seen) && kept.Surface != null)
+        if ((shown is { } picture && picture.Equals(seen) && kept.Suits(frame.Canvas))
             || (last is { } previous && previous.Equals(seen) && Redraw(frame, seen, extent, draw)))
             Show(frame, additive);
         else

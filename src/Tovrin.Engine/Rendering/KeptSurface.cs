@@ -21,6 +21,12 @@ internal sealed class KeptSurface : IDisposable
         Taken = Surface?.Snapshot();
     }
 
+    /// <summary>
+    /// Whether it holds a picture that can be shown on a frame's canvas: one made for the same graphics, since a picture
+    /// kept for the window's graphics is no use to a screenshot of the same size drawn on the processor.
+    /// </summary>
+    public bool Suits(SKCanvas frame) => Surface != null && context?.Handle == frame.Context?.Handle;
+
     /// <summary>Readies a surface of so many pixels beside a frame's canvas; false if none can be made.</summary>
     public bool Fit(SKCanvas frame, SKSizeI pixels)
     {

@@ -41,7 +41,7 @@ internal sealed class StillLayer : IDisposable
         Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Rect hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
-        if (seen.Matches(shown) && kept.Surface != null)
+        if (seen.Matches(shown) && kept.Suits(frame.Canvas))
             Show(frame, hidden);
         else if (seen.Matches(last) && Redraw(frame, view))
             Show(frame, hidden);

@@ -30,10 +30,9 @@ internal sealed class KeptRun : IDisposable
     /// <param name="turn">For a run kept without its turn, that turn, on the frame's pixels.</param>
     public void Draw(Painter frame, Rect pixels, bool additive, Matrix3x2? turn)
     {
-        // A picture kept for the window's graphics is no use to a screenshot of the same size drawn on the processor.
         var seenFrame = (frame.Size, frame.Clip, turn != null, frame.Canvas.Context?.Handle ?? 0);
         frame.Settle();
-        if ((shownFrame == seenFrame && Same(Seen, shown) && kept.Surface != null)
+        if ((shownFrame == seenFrame && Same(Seen, shown) && kept.Suits(frame.Canvas))
             || (lastFrame == seenFrame && Same(Seen, last) && Redraw(frame, pixels, turn != null, seenFrame)))
             Show(frame, additive, turn);
         else
