@@ -45,6 +45,13 @@ public sealed class LiquidPainterTests
         Assert.Equal([new Rect(0, 0, 8, 4), new Rect(12, 12, 4, 4)], coverage.Runs.ToArray());
         coverage.Find(new uint[16 * 16], 16, 16, 0xff000000, tile: 4, margin: 1);
         Assert.True(coverage.Runs.IsEmpty);
+
+        // A byte no higher than the faint value shows nothing; one above it does.
+        pixels[255] = 0x10000000;
+        coverage.Find(pixels, 16, 16, 0xff000000, tile: 4, margin: 1, faint: 0x10);
+        Assert.Equal([new Rect(0, 0, 8, 4)], coverage.Runs.ToArray());
+        coverage.Find(pixels, 16, 16, 0xff000000, tile: 4, margin: 1, faint: 0x0f);
+        Assert.Equal(2, coverage.Runs.Length);
     }
 
     private readonly LiquidPainter liquid = new();

@@ -20,12 +20,13 @@ internal sealed class Coverage
     public ReadOnlySpan<Rect> SolidRuns => CollectionsMarshal.AsSpan(solidRuns);
 
     /// <summary>
-    /// Finds the tiles of so many pixels a side in which some pixel, or one within a margin of it, has a bit of a mask set:
-    /// a tile without one draws nothing however it is sampled. A tile in which, with its margin, each byte of the mask is
-    /// at least a solid value, if one is given, is solid.
+    /// Finds the tiles of so many pixels a side in which some pixel, or one within a margin of it, has a byte of a mask
+    /// above a faint value: a tile without one draws nothing however it is sampled. A tile in which, with its margin, each
+    /// byte of the mask is at least a solid value, if one is given, is solid.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Find(ReadOnlySpan<uint> pixels, int width, int height, uint mask, int tile, int margin, int solid = 0)
+    public void Find(
+        ReadOnlySpan<uint> pixels, int width, int height, uint mask, int tile, int margin, int solid = 0, int faint = 0)
     {
         runs.Clear();
         solidRuns.Clear();
@@ -37,7 +38,7 @@ internal sealed class Coverage
             for (var column = 0; column <= across; column++)
             {
                 var kind = column < across
-                    ? KindOf(pixels, width, top, bottom, column * tile - margin, (column + 1) * tile + margin, mask, solid)
+                    ? KindOf(pixels, width, top, bottom, column * tile - margin, (column + 1) * tile + margin, mask, solid, faint)
                     : Kind.Empty;
                 if (kind == running)
                     continue;
@@ -53,7 +54,7 @@ internal sealed class Coverage
     }
 
     private static Kind KindOf(
-        ReadOnlySpan<uint> pixels, int width, int top, int bottom, int left, int right, uint mask, int solid)
+        ReadOnlySpan<uint> pixels, int width, int top, int bottom, int left, int right, uint mask, int solid, int faint)
     {
         (left, right) = (Math.Max(left, 0), Math.Min(right, width));
         var (shows, isSolid) = (false, solid > 0);
@@ -61,22 +62,23 @@ internal sealed class Coverage
         {
             foreach (var pixel in pixels.Slice(y * width + left, right - left))
             {
-                shows |= (pixel & mask) != 0;
-                isSolid = isSolid && Least(pixel, mask) >= solid;
+                var (least, most) = Bounds(pixel, mask);
+                shows |= most > faint;
+                isSolid = isSolid && least >= solid;
             }
         }
         return isSolid ? Kind.Solid : shows ? Kind.Shows : Kind.Empty;
     }
 
-    // The smallest of the bytes that the mask picks.
-    private static int Least(uint pixel, uint mask)
+    // The smallest and the largest of the bytes that the mask picks.
+    private static (int Least, int Most) Bounds(uint pixel, uint mask)
     {
-        var least = int.MaxValue;
+        var (least, most) = (int.MaxValue, 0);
         for (var shift = 0; shift < 32; shift += 8)
         {
             if ((mask >> shift & 0xff) != 0)
-                least = Math.Min(least, (int)(pixel >> shift & 0xff));
+                (least, most) = (Math.Min(least, (int)(pixel >> shift & 0xff)), Math.Max(most, (int)(pixel >> shift & 0xff)));
         }
-        return least;
+        return (least, most);
     }
 }

@@ -65,7 +65,8 @@ internal sealed class LiquidPainter
     {
         var cut = Edges(field, level);
         var pixelsPerCell = painter.Scale * field.Cell;
-        Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 2, Solid(pixelsPerCell));
+        var least = Solid(pixelsPerCell);
+        Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 2, least, Math.Max(byte.MaxValue - least, 0));
         using var shading = solid.Shader = Texture(field, shader.Shade(field, look, level));
         using var amounts = Texture(field, cut);
         using var textures = new SKRuntimeEffectChildren(cutOut) { ["shading"] = shading, ["amounts"] = amounts };
@@ -113,6 +114,8 @@ internal sealed class LiquidPainter
     /// <summary>
     /// The least amount, in red and green, from which the cut-out is sure to keep the whole shading, however steeply the
     /// amounts change within its four samples: there, one sample of the shading draws the same for a fifth of the work.
+    /// The cut-out is symmetric about the level, so an amount of red no more than the full one less this value is cut away
+    /// entirely, and a tile with no more than that draws nothing at all.
     /// </summary>
     private static int Solid(float pixelsPerCell)
     {
