@@ -15,6 +15,7 @@ public sealed class FluidRenderer : Drawable
     private readonly Dictionary<LiquidLook, LiquidBody> bodies = [];
     private readonly LiquidField field = new();
     private readonly Billows billows = new();
+    private readonly Glows glows = new();
 
     public FluidRenderer() => Order = SortOrder.Liquids;
 
@@ -37,13 +38,13 @@ public sealed class FluidRenderer : Drawable
     protected override void Draw(Painter painter)
     {
         Gather(painter);
+        glows.Clear();
         foreach (var (look, body) in bodies)
         {
-            if (body.Lights.IsEmpty || look.Glow.A <= 0)
-                continue;
-            field.Build(body.Lights, GlowCellPerStep * (2 + Math.Max(GlowCoarseness, 1)), withTraits: false);
-            LiquidPainter.PaintGlow(painter, field, look.Glow);
+            if (!body.Lights.IsEmpty && look.Glow.A > 0)
+                glows.Add(body.Lights, GlowCellPerStep * (2 + Math.Max(GlowCoarseness, 1)), look.Glow);
         }
+        glows.Paint(painter, LiquidPainter);
 
         foreach (var (look, body) in bodies)
         {

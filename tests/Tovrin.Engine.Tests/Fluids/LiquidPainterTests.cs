@@ -54,7 +54,42 @@ public sealed class LiquidPainterTests
         Assert.Equal(2, coverage.Runs.Length);
     }
 
+    // Two liquids whose glows overlap, drawn as one picture of light and each in its turn, differ only by rounding.
+    [Fact]
+    public void GlowsLaidOverEachOtherInOnePictureLookAsDrawingEachInTurn()
+    {
+        var lava = new Color(1, 0.54f, 0.16f, 0.66f);
+        Blob[] water = [.. Pool(new(1.4f, 1.5f))], fire = [.. Pool(new(2.3f, 2.1f))];
+        var (inTurn, inOne) = (Canvas(out var first), Canvas(out var second));
+        var field = new LiquidField();
+        field.Build(water, 0.2f, withTraits: false);
+        liquid.PaintGlow(first, field, Water.Glow);
+        field.Build(fire, 0.2f, withTraits: false);
+        liquid.PaintGlow(first, field, lava);
+
+        var glows = new Glows();
+        glows.Add(water, 0.2f, Water.Glow);
+        glows.Add(fire, 0.2f, lava);
+        glows.Paint(second, liquid);
+
+        var (a, b) = (inTurn.Bytes, inOne.Bytes);
+        var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
+        Assert.True(gaps.DefaultIfEmpty().Max() <= 2, $"{gaps.Count} bytes differ, by up to {gaps.DefaultIfEmpty().Max()}");
+        Assert.Contains(inOne.Pixels, pixel => pixel.Alpha > 0);
+    }
+
     private readonly LiquidPainter liquid = new();
+
+    private static SKBitmap Canvas(out Painter painter)
+    {
+        var bitmap = new SKBitmap(Side, Side);
+        var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        painter = new Painter();
+        painter.Begin(canvas, Side, Side);
+        painter.Transform = Matrix3x2.CreateScale(Side / 4f, -Side / 4f) * Matrix3x2.CreateTranslation(0, Side);
+        return bitmap;
+    }
 
     private SKBitmap Paint(string part, bool whole)
     {

@@ -52,9 +52,12 @@ internal sealed class LiquidPainter
     internal Coverage Coverage { get; } = new();
 
     /// <param name="whole">Draws the whole field, even where it shows nothing, so that the driver learns the draw.</param>
-    public void PaintGlow(Painter painter, LiquidField light, Color color, bool whole = false)
+    public void PaintGlow(Painter painter, LiquidField light, Color color, bool whole = false) =>
+        PaintGlow(painter, light, shader.Shine(light, color), whole);
+
+    /// <summary>Paints a field's picture of light, premultiplied, one pixel to a sample.</summary>
+    public void PaintGlow(Painter painter, LiquidField light, ReadOnlySpan<uint> pixels, bool whole = false)
     {
-        var pixels = shader.Shine(light, color);
         Coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1);
         using var glow = paint.Shader = Texture(light, pixels);
         Fill(painter, light, whole);
