@@ -44,11 +44,11 @@ internal sealed class Glows
             liquid.PaintGlow(painter, union, LaidOver());
     }
 
-    /// <summary>Each glow's light laid over the ones before it, premultiplied, on a field around them all.</summary>
+    /// <summary>Each glow's light laid over the ones before it, premultiplied, on an empty field around them all.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<uint> LaidOver()
     {
-        union.Build(CollectionsMarshal.AsSpan(everyLight), fields[0].Cell, withTraits: false);
+        union.Enclose(CollectionsMarshal.AsSpan(everyLight), fields[0].Cell);
         var size = union.Width * union.Height;
         if (light.Length < size)
             (light, pixels) = (new Vector4[2 * size], new uint[2 * size]);
@@ -76,10 +76,7 @@ internal sealed class Glows
         }
 
         for (var index = 0; index < size; index++)
-        {
-            var bytes = light[index] * byte.MaxValue + new Vector4(0.5f);
-            pixels[index] = (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
-        }
+            pixels[index] = LiquidShader.Pixel(light[index] * byte.MaxValue + new Vector4(0.5f));
         return pixels.AsSpan(0, size);
     }
 }

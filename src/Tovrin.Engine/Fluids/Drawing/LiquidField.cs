@@ -27,6 +27,14 @@ internal sealed class LiquidField
     /// <param name="withTraits">Sums the traits too; a glow has none, and the amounts alone are half the work.</param>
     public void Build(ReadOnlySpan<Blob> blobs, float cell, bool withTraits = true)
     {
+        Enclose(blobs, cell);
+        foreach (ref readonly var blob in blobs)
+            Add(blob, withTraits);
+    }
+
+    /// <summary>Lays the grid around blobs, with nothing in it yet, as <see cref="Build"/> would lay it.</summary>
+    public void Enclose(ReadOnlySpan<Blob> blobs, float cell)
+    {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (ref readonly var blob in blobs)
         {
@@ -44,8 +52,6 @@ internal sealed class LiquidField
 
         Array.Clear(amounts, 0, Width * Height);
         Array.Clear(traits, 0, Width * Height);
-        foreach (ref readonly var blob in blobs)
-            Add(blob, withTraits);
     }
 
     /// <summary>The rectangle that a picture with one pixel to a sample covers.</summary>

@@ -76,11 +76,12 @@ internal sealed class LiquidShader
     private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Pack(Vector4 color)
-    {
-        var bytes = (color with { W = 1 }) * (color.W * 255) + new Vector4(0.5f);
-        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
-    }
+    private static uint Pack(Vector4 color) => Pixel((color with { W = 1 }) * (color.W * 255) + new Vector4(0.5f));
+
+    /// <summary>Channels already in bytes, rounded, as one pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Pixel(Vector4 bytes) =>
+        (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
 
     // Averaging over the row above keeps a drop or a wave from casting a streak all the way down.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
