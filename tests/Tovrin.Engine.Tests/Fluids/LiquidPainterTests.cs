@@ -60,17 +60,21 @@ public sealed class LiquidPainterTests
     {
         var lava = new Color(1, 0.54f, 0.16f, 0.66f);
         Blob[] water = [.. Pool(new(1.4f, 1.5f))], fire = [.. Pool(new(2.3f, 2.1f))];
-        var (inTurn, inOne) = (Canvas(out var first), Canvas(out var second));
-        var field = new LiquidField();
-        field.Build(water, 0.2f, withTraits: false);
-        liquid.PaintGlow(first, field, Water.Glow);
-        field.Build(fire, 0.2f, withTraits: false);
-        liquid.PaintGlow(first, field, lava);
-
-        var glows = new Glows();
-        glows.Add(water, 0.2f, Water.Glow);
-        glows.Add(fire, 0.2f, lava);
-        glows.Paint(second, liquid);
+        using var inTurn = Drawn(painter =>
+        {
+            var field = new LiquidField();
+            field.Build(water, 0.2f, withTraits: false);
+            liquid.PaintGlow(painter, field, Water.Glow);
+            field.Build(fire, 0.2f, withTraits: false);
+            liquid.PaintGlow(painter, field, lava);
+        });
+        using var inOne = Drawn(painter =>
+        {
+            var glows = new Glows();
+            glows.Add(water, 0.2f, Water.Glow);
+            glows.Add(fire, 0.2f, lava);
+            glows.Paint(painter, liquid);
+        });
 
         var (a, b) = (inTurn.Bytes, inOne.Bytes);
         var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
@@ -80,18 +84,8 @@ public sealed class LiquidPainterTests
 
     private readonly LiquidPainter liquid = new();
 
-    private static SKBitmap Canvas(out Painter painter)
-    {
-        var bitmap = new SKBitmap(Side, Side);
-        var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        painter = new Painter();
-        painter.Begin(canvas, Side, Side);
-        painter.Transform = Matrix3x2.CreateScale(Side / 4f, -Side / 4f) * Matrix3x2.CreateTranslation(0, Side);
-        return bitmap;
-    }
-
-    private SKBitmap Paint(string part, bool whole)
+    /// <summary>A clear square picture of four units a side, drawn in with y up.</summary>
+    private static SKBitmap Drawn(Action<Painter> draw)
     {
         var bitmap = new SKBitmap(Side, Side);
         using var canvas = new SKCanvas(bitmap);
@@ -99,7 +93,12 @@ public sealed class LiquidPainterTests
         var painter = new Painter();
         painter.Begin(canvas, Side, Side);
         painter.Transform = Matrix3x2.CreateScale(Side / 4f, -Side / 4f) * Matrix3x2.CreateTranslation(0, Side);
+        draw(painter);
+        return bitmap;
+    }
 
+    private SKBitmap Paint(string part, bool whole) => Drawn(painter =>
+    {
         Blob[] blobs = [.. Pool(new(0.9f, 0.7f)), .. Pool(new(3.1f, 3.3f))];
         var field = new LiquidField();
         if (part == "glow")
@@ -112,8 +111,7 @@ public sealed class LiquidPainterTests
             field.Build(blobs, 0.05f);
             liquid.PaintBody(painter, field, Water, level: 1.5f, whole);
         }
-        return bitmap;
-    }
+    });
 
     private static IEnumerable<Blob> Pool(Vector2 center)
     {
