@@ -28,11 +28,16 @@ internal sealed class LiquidField
     public void Build(ReadOnlySpan<Blob> blobs, float cell, bool withTraits = true)
     {
         Enclose(blobs, cell);
+        Array.Clear(amounts, 0, Width * Height);
+        Array.Clear(traits, 0, Width * Height);
         foreach (ref readonly var blob in blobs)
             Add(blob, withTraits);
     }
 
-    /// <summary>Lays the grid around blobs, with nothing in it yet, as <see cref="Build"/> would lay it.</summary>
+    /// <summary>
+    /// Lays the grid around blobs as <see cref="Build"/> would, and neither clears nor sums it: for a field of which only
+    /// the grid is used, such as the union of glows, whose amounts are never summed and so stay empty.
+    /// </summary>
     public void Enclose(ReadOnlySpan<Blob> blobs, float cell)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -49,9 +54,6 @@ internal sealed class LiquidField
         (Width, Height) = (Raster.Side((int)cells.X + Border + 2), Raster.Side((int)cells.Y + Border + 2));
         if (amounts.Length < Width * Height)
             (amounts, traits) = (new float[2 * Width * Height], new Vector4[2 * Width * Height]);
-
-        Array.Clear(amounts, 0, Width * Height);
-        Array.Clear(traits, 0, Width * Height);
     }
 
     /// <summary>The rectangle that a picture with one pixel to a sample covers.</summary>
