@@ -53,6 +53,7 @@ public sealed class Camera : Component
         painter.FitScreenTo(new Rect(default, painter.Size));
         surface.Canvas.Clear(Background.ToSkia());
         Draw(painter);
+        painter.LetGoOfFrame();
 
         var (image, bounds) = (surface.Snapshot(), Rect.Around(default, painter.Size));
         return new Picture(Entity.Name, bounds, () =>

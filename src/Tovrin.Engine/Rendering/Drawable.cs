@@ -77,6 +77,7 @@ public abstract class Drawable : Component
             {
                 painter.Settle();
                 drawable.DrawThrough(painter, view);
+                painter.CountDraw();
                 continue;
             }
 
@@ -89,6 +90,7 @@ public abstract class Drawable : Component
             if (run == kept.Count)
                 kept.Add(new());
             kept[run++].Draw(painter, view, Shown, i, end, layers, end <= hider ? hidden : default);
+            painter.CountDraw();
             i = end - 1;
         }
     }

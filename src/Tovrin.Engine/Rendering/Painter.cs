@@ -5,7 +5,14 @@ namespace Tovrin.Engine.Rendering;
 /// <summary>Draws pictures and shapes in a space with y up, allocating nothing.</summary>
 public sealed partial class Painter
 {
+    // A driver that fills pixels on the processor gathers a frame's draws until it is told to start on them, and now and
+    // then stops in the middle of a draw to fill all that came before while the frame waits. Handed the drawing after
+    // about this many drawables, it fills those pixels on other cores while the frame goes on.
+    private const int DrawsPerHandOff = 40;
+
     private readonly SKPaint imagePaint = new();
+    private readonly List<SKImage> framesImages = [];
+    private int drawsSinceHandOff;
 
     /// <summary>From the space drawn in to device pixels, which run y down.</summary>
     public Matrix3x2 Transform { get; set; }
@@ -52,14 +59,50 @@ public sealed partial class Painter
     /// <summary>The surface's canvas. Every draw sets its matrix anew, so direct users may leave it as they like.</summary>
     internal SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>
+    /// Hands what has been drawn so far to the graphics driver, to fill its pixels while the frame goes on; null where the
+    /// drawing is done as it is asked, as on a canvas of the processor's own.
+    /// </summary>
+    internal Action? HandOff { get; set; }
+
     /// <summary>Turns to a surface, with the origin at its lower left and one unit to a pixel.</summary>
     internal void Begin(SKCanvas canvas, int width, int height)
     {
+        LetGoOfFrame();
         (Canvas, Size) = (canvas, new(width, height));
         Transform = new(1, 0, 0, -1, 0, height);
         Clip = new(default, Size);
         Bare = null;
         clips.Clear();
+    }
+
+    /// <summary>Counts a drawable or a graphic drawn, and hands the drawing on after every so many.</summary>
+    internal void CountDraw()
+    {
+        if (HandOff != null && ++drawsSinceHandOff >= DrawsPerHandOff)
+            HandOffNow();
+    }
+
+    /// <summary>Hands all that has been drawn so far to the driver, if it takes it.</summary>
+    internal void HandOffNow()
+    {
+        drawsSinceHandOff = 0;
+        HandOff?.Invoke();
+    }
+
+    /// <summary>
+    /// Keeps an image made for this frame alive until the next one begins: the driver may still be reading its texture
+    /// when the image goes, and a texture given back is soon filled for another image, which makes the driver finish all
+    /// that it was handed before it can refill it.
+    /// </summary>
+    internal void KeepForFrame(SKImage image) => framesImages.Add(image);
+
+    /// <summary>Lets go of the images kept for the frame.</summary>
+    internal void LetGoOfFrame()
+    {
+        foreach (var image in framesImages)
+            image.Dispose();
+        framesImages.Clear();
     }
 
     /// <summary>Turns from pixels to canvas units, with the screen spread over a viewport and the origin in its middle.</summary>

@@ -31,6 +31,7 @@ public static class Renderer
             layer.Dispose();
         StillLayers.Clear();
         KeptSurface.ReleaseAll();
+        Painter.LetGoOfFrame();
     }
 
     /// <summary>Spends a part of each of the next frames on a <see cref="Rehearsal"/>.</summary>
@@ -38,8 +39,11 @@ public static class Renderer
 
     /// <param name="hurried">True in the window, which would rather show a soft picture for a moment than miss a frame.</param>
     /// <param name="surface">The surface of <paramref name="canvas"/>, whose picture fills the bars beside it, if any.</param>
-    public static void Draw(SKCanvas canvas, int width, int height, bool hurried = true, SKSurface? surface = null)
+    /// <param name="handOff">Hands what is drawn so far to the graphics driver, which may then fill it beside the drawing.</param>
+    public static void Draw(
+        SKCanvas canvas, int width, int height, bool hurried = true, SKSurface? surface = null, Action? handOff = null)
     {
+        Painter.HandOff = handOff;
         var viewport = Viewport(width, height);
         Resolution.Full = viewport.Size;
         var size = Vector2.Round(viewport.Size * Resolution.Scale);
@@ -71,6 +75,7 @@ public static class Renderer
     {
         var viewport = Viewport(width, height);
         Painter.Begin(canvas, width, height);
+        Painter.HandOff = null;
         Painter.Hurried = false;
         Painter.StillLayers = null;
         canvas.Clear((cameras.Count > 0 ? cameras[0].Background : Color.Black).WithAlpha(1).ToSkia());
@@ -107,6 +112,7 @@ public static class Renderer
         var screen = Painter.Transform;
         camera?.Draw(Painter);
         Painter.Settle();
+        Painter.HandOffNow();
         if (backdrop != null)
             Letterbox.Capture(backdrop, SKRectI.Round(Shown(viewport, height)));
 

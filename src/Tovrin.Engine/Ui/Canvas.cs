@@ -97,14 +97,20 @@ public sealed class Canvas : Box, IOverlay
         var clips = box != null && entity.Get<Mask>() is { Enabled: true };
         painter.Transform = entity.Matrix * view;
         if (box is Graphic { Enabled: true } graphic)
+        {
             graphic.Paint(painter, tint);
+            painter.CountDraw();
+        }
         painter.Transform = entity.Matrix * view;
         if (clips)
             painter.PushClip(box!.Rect);
         for (var i = 0; i < entity.Components.Count; i++)
         {
             if (entity.Components[i] is Drawable { IsLive: true } drawable)
+            {
                 drawable.DrawThrough(painter, view);
+                painter.CountDraw();
+            }
         }
         for (var i = 0; i < entity.Children.Count; i++)
         {

@@ -66,6 +66,7 @@ public sealed class KeptGroup : Component
             while (i < parts.Count && parts[i].Kept && parts[i].Entry.Look.Additive == additive
                 && (turn != null || Area(Union(pixels, parts[i].Pixels)) <= Spread * (covered + Area(parts[i].Pixels))));
             run.Draw(frame, pixels, additive, turn);
+            frame.CountDraw();
         }
         return true;
     }
@@ -151,7 +152,10 @@ public sealed class KeptGroup : Component
     {
         frame.Settle();
         if (part.Entry.Graphic != null)
+        {
             part.Entry.Paint(frame, Matrix3x2.Identity);
+            frame.CountDraw();
+        }
         else
             Canvas.DrawTree(frame, part.Entity, part.View, part.Tint);
     }

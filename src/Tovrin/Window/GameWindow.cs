@@ -83,7 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = Pixels;
         Screen.ReportResolution(width, height);
         var frame = surface.Begin(width, height);
-        Renderer.Draw(frame.Canvas, width, height, surface: frame);
+        Renderer.Draw(frame.Canvas, width, height, surface: frame, handOff: surface.HandOff);
         surface.Present();
     }
 

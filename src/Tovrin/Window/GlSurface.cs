@@ -13,8 +13,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     // Left alone, Skia hoards a quarter of a gigabyte of textures that nothing shows any more.
     private const int KeptMilliseconds = 500;
 
+    private readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     private SKSurface? surface;
     private (int Width, int Height) size;
+    private Action? handOff;
 
     public static void AskForAttributes()
     {
@@ -43,6 +45,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <summary>The driver's own name for itself, which tells a graphics card from drawing on the processor.</summary>
     public string Name { get; } = "OpenGL: " + Renderer();
 
+    /// <remarks>
+    /// A driver that draws on the processor fills what it is handed on other cores. With one core it fills it there and
+    /// then, where handing it over more often only costs.
+    /// </remarks>
+    public Action? HandOff => flush == null || Environment.ProcessorCount < 2 ? null : handOff ??= Submit;
+
     public SKSurface Begin(int width, int height)
     {
         if (surface == null || size != (width, height))
@@ -60,6 +68,13 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         context.Flush();
         SDL_GL_SwapWindow(window);
         context.PurgeUnusedResources(KeptMilliseconds);
+    }
+
+    /// <summary>Sends what Skia holds to OpenGL, and asks OpenGL to start on it without waiting for it.</summary>
+    private void Submit()
+    {
+        context.Flush();
+        flush();
     }
 
     private static string Renderer()

@@ -8,6 +8,9 @@ internal interface ISurface : IDisposable
     /// <summary>The surface of the next frame, at the window's present size in pixels.</summary>
     SKSurface Begin(int width, int height);
 
+    /// <summary>Hands what is drawn so far to the driver, which then fills it beside the drawing; null if it fills as it goes.</summary>
+    Action? HandOff { get; }
+
     void Present();
 
     /// <summary>What draws the frames, as a person would name it.</summary>

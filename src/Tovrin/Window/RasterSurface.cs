@@ -15,6 +15,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
 
     public string Name => "the processor, without OpenGL";
 
+    public Action? HandOff => null;
+
     public SKSurface Begin(int width, int height)
     {
         if (surface == null || (bitmap?.Width, bitmap?.Height) != (width, height))

@@ -106,6 +106,20 @@ public sealed class DrawingTests
         Assert.Equal((0, 0), (bar.Green, bar.Blue));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(100, 3)]
+    public void TheDrawingIsHandedOnAfterTheWorldAndAfterEverySoManyDrawables(int sprites, int handOffs)
+    {
+        using var game = Stage(string.Join(", ", Enumerable.Repeat("{ Sprite: { picture: flag } }", sprites)));
+        using var shot = new SKBitmap(270, 480);
+        using var canvas = new SKCanvas(shot);
+        var handed = 0;
+        Renderer.Draw(canvas, 270, 480, handOff: () => handed++);
+        Assert.Equal(handOffs, handed);
+        Assert.Equal(SKColors.Red, PixelAt(shot, new Vector2(-0.5f, 0.5f)));
+    }
+
     [Fact]
     public void AnOffscreenCameraRendersItsOwnLayersIntoAPicture()
     {

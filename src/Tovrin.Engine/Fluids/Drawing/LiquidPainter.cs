@@ -59,7 +59,7 @@ internal sealed class LiquidPainter
     public void PaintGlow(Painter painter, LiquidField light, ReadOnlySpan<uint> pixels, bool whole = false)
     {
         Coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1);
-        using var glow = paint.Shader = Texture(light, pixels);
+        using var glow = paint.Shader = Texture(painter, light, pixels);
         Fill(painter, light, whole);
     }
 
@@ -70,8 +70,8 @@ internal sealed class LiquidPainter
         var pixelsPerCell = painter.Scale * field.Cell;
         var least = Solid(pixelsPerCell);
         Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 2, least, Math.Max(byte.MaxValue - least, 0));
-        using var shading = solid.Shader = Texture(field, shader.Shade(field, look, level));
-        using var amounts = Texture(field, cut);
+        using var shading = solid.Shader = Texture(painter, field, shader.Shade(field, look, level));
+        using var amounts = Texture(painter, field, cut);
         using var textures = new SKRuntimeEffectChildren(cutOut) { ["shading"] = shading, ["amounts"] = amounts };
         using var values = new SKRuntimeEffectUniforms(cutOut)
         {
@@ -134,9 +134,10 @@ internal sealed class LiquidPainter
     private static SKImage Picture(LiquidField field, ReadOnlySpan<uint> pixels) => SKImage.FromPixelCopy(
         new SKImageInfo(field.Width, field.Height, SKColorType.Rgba8888, SKAlphaType.Premul), MemoryMarshal.AsBytes(pixels));
 
-    private static SKShader Texture(LiquidField field, ReadOnlySpan<uint> pixels)
+    private static SKShader Texture(Painter painter, LiquidField field, ReadOnlySpan<uint> pixels)
     {
-        using var image = Picture(field, pixels);
+        var image = Picture(field, pixels);
+        painter.KeepForFrame(image);
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaCalls.Smooth);
     }
 
