@@ -116,7 +116,7 @@ public sealed partial class Painter
     public void Draw(Picture picture, Rect rect, in Ink ink)
     {
         if (Prepare(picture, rect, rect.Size / picture.Size, ink) is { } raster)
-            Canvas.DrawImage(raster.Image, (rect with { Y = -rect.Top }).ToSkia(), SkiaCalls.Smooth, imagePaint);
+            DrawTexels(raster, SKRect.Create(raster.Size.X, raster.Size.Y), (rect with { Y = -rect.Top }).ToSkia());
     }
 
     /// <summary>Stretches a picture's middle over a rectangle; its borders keep their size for as long as they fit.</summary>
@@ -164,10 +164,31 @@ public sealed partial class Painter
                 var to = Vector2.Min(
                     new(rect.Left + (column + 1) * tile.X, -rect.Top + (row + 1) * tile.Y), new(rect.Right, -rect.Bottom));
                 var texels = (to - from) / tile * raster.Size;
-                Canvas.DrawImage(
-                    raster.Image, SKRect.Create(texels.X, texels.Y), new SKRect(from.X, from.Y, to.X, to.Y),
-                    SkiaCalls.Smooth, imagePaint);
+                DrawTexels(raster, SKRect.Create(texels.X, texels.Y), new SKRect(from.X, from.Y, to.X, to.Y));
             }
+    }
+
+    /// <summary>Draws texels of a raster over a rectangle, y down, leaving out what lies wholly in its clear margins.</summary>
+    private void DrawTexels(Raster raster, SKRect texels, SKRect onto)
+    {
+        var held = raster.Held;
+        if (held.Contains(texels))
+        {
+            Canvas.DrawImage(raster.Image, texels, onto, SkiaCalls.Smooth, imagePaint);
+            return;
+        }
+        var part = SKRect.Intersect(texels, held);
+        if (part.IsEmpty)
+            return;
+
+        // The sides that are not cut keep their places exactly.
+        var (across, down) = (onto.Width / texels.Width, onto.Height / texels.Height);
+        var cut = new SKRect(
+            part.Left == texels.Left ? onto.Left : onto.Left + (part.Left - texels.Left) * across,
+            part.Top == texels.Top ? onto.Top : onto.Top + (part.Top - texels.Top) * down,
+            part.Right == texels.Right ? onto.Right : onto.Left + (part.Right - texels.Left) * across,
+            part.Bottom == texels.Bottom ? onto.Bottom : onto.Top + (part.Bottom - texels.Top) * down);
+        Canvas.DrawImage(raster.Image, part, cut, SkiaCalls.Smooth, imagePaint);
     }
 
     private static float Stretch(in Matrix3x2 m) =>

@@ -120,6 +120,49 @@ public sealed class DrawingTests
         Assert.Equal(SKColors.Red, PixelAt(shot, new Vector2(-0.5f, 0.5f)));
     }
 
+    // A soft cloud in a corner of a wide clear square, as a row of hills lies at the foot of its sky.
+    private const string Cloud = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+          <defs><radialGradient id="soft"><stop offset=".4" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
+          <ellipse cx="40" cy="-55" rx="35" ry="20" fill="url(#soft)"/>
+        </svg>
+        """;
+
+    // Drawing only the texels that hold anything must show what drawing the whole raster shows, at any scale, turn and
+    // fraction of a pixel, but for the last bit of a smoothed texel here and there.
+    [Theory]
+    [InlineData(1f, 0f, 0.3f)]
+    [InlineData(0.45f, 0f, 0.1f)]
+    [InlineData(2.7f, 30f, 0.55f)]
+    [InlineData(1.3f, -90f, 0.25f)]
+    public void APictureShowsOnlyWhatItHoldsAndExactlyAsAWholeRasterWould(float scale, float degrees, float shift)
+    {
+        using var game = TestStage.Empty();
+        var picture = Picture.FromSvg(Cloud);
+        using var cut = new SKBitmap(300, 300);
+        using var whole = new SKBitmap(300, 300);
+        var painter = new Painter();
+        using (var canvas = new SKCanvas(cut))
+        {
+            painter.Begin(canvas, 300, 300);
+            painter.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
+                * Matrix3x2.CreateTranslation(150 + shift, 150 - shift) * painter.Transform;
+            painter.Draw(picture, Ink.Plain);
+        }
+        var raster = picture.Rasters.At(scale, hurried: false);
+        Assert.True(raster.Held.Width * raster.Held.Height < raster.Size.X * raster.Size.Y / 4);
+        using (var canvas = new SKCanvas(whole))
+        {
+            canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * painter.Transform).ToSkia());
+            var rect = picture.Bounds;
+            canvas.DrawImage(raster.Image, (rect with { Y = -rect.Top }).ToSkia(), SkiaCalls.Smooth);
+        }
+        var (a, b) = (whole.Bytes, cut.Bytes);
+        var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
+        Assert.True(gaps.Count <= a.Length / 1000 && gaps.DefaultIfEmpty().Max() <= 1, $"{gaps.Count} bytes differ");
+        Assert.Contains(cut.Pixels, pixel => pixel.Alpha > 0);
+    }
+
     [Fact]
     public void AnOffscreenCameraRendersItsOwnLayersIntoAPicture()
     {
