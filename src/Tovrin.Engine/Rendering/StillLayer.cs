@@ -9,8 +9,9 @@ namespace Tovrin.Engine.Rendering;
 /// keep changing it is not drawn at all, and the run is drawn directly as before. A run that is the first thing on a frame
 /// and covers most of it is drawn onto the frame's own background, so that its picture is opaque and replaces the frame's
 /// pixels rather than being blended over them, and the frame need not be filled with its background at all. Where an
-/// opaque drawable later in the order hides the picture, such as a room in front of the sky, it is not shown at all. Any
-/// other picture is shown only where it holds something, such as a room's walls without the air between them.
+/// opaque drawable later in the order hides the picture, such as a room in front of the sky, it is not shown at all, nor
+/// drawn there while the run is drawn directly. Any other picture is shown only where it holds something, such as a room's
+/// walls without the air between them.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -46,7 +47,7 @@ internal sealed class StillLayer : IDisposable
         else if (seen.Matches(last) && Redraw(frame, view))
             Show(frame, hidden);
         else
-            DrawDirectly(frame, view);
+            DrawDirectly(frame, view, hidden);
         (last, seen) = (seen, last);
     }
 
@@ -58,9 +59,35 @@ internal sealed class StillLayer : IDisposable
         shown.Clear();
     }
 
-    private void DrawDirectly(Painter frame, in Matrix3x2 view)
+    private void DrawDirectly(Painter frame, in Matrix3x2 view, Rect hidden)
     {
         frame.Settle();
+        if (Around(Whole(frame.Clip), hidden) is not var (below, above, left, right))
+        {
+            DrawMembers(frame, view);
+            return;
+        }
+
+        // Only where nothing opaque will cover it: a camera that zooms in on a room would fill the sky behind it.
+        DrawPart(frame, view, below);
+        DrawPart(frame, view, above);
+        DrawPart(frame, view, left);
+        DrawPart(frame, view, right);
+    }
+
+    private void DrawPart(Painter frame, in Matrix3x2 view, Rect part)
+    {
+        if (part.Width <= 0 || part.Height <= 0)
+            return;
+        frame.Canvas.Save();
+        frame.Canvas.ResetMatrix();
+        frame.Canvas.ClipRect(part.ToSkia());
+        DrawMembers(frame, view);
+        frame.Canvas.Restore();
+    }
+
+    private void DrawMembers(Painter frame, in Matrix3x2 view)
+    {
         foreach (var drawable in seen.Members)
             drawable.DrawThrough(frame, view);
     }
@@ -72,8 +99,7 @@ internal sealed class StillLayer : IDisposable
         else
             frame.Settle();
         frame.Canvas.ResetMatrix();
-        var (min, max) = (Vector2.Max(area.Min, hidden.Min), Vector2.Min(area.Max, hidden.Max));
-        if (min.X >= max.X || min.Y >= max.Y)
+        if (Around(area, hidden) is not var (below, above, left, right))
         {
             if (opaque)
                 frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, replacing);
@@ -81,22 +107,33 @@ internal sealed class StillLayer : IDisposable
                 footprint.Show(frame.Canvas, kept.Surface!, area.Min, blending, (int)area.Width, (int)area.Height);
             return;
         }
-
-        // The parts of the picture around what is hidden: below it and above it across the picture, then beside it.
-        ShowPart(frame, area.Min, new(area.Right, min.Y));
-        ShowPart(frame, new(area.Left, max.Y), area.Max);
-        ShowPart(frame, new(area.Left, min.Y), new(min.X, max.Y));
-        ShowPart(frame, new(max.X, min.Y), new(area.Right, max.Y));
+        ShowPart(frame, below);
+        ShowPart(frame, above);
+        ShowPart(frame, left);
+        ShowPart(frame, right);
     }
 
-    private void ShowPart(Painter frame, Vector2 min, Vector2 max)
+    private void ShowPart(Painter frame, Rect part)
     {
-        if (min.X >= max.X || min.Y >= max.Y)
+        if (part.Width <= 0 || part.Height <= 0)
             return;
         frame.Canvas.Save();
-        frame.Canvas.ClipRect(SKRect.Create(min.X, min.Y, max.X - min.X, max.Y - min.Y));
+        frame.Canvas.ClipRect(part.ToSkia());
         frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, opaque ? replacing : null);
         frame.Canvas.Restore();
+    }
+
+    /// <summary>
+    /// The parts of an area around what is hidden in it: below it and above it across the area, then beside it, each
+    /// perhaps empty; none when nothing of the area is hidden.
+    /// </summary>
+    private static (Rect Below, Rect Above, Rect Left, Rect Right)? Around(Rect area, Rect hidden)
+    {
+        var (min, max) = (Vector2.Max(area.Min, hidden.Min), Vector2.Min(area.Max, hidden.Max));
+        if (min.X >= max.X || min.Y >= max.Y)
+            return null;
+        return (Rect.Between(area.Min, new(area.Right, min.Y)), Rect.Between(new(area.Left, max.Y), area.Max),
+            Rect.Between(new(area.Left, min.Y), new(min.X, max.Y)), Rect.Between(new(max.X, min.Y), new(area.Right, max.Y)));
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>

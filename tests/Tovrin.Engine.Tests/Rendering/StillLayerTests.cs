@@ -165,16 +165,27 @@ public sealed class StillLayerTests
         Assert.NotEqual(sky, PixelAt(back, clear));
     }
 
-    // A block over both runs and past the frame's edge hides parts of their pictures, which are shown only around it.
+    // A block over both runs and past the frame's edge hides parts of them: their pictures are shown only around it, and
+    // while the camera moves, which draws the runs directly, they are drawn only around it.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APictureIsShownOnlyAroundWhatCoversItOpaquely(bool honest)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ARunIsShownOrDrawnOnlyAroundWhatCoversItOpaquely(bool honest, bool moving)
     {
         using var game = Stage();
         var block = new Entity("Block") { Position = new Vector2(-2, 1.5f) };
         block.Add(new Block { Order = SortOrder.Creatures - 1, Honest = honest });
-        using var kept = TestStage.Frames(3, SKColors.Magenta);
+        for (int i = 0; i < 2; i++)
+        {
+            Camera.Main!.Entity.Position += moving ? new Vector2(0.3f, 0) : default;
+            using (TestStage.Frames(1))
+            {
+            }
+        }
+        Camera.Main!.Entity.Position += moving ? new Vector2(0.3f, 0) : default;
+        using var kept = TestStage.Frames(1, SKColors.Magenta);
         foreach (var drawable in World.FindAll<Drawable>())
             drawable.Still = false;
         using var direct = TestStage.Frames(1);
@@ -187,8 +198,8 @@ public sealed class StillLayerTests
         }
         else
         {
-            // A block that only claims to cover leaves a hole where the sky's picture was not shown.
-            Assert.Equal(SKColors.Magenta, PixelAt(kept, block.Position));
+            // A block that only claims to cover leaves a hole where the sky was not shown or drawn.
+            Assert.NotEqual(PixelAt(direct, block.Position), PixelAt(kept, block.Position));
         }
         Assert.Equal(PixelAt(direct, block.Position + new Vector2(0, 2)), PixelAt(kept, block.Position + new Vector2(0, 2)));
     }
