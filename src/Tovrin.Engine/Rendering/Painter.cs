@@ -65,10 +65,14 @@ public sealed partial class Painter
     /// </summary>
     internal Action? HandOff { get; set; }
 
+    /// <summary>How many pictures of still drawables have been drawn anew on the surface since it began.</summary>
+    internal int PicturesDrawnAnew { get; set; }
+
     /// <summary>Turns to a surface, with the origin at its lower left and one unit to a pixel.</summary>
     internal void Begin(SKCanvas canvas, int width, int height)
     {
         LetGoOfFrame();
+        PicturesDrawnAnew = 0;
         (Canvas, Size) = (canvas, new(width, height));
         Transform = new(1, 0, 0, -1, 0, height);
         Clip = new(default, Size);

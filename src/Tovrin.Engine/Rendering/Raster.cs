@@ -16,7 +16,8 @@ internal sealed class Raster : IDisposable
         surface.Canvas.Scale(Size.X / bounds.Width, Size.Y / bounds.Height);
         surface.Canvas.DrawPicture(picture.Drawing, -bounds.Left, bounds.Top);
         Image = surface.Snapshot();
-        Held = HeldPart(surface.PeekPixels());
+        using var pixels = surface.PeekPixels();
+        Held = HeldPart(pixels);
     }
 
     public SKImage Image { get; }

@@ -26,6 +26,10 @@ internal sealed class StillLayer : IDisposable
     // an opaque picture costs less than filling the frame and blending a picture over it.
     private const float MostOfTheFrame = 0.5f;
 
+    // Drawing a picture anew costs more than drawing its run directly, so a frame draws at most this many: when the camera
+    // stops, the runs take their pictures one frame after another rather than all in one slow frame.
+    private const int PicturesAnewPerFrame = 1;
+
     private readonly Painter painter = new();
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint blending = new();
@@ -44,7 +48,7 @@ internal sealed class StillLayer : IDisposable
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if (seen.Matches(shown) && kept.Suits(frame.Canvas))
             Show(frame, hidden);
-        else if (seen.Matches(last) && Redraw(frame, view))
+        else if (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view))
             Show(frame, hidden);
         else
             DrawDirectly(frame, view, hidden);
@@ -149,6 +153,7 @@ internal sealed class StillLayer : IDisposable
         if (!kept.Fit(frame.Canvas, Pixels(area)))
             return false;
 
+        frame.PicturesDrawnAnew++;
         var surface = kept.Surface!;
         painter.Begin(surface.Canvas, (int)area.Width, (int)area.Height);
         painter.Hurried = frame.Hurried;

@@ -95,6 +95,29 @@ public sealed class StillLayerTests
         }
     }
 
+    // Each patch has a colour that its run's picture does not hear of, so it shows the colour it had when the picture was
+    // drawn: the sky's run takes its picture on the first frame after the camera stops, the hills' on the second.
+    [Fact]
+    public void WhenTheCameraStopsTheRunsTakeTheirPicturesOneFrameAfterAnother()
+    {
+        using var game = Stage();
+        var (sky, hills) = (new Patch { Still = true, Order = SortOrder.Backdrop + 1 }, new Patch { Still = true, Order = SortOrder.Backdrop + 3 });
+        World.Find("Sun")!.Add(sky);
+        World.Find("Hill")!.Add(hills);
+        using (TestStage.Frames(3))
+        {
+        }
+        Camera.Main!.Entity.Position += new Vector2(0.3f, 0);
+        using (TestStage.Frames(2))
+        {
+        }
+
+        sky.Color = hills.Color = Color.FromRgb(0x2050ff);
+        using var next = TestStage.Frames(1);
+        Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(next, sky.Entity.Position));
+        Assert.Equal(SKColor.Parse("2050ff"), PixelAt(next, hills.Entity.Position));
+    }
+
     [Fact]
     public void AStillSpriteThatFadesIsShownInEachShade()
     {
