@@ -81,18 +81,52 @@ public abstract class Drawable : Component
                 continue;
             }
 
-            // What moves out of sight does not part the runs on either side of it, such as two parts of a backdrop with a
-            // cloud between them that has drifted off.
-            int end = i + 1;
-            while (end < Shown.Count && (Shown[end].Still || !layers.Contains(Shown[end].Entity.Layer)
-                || Shown[end].IsOutOfSight(view, painter.Clip)))
-                end++;
-            if (run == kept.Count)
+            int end = RunEnd(painter, view, layers, i);
+            while (kept.Count < run + 2)
                 kept.Add(new());
-            kept[run++].Draw(painter, view, Shown, i, end, layers, end <= hider ? hidden : default);
+            var (layer, behind) = (kept[run++], end <= hider ? hidden : default);
+            if (layer.CoversTheFrame && NextRun(painter, view, layers, end) is var (next, nextEnd) && (nextEnd <= hider) == (end <= hider)
+                && layer.ShowUnder(kept[run], painter, view, Shown, i, end, next, nextEnd, layers, behind))
+            {
+                painter.CountDraw();
+                for (int mover = end; mover < next; mover++)
+                {
+                    if (!layers.Contains(Shown[mover].Entity.Layer))
+                        continue;
+                    Shown[mover].DrawThrough(painter, view);
+                    painter.CountDraw();
+                }
+                layer.ShowOverMovers(painter);
+                (run, end) = (run + 1, nextEnd);
+            }
+            else
+                layer.Draw(painter, view, Shown, i, end, layers, behind);
             painter.CountDraw();
             i = end - 1;
         }
+    }
+
+    /// <summary>Where a run of still drawables that starts at a place ends.</summary>
+    private static int RunEnd(Painter painter, in Matrix3x2 view, LayerMask layers, int start)
+    {
+        // What moves out of sight does not part the runs on either side of it, such as two parts of a backdrop with a
+        // cloud between them that has drifted off.
+        int end = start + 1;
+        while (end < Shown.Count && (Shown[end].Still || !layers.Contains(Shown[end].Entity.Layer)
+            || Shown[end].IsOutOfSight(view, painter.Clip)))
+            end++;
+        return end;
+    }
+
+    /// <summary>The next run of still drawables after the moving ones from a place on, if there is one.</summary>
+    private static (int Start, int End)? NextRun(Painter painter, in Matrix3x2 view, LayerMask layers, int from)
+    {
+        for (int i = from; i < Shown.Count; i++)
+        {
+            if (Shown[i].Still && layers.Contains(Shown[i].Entity.Layer))
+                return (i, RunEnd(painter, view, layers, i));
+        }
+        return null;
     }
 
     /// <summary>Whether it surely draws nothing on a part of the surface, seen through a view.</summary>

@@ -11,7 +11,9 @@ namespace Tovrin.Engine.Rendering;
 /// pixels rather than being blended over them, and the frame need not be filled with its background at all. Where an
 /// opaque drawable later in the order hides the picture, such as a room in front of the sky, it is not shown at all, nor
 /// drawn there while the run is drawn directly. Any other picture is shown only where it holds something, such as a room's
-/// walls without the air between them.
+/// walls without the air between them. A first run that lies under a few moving drawables, such as a sky under drifting
+/// clouds, and over the next run, such as the hills, shows both runs from one picture, and the later run only where
+/// something moved over the first.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -30,15 +32,25 @@ internal sealed class StillLayer : IDisposable
     // stops, the runs take their pictures one frame after another rather than all in one slow frame.
     private const int PicturesAnewPerFrame = 1;
 
+    // Most moving drawables that a run may lie under, as it shows the later run together with its own picture.
+    private const int MostMovers = 16;
+
     private readonly Painter painter = new();
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint blending = new();
     private readonly KeptSurface kept = new();
     private readonly KeptFootprint footprint = new();
     private readonly Pose shown = new();
+    private readonly KeptSurface together = new();
+    private readonly List<Rect> moved = [];
+    private (int Own, int Over) composed = (-1, -1);
+    private StillLayer? over;
     private Pose last = new(), seen = new();
     private Rect area;
     private bool opaque;
+
+    // Counts the pictures drawn, so that a picture made of this one knows when it is out of date.
+    private int drawings;
 
     /// <summary>Draws the still drawables from one place of a sorted list to another that the layers hold.</summary>
     /// <param name="hidden">Whole pixels of the frame that something opaque drawn later covers, which need not be shown.</param>
@@ -46,13 +58,58 @@ internal sealed class StillLayer : IDisposable
         Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Rect hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
-        if (seen.Matches(shown) && kept.Suits(frame.Canvas))
-            Show(frame, hidden);
+        if (Shows(frame))
+            Show(frame, kept.Surface!, hidden);
         else if (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view))
-            Show(frame, hidden);
+            Show(frame, kept.Surface!, hidden);
         else
             DrawDirectly(frame, view, hidden);
         (last, seen) = (seen, last);
+    }
+
+    /// <summary>
+    /// Shows this run and the next one, with only moving drawables between them, from one picture of both if both pictures
+    /// can be shown as they are: there this run is shown alone, for the movers to be drawn over it in their turn and then
+    /// the later run over them, by <see cref="ShowOverMovers"/>. False, with nothing drawn, where that cannot be done.
+    /// </summary>
+    /// <param name="next">The later run, from <paramref name="moversTo"/> to <paramref name="nextTo"/>.</param>
+    /// <param name="hidden">Whole pixels of the frame that something opaque drawn after both runs covers.</param>
+    public bool ShowUnder(
+        StillLayer next, Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, int moversTo, int nextTo,
+        LayerMask layers, Rect hidden)
+    {
+        seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
+        if (!Shows(frame))
+            return false;
+
+        // The later run is drawn in its turn onto what this one covered.
+        next.seen.Take(sorted, moversTo, nextTo, layers, view, frame.Size, frame.Clip, null);
+        if (!next.Shows(frame) || !FindMoved(sorted, to, moversTo, layers, view, frame.Clip, next.area))
+            return false;
+        if ((!together.Suits(frame.Canvas) || composed != (drawings, next.drawings)) && !Compose(frame, next))
+            return false;
+
+        Show(frame, together.Surface!, hidden);
+        foreach (var part in moved)
+            ShowPart(frame, kept.Surface!, part);
+        over = next;
+        (last, seen) = (seen, last);
+        (next.last, next.seen) = (next.seen, next.last);
+        return true;
+    }
+
+    /// <summary>Shows the later run of the last <see cref="ShowUnder"/> where something moved, once the movers are drawn.</summary>
+    public void ShowOverMovers(Painter frame)
+    {
+        frame.Canvas.ResetMatrix();
+        foreach (var part in moved)
+        {
+            frame.Canvas.Save();
+            frame.Canvas.ClipRect(part.ToSkia());
+            frame.Canvas.DrawSurface(over!.kept.Surface, over.area.X, over.area.Y);
+            frame.Canvas.Restore();
+        }
+        over = null;
     }
 
     public void Dispose()
@@ -60,7 +117,68 @@ internal sealed class StillLayer : IDisposable
         replacing.Dispose();
         blending.Dispose();
         kept.Dispose();
+        together.Dispose();
         shown.Clear();
+    }
+
+    /// <summary>Whether its picture, as last drawn, covers the whole frame.</summary>
+    public bool CoversTheFrame => opaque;
+
+    private bool Shows(Painter frame) => seen.Matches(shown) && kept.Suits(frame.Canvas);
+
+    /// <summary>
+    /// Finds the whole pixels of the later run's area that the movers may draw on, in parts that do not overlap; false if
+    /// a mover does not say where it draws, or too many do.
+    /// </summary>
+    private bool FindMoved(List<Drawable> sorted, int from, int to, LayerMask layers, in Matrix3x2 view, Rect clip, Rect later)
+    {
+        moved.Clear();
+        for (int i = from; i < to; i++)
+        {
+            var drawable = sorted[i];
+            if (!layers.Contains(drawable.Entity.Layer) || drawable.IsOutOfSight(view, clip))
+                continue;
+            if (drawable.CurrentExtent is not { } extent || moved.Count == MostMovers)
+                return false;
+            var pixels = extent.Transformed(drawable.CurrentPlacement * view).Inflated(Fringe).WholePixelsWithin(later);
+            if (pixels.Width > 0 && pixels.Height > 0)
+                moved.Add(pixels);
+        }
+        Disjoin(moved);
+        return true;
+    }
+
+    /// <summary>
+    /// Replaces rectangles that overlap with the one around both, until none overlap, so that no pixel is shown twice.
+    /// </summary>
+    internal static void Disjoin(List<Rect> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            for (int j = i + 1; j < parts.Count; j++)
+            {
+                if (!parts[i].Overlaps(parts[j]))
+                    continue;
+                parts[i] = Rect.Between(Vector2.Min(parts[i].Min, parts[j].Min), Vector2.Max(parts[i].Max, parts[j].Max));
+                parts.RemoveAt(j);
+
+                // The grown rectangle may now overlap one that it passed.
+                (i, j) = (0, 0);
+            }
+        }
+    }
+
+    /// <summary>Lays the later run's picture over this one's, as showing each in its turn lays them on the frame.</summary>
+    private bool Compose(Painter frame, StillLayer next)
+    {
+        if (frame.PicturesDrawnAnew >= PicturesAnewPerFrame || !together.Fit(frame.Canvas, Pixels(area)))
+            return false;
+        frame.PicturesDrawnAnew++;
+        var canvas = together.Surface!.Canvas;
+        canvas.DrawSurface(kept.Surface, 0, 0, replacing);
+        canvas.DrawSurface(next.kept.Surface, next.area.X - area.X, next.area.Y - area.Y);
+        composed = (drawings, next.drawings);
+        return true;
     }
 
     private void DrawDirectly(Painter frame, in Matrix3x2 view, Rect hidden)
@@ -96,7 +214,8 @@ internal sealed class StillLayer : IDisposable
             drawable.DrawThrough(frame, view);
     }
 
-    private void Show(Painter frame, Rect hidden)
+    /// <summary>Shows a picture of the run's area, its own or one made of it.</summary>
+    private void Show(Painter frame, SKSurface picture, Rect hidden)
     {
         if (opaque)
             frame.Cover();
@@ -106,24 +225,24 @@ internal sealed class StillLayer : IDisposable
         if (Around(area, hidden) is not var (below, above, left, right))
         {
             if (opaque)
-                frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, replacing);
+                frame.Canvas.DrawSurface(picture, area.X, area.Y, replacing);
             else
-                footprint.Show(frame.Canvas, kept.Surface!, area.Min, blending, (int)area.Width, (int)area.Height);
+                footprint.Show(frame.Canvas, picture, area.Min, blending, (int)area.Width, (int)area.Height);
             return;
         }
-        ShowPart(frame, below);
-        ShowPart(frame, above);
-        ShowPart(frame, left);
-        ShowPart(frame, right);
+        ShowPart(frame, picture, below);
+        ShowPart(frame, picture, above);
+        ShowPart(frame, picture, left);
+        ShowPart(frame, picture, right);
     }
 
-    private void ShowPart(Painter frame, Rect part)
+    private void ShowPart(Painter frame, SKSurface picture, Rect part)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
         frame.Canvas.Save();
         frame.Canvas.ClipRect(part.ToSkia());
-        frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, opaque ? replacing : null);
+        frame.Canvas.DrawSurface(picture, area.X, area.Y, opaque ? replacing : null);
         frame.Canvas.Restore();
     }
 
@@ -154,6 +273,7 @@ internal sealed class StillLayer : IDisposable
             return false;
 
         frame.PicturesDrawnAnew++;
+        drawings++;
         var surface = kept.Surface!;
         painter.Begin(surface.Canvas, (int)area.Width, (int)area.Height);
         painter.Hurried = frame.Hurried;

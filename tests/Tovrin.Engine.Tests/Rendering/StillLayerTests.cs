@@ -188,6 +188,63 @@ public sealed class StillLayerTests
         Assert.NotEqual(sky, PixelAt(back, clear));
     }
 
+    // The sky's run and the hills' show from one picture while the cloud between them drifts over the hill; the hill's run
+    // is shown again only where the cloud is, so the cloud must stay under it wherever it goes.
+    [Fact]
+    public void ACloudThatDriftsBetweenTwoRunsShowsUnderTheLaterOneWhereverItGoes()
+    {
+        using var game = Stage();
+        var cloud = World.Find("Cloud")!;
+        using (TestStage.Frames(3))
+        {
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            cloud.Position += new Vector2(0.4f, -0.1f);
+            using var kept = TestStage.Frames(1);
+            var stills = World.FindAll<Drawable>().Where(drawable => drawable.Still).ToList();
+            stills.ForEach(drawable => drawable.Still = false);
+            using (var direct = TestStage.Frames(1))
+                AssertAlike(direct, kept);
+            stills.ForEach(drawable => drawable.Still = true);
+        }
+    }
+
+    // The third part grows the second into the first, which neither overlapped; parts that only touch stay apart.
+    [Theory]
+    [InlineData(2, "0 0 10 10", "12 0 5 20", "5 15 10 5", "50 50 5 5")]
+    [InlineData(1, "0 0 10 10", "12 0 5 20", "5 15 10 5", "30 30 2 2", "31 31 2 2", "8 8 24 24")]
+    [InlineData(3, "0 0 10 10", "10 0 10 10", "0 10 10 10")]
+    public void PartsThatOverlapBecomeOneAndNoneOverlapAfter(int count, params string[] rects)
+    {
+        var given = rects.Select(text => text.Split(' ').Select(float.Parse).ToArray())
+            .Select(n => new Rect(n[0], n[1], n[2], n[3])).ToList();
+        var parts = given.ToList();
+        StillLayer.Disjoin(parts);
+
+        Assert.Equal(count, parts.Count);
+        Assert.All(given, rect => Assert.Contains(parts, part => part.Min == Vector2.Min(part.Min, rect.Min) && part.Max == Vector2.Max(part.Max, rect.Max)));
+        Assert.All(parts, part => Assert.Single(parts, other => other.Overlaps(part)));
+    }
+
+    // A patch in the hills' run, clear of the cloud, changes its colour along with the hill: the hills' picture is drawn
+    // anew, and the one picture of both runs is made anew from it.
+    [Fact]
+    public void TheLaterRunsChangesShowThroughTheOnePictureOfBoth()
+    {
+        using var game = Stage();
+        var patch = new Patch { Still = true, Order = SortOrder.Backdrop + 3 };
+        new Entity("Spot") { Position = new Vector2(0.8f, 1) }.Add(patch);
+        using (TestStage.Frames(4))
+        {
+        }
+
+        patch.Color = Color.FromRgb(0x2050ff);
+        World.Find("Hill")!.Get<Sprite>()!.Color = Color.FromRgb(0x40a0a0);
+        using var changed = TestStage.Frames(3);
+        Assert.Equal(SKColor.Parse("2050ff"), PixelAt(changed, patch.Entity.Position));
+    }
+
     // A block over both runs and past the frame's edge hides parts of them: their pictures are shown only around it, and
     // while the camera moves, which draws the runs directly, they are drawn only around it.
     [Theory]
@@ -225,6 +282,13 @@ public sealed class StillLayerTests
             Assert.NotEqual(PixelAt(direct, block.Position), PixelAt(kept, block.Position));
         }
         Assert.Equal(PixelAt(direct, block.Position + new Vector2(0, 2)), PixelAt(kept, block.Position + new Vector2(0, 2)));
+    }
+
+    private static void AssertAlike(SKBitmap direct, SKBitmap kept)
+    {
+        var (a, b) = (direct.Bytes, kept.Bytes);
+        var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
+        Assert.True(gaps.Count <= a.Length / 100 && gaps.DefaultIfEmpty().Max() <= 2, $"{gaps.Count} bytes differ");
     }
 
     /// <summary>An opaque rectangle, which may draw nothing though it says it covers.</summary>
