@@ -32,7 +32,8 @@ public sealed class LiquidPainterTests
         Assert.Contains(whole.Pixels, pixel => pixel.Alpha == 0);
     }
 
-    // A pixel at the edge of a tile counts for its neighbour too, which can sample it; neighbours run together.
+    // A pixel at the edge of a tile counts for its neighbour too, which can sample it; neighbours run together, and runs
+    // over the same tiles in rows above one another become one, but not runs over other tiles or with a gap between.
     [Fact]
     public void TilesThatShowSomethingRunTogetherAndAnEmptyPictureHasNone()
     {
@@ -43,6 +44,14 @@ public sealed class LiquidPainterTests
         coverage.Find(pixels, 16, 16, 0xff000000, tile: 4, margin: 1);
 
         Assert.Equal([new Rect(0, 0, 8, 4), new Rect(12, 12, 4, 4)], coverage.Runs.ToArray());
+        var column = new uint[16 * 16];
+        foreach (var y in new[] { 1, 5, 9, 15 })
+            column[y * 16 + 5] = 0xff000000;
+        (column[9 * 16 + 10], column[1 * 16 + 13], column[13 * 16 + 13]) = (0xff000000, 0xff000000, 0xff000000);
+        coverage.Find(column, 16, 16, 0xff000000, tile: 4, margin: 0);
+        Assert.Equal(
+            [new Rect(4, 0, 4, 8), new Rect(12, 0, 4, 4), new Rect(4, 8, 8, 4), new Rect(4, 12, 4, 4), new Rect(12, 12, 4, 4)],
+            coverage.Runs.ToArray());
         coverage.Find(new uint[16 * 16], 16, 16, 0xff000000, tile: 4, margin: 1);
         Assert.True(coverage.Runs.IsEmpty);
 

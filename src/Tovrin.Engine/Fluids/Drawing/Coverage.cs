@@ -4,20 +4,21 @@ using System.Runtime.InteropServices;
 namespace Tovrin.Engine.Fluids;
 
 /// <summary>
-/// The parts of a picture of a field that show something, as rows of tiles run together. A liquid's field is a rectangle
-/// around all of its pools, and a processor that fills pixels itself pays for every empty one that it is asked to blend.
+/// The parts of a picture of a field that show something, as rows of tiles run together, and runs that span the same
+/// tiles in rows one above the other as one. A liquid's field is a rectangle around all of its pools, and a processor that
+/// fills pixels itself pays for every empty one that it is asked to blend, and for every corner it is sent.
 /// </summary>
 internal sealed class Coverage
 {
-    private readonly List<Rect> runs = [], solidRuns = [];
+    private readonly RunList runs = new(), solidRuns = new();
 
     private enum Kind { Empty, Shows, Solid }
 
     /// <summary>The runs of tiles found last that show something, in the picture's pixels; solid ones are apart.</summary>
-    public ReadOnlySpan<Rect> Runs => CollectionsMarshal.AsSpan(runs);
+    public ReadOnlySpan<Rect> Runs => CollectionsMarshal.AsSpan(runs.All);
 
     /// <summary>The runs of tiles found last in which every channel of the mask is at least the solid value.</summary>
-    public ReadOnlySpan<Rect> SolidRuns => CollectionsMarshal.AsSpan(solidRuns);
+    public ReadOnlySpan<Rect> SolidRuns => CollectionsMarshal.AsSpan(solidRuns.All);
 
     /// <summary>
     /// Finds the tiles of so many pixels a side in which some pixel, or one within a margin of it, has a byte of a mask
@@ -50,6 +51,8 @@ internal sealed class Coverage
                 }
                 (start, running) = (column, kind);
             }
+            runs.EndRow();
+            solidRuns.EndRow();
         }
     }
 
@@ -68,6 +71,44 @@ internal sealed class Coverage
             }
         }
         return isSolid ? Kind.Solid : shows ? Kind.Shows : Kind.Empty;
+    }
+
+    /// <summary>Runs found row by row, each grown down into the next row where that row has a run over the same tiles.</summary>
+    private sealed class RunList
+    {
+        // The runs that reach the bottom of the row before this one, and those that reach this row's.
+        private List<int> above = [], reaching = [];
+
+        public List<Rect> All { get; } = [];
+
+        public void Clear()
+        {
+            All.Clear();
+            above.Clear();
+            reaching.Clear();
+        }
+
+        public void Add(Rect run)
+        {
+            foreach (var index in above)
+            {
+                var (left, right) = (All[index].Left, All[index].Right);
+                if (left == run.Left && right == run.Right)
+                {
+                    All[index] = All[index] with { Height = All[index].Height + run.Height };
+                    reaching.Add(index);
+                    return;
+                }
+            }
+            reaching.Add(All.Count);
+            All.Add(run);
+        }
+
+        public void EndRow()
+        {
+            (above, reaching) = (reaching, above);
+            reaching.Clear();
+        }
     }
 
     // The smallest and the largest of the bytes that the mask picks.
