@@ -82,11 +82,10 @@ public abstract class Drawable : Component
             }
 
             int end = RunEnd(painter, view, layers, i);
-            while (kept.Count < run + 2)
-                kept.Add(new());
-            var (layer, behind) = (kept[run++], end <= hider ? hidden : default);
-            if (layer.CoversTheFrame && NextRun(painter, view, layers, end) is var (next, nextEnd) && (nextEnd <= hider) == (end <= hider)
-                && layer.ShowUnder(kept[run], painter, view, Shown, i, end, next, nextEnd, layers, behind))
+            var (layer, behind) = (LayerAt(kept, run++), end <= hider ? hidden : default);
+            if (layer.CoversTheFrame && NextRun(painter, view, layers, end) is var (next, nextEnd)
+                && (nextEnd <= hider) == (end <= hider)
+                && layer.ShowUnder(LayerAt(kept, run), painter, view, Shown, i, end, next, nextEnd, layers, behind))
             {
                 painter.CountDraw();
                 for (int mover = end; mover < next; mover++)
@@ -104,6 +103,13 @@ public abstract class Drawable : Component
             painter.CountDraw();
             i = end - 1;
         }
+    }
+
+    private static StillLayer LayerAt(List<StillLayer> kept, int run)
+    {
+        if (run == kept.Count)
+            kept.Add(new());
+        return kept[run];
     }
 
     /// <summary>Where a run of still drawables that starts at a place ends.</summary>
