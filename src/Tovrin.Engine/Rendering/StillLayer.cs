@@ -103,12 +103,7 @@ internal sealed class StillLayer : IDisposable
     {
         frame.Canvas.ResetMatrix();
         foreach (var part in moved)
-        {
-            frame.Canvas.Save();
-            frame.Canvas.ClipRect(part.ToSkia());
-            frame.Canvas.DrawSurface(over!.kept.Surface, over.area.X, over.area.Y);
-            frame.Canvas.Restore();
-        }
+            over!.ShowPart(frame, over.kept.Surface!, part);
         over = null;
     }
 
