@@ -29,6 +29,17 @@ public static class Application
         return true;
     }
 
+    /// <summary>
+    /// Moves all that a load has just built into the managed heap's oldest generation, while the frame is a load's anyway.
+    /// Left in the young ones, it would be copied in the first collections of play, seconds later, each a frame of pause.
+    /// Two collections of the young generations take each step at a fraction of the cost of a full one.
+    /// </summary>
+    public static void SettleAfterLoad()
+    {
+        for (var step = 0; step < GC.MaxGeneration; step++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
+
     public static void SetFocus(bool focused)
     {
         if (focused == HasFocus)

@@ -40,5 +40,6 @@ public static class Scene
         due.Template.Instantiate();
         Loaded.Raise();
         due.Complete();
+        Application.SettleAfterLoad();
     }
 }

@@ -108,6 +108,15 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
+    public void WhatALoadBuildsHasLeftTheYoungestGenerationsWhenTheSceneBegins()
+    {
+        Scene.Load("Next");
+        game.Frames();
+        var arrival = World.Find("Arrival")!;
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(arrival));
+    }
+
+    [Fact]
     public void ReparentingUnderAMirroredParentKeepsTheWorldPose()
     {
         var parent = new Entity("parent") { Position = new(3, 1), Rotation = 30, Scale = new(-2, 2) };

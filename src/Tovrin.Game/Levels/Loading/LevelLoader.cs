@@ -37,6 +37,7 @@ public sealed class LevelLoader : Singleton<LevelLoader>
             Log.Error($"Cannot found level {info.Name}!");
         }
         InitLevel(info, currentLevel);
+        Application.SettleAfterLoad();
     }
 
     public void InitLevel(LevelInfo info, Level? level)
