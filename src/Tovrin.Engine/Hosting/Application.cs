@@ -30,9 +30,9 @@ public static class Application
     }
 
     /// <summary>
-    /// Moves all that a load has just built into the managed heap's oldest generation, while the frame is a load's anyway.
-    /// Left in the young ones, it would be copied in the first collections of play, seconds later, each a frame of pause.
-    /// Two collections of the young generations take each step at a fraction of the cost of a full one.
+    /// Collects the managed heap's young generations once for each step to the oldest, while the frame is a load's anyway,
+    /// so that what the load has just built moves on out of them. Left there, it would be copied in the first collections
+    /// of play, seconds later, each a frame of pause. Collecting only the young ones costs a fraction of a full collection.
     /// </summary>
     public static void SettleAfterLoad()
     {

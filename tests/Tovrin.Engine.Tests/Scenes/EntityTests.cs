@@ -107,13 +107,17 @@ public sealed class EntityTests : IDisposable
         Assert.Equal("destroy", Store.GetString("last words"));
     }
 
+    // The collector may keep what survives where it was, so the test asks only that the load collected the young
+    // generations once for each step to the oldest.
     [Fact]
-    public void WhatALoadBuildsHasLeftTheYoungestGenerationsWhenTheSceneBegins()
+    public void ALoadCollectsTheYoungGenerationsBeforeTheSceneBegins()
     {
+        game.Frames();
+        var before = GC.CollectionCount(1);
         Scene.Load("Next");
         game.Frames();
-        var arrival = World.Find("Arrival")!;
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(arrival));
+        Assert.NotNull(World.Find("Arrival"));
+        Assert.True(GC.CollectionCount(1) - before >= GC.MaxGeneration);
     }
 
     [Fact]
