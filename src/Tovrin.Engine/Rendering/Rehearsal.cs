@@ -51,11 +51,19 @@ internal sealed class Rehearsal
         return recorder.EndRecording();
     }
 
+    // The glows of two liquids at once are laid into one picture, whose code would otherwise first be compiled in the
+    // middle of a level, the moment a second liquid begins to glow.
     private static void DrawLiquid(Painter painter)
     {
+        Blob[] drop = [new Blob(Speck.Center, default, Radius: 1, Weight: 0)];
         var field = new LiquidField();
-        field.Build([new Blob(Speck.Center, default, Radius: 1, Weight: 0)], cell: 1);
+        field.Build(drop, cell: 1);
         FluidRenderer.LiquidPainter.PaintGlow(painter, field, Color.Clear, whole: true);
         FluidRenderer.LiquidPainter.PaintBody(painter, field, new LiquidLook(), level: 1, whole: true);
+
+        var glows = new Glows();
+        glows.Add(drop, cell: 1, Color.Clear);
+        glows.Add(drop, cell: 1, Color.Clear);
+        glows.Paint(painter, FluidRenderer.LiquidPainter);
     }
 }

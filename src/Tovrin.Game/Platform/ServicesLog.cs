@@ -14,6 +14,19 @@ public static class ServicesLog
 
     private static string OlderPath => Path.Join(Application.DataFolder, "services.old.jsonl");
 
+    // The serializer builds its way of writing each kind of value the first time it meets one, which takes a frame's time
+    // in the middle of play. So a line with every kind that the services are told is written once, on another thread and
+    // to nowhere, when the log is first used.
+    static ServicesLog() => Task.Run(() => Json.Write(new OrderedDictionary<string, object?>
+    {
+        ["at"] = DateTime.UtcNow,
+        ["text"] = "",
+        ["flag"] = true,
+        ["count"] = 0,
+        ["share"] = 0.5,
+        ["balances"] = new Dictionary<string, int> { [""] = 0 },
+    }));
+
     public static void Write(string service, string call, params ReadOnlySpan<(string Name, object? Value)> arguments)
     {
         if (!GDPRController.GDPRIsAccepted)
