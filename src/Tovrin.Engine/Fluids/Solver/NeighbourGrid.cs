@@ -17,6 +17,7 @@ internal sealed class NeighbourGrid(float range)
     private int[] starts = new int[Rows * 512];
     private int[] cells = [];
     private int[] order = [];
+    private int[] placeCells = [];
     private float left, right;
     private int columns;
 
@@ -54,7 +55,10 @@ internal sealed class NeighbourGrid(float range)
         counts[^1] = total;
 
         for (var i = points.Length - 1; i >= 0; i--)
-            order[--counts[cells[i]]] = i;
+        {
+            var place = --counts[cells[i]];
+            (order[place], placeCells[place]) = (i, cells[i]);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -72,9 +76,27 @@ internal sealed class NeighbourGrid(float range)
     /// <summary>The places of all the points in a row.</summary>
     public (int From, int To) PlacesInRow(int row) => Run(row, 0, columns - 1);
 
+    /// <summary>
+    /// The places of the points that may be within range of the point at a place: in its own row and the rows beside it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ((int From, int To) Below, (int From, int To) Level, (int From, int To) Above) RunsAround(int place)
+    {
+        // The cell's index is its row's start and its column: the rows beside it lie a row's cells away, around the end.
+        var cell = placeCells[place];
+        var wrapped = (Rows - 1) * columns;
+        var below = cell >= columns ? cell - columns : cell + wrapped;
+        var above = cell < wrapped ? cell + columns : cell - wrapped;
+        return (RunAroundCell(below), RunAroundCell(cell), RunAroundCell(above));
+    }
+
     /// <summary>The places of the points in a row that may be within range of a column.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (int From, int To) RunAround(int row, int column) => Run(row, column - ColumnsPerRange, column + ColumnsPerRange);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private (int From, int To) RunAroundCell(int cell) =>
+        (starts[cell - ColumnsPerRange], starts[cell + ColumnsPerRange + 1]);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int RowStart(int row) => (row & (Rows - 1)) * columns;
@@ -94,6 +116,6 @@ internal sealed class NeighbourGrid(float range)
         if (starts.Length <= Rows * columns)
             starts = new int[2 * Rows * columns];
         if (order.Length < points.Length)
-            (order, cells) = (new int[2 * points.Length], new int[2 * points.Length]);
+            (order, cells, placeCells) = (new int[2 * points.Length], new int[2 * points.Length], new int[2 * points.Length]);
     }
 }

@@ -105,9 +105,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     public void Find<T>(int place, ref T sum) where T : struct, ISum
     {
         var store = finding;
-        var (row, column) = (grid.Row(y[place]), grid.Column(x[place]));
-        var (below, level, above) =
-            (grid.RunAround(row - 1, column), grid.RunAround(row, column), grid.RunAround(row + 1, column));
+        var (below, level, above) = grid.RunsAround(place);
         var count = firstChunks[place] = store.Count;
 
         // Room for every chunk is made first, so that nothing is called while they are measured.
