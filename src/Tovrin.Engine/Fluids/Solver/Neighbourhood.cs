@@ -118,12 +118,14 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         lastChunks[place] = store.Count = count;
     }
 
-    /// <summary>Adds up over the neighbours that <see cref="Find"/> kept for a place, without measuring them again.</summary>
+    /// <summary>
+    /// Adds up over the neighbours that <see cref="Find"/> kept for a place of a row, without measuring them again.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void SumFound<T>(int place, ref T sum) where T : struct, ISum
+    public void SumFound<T>(int row, int place, ref T sum) where T : struct, ISum
     {
         var (xs, ys) = (x, y);
-        var store = found[StoreOf(grid.Row(ys[place]))];
+        var store = found[StoreOf(row)];
         var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
         var (first, last) = (firstChunks[place], lastChunks[place]);
         ref var places = ref MemoryMarshal.GetArrayDataReference(store.Places);

@@ -95,7 +95,7 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
         for (var place = from; place < to; place++)
         {
             var sum = new Impulse(this, place, core);
-            neighbours.SumFound(place, ref sum);
+            neighbours.SumFound(row, place, ref sum);
             particles[sorted[place]].Velocity += new Vector2(Vector256.Sum(sum.X), Vector256.Sum(sum.Y));
         }
     }
