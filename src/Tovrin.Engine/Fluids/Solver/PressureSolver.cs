@@ -35,7 +35,7 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     private const float ClosingShare = 0.4f;
     private const float PartingShare = 0.02f;
 
-    private float[] vx = [], vy = [], viscosity = [], pressure = [];
+    private float[] densities = [], vx = [], vy = [], viscosity = [], pressure = [];
 
     /// <param name="particles">All particles.</param>
     /// <param name="sorted">The index of the particle at each place of the neighbourhood's order.</param>
@@ -43,6 +43,7 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve(Span<FluidParticle> particles, ReadOnlySpan<int> sorted, float dt)
     {
+        Reserve(ref densities, sorted.Length);
         Reserve(ref vx, sorted.Length);
         Reserve(ref vy, sorted.Length);
         Reserve(ref viscosity, sorted.Length);
@@ -67,12 +68,19 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
         var stiffness = MathF.Min(StableStiffness * range / dt, Stiffness * dt / range);
         var (from, to) = neighbours.PlacesInRow(row);
         neighbours.BeginRow(row);
+
+        // The densities of the whole row first: what each particle makes of its density waits for all its neighbours, and
+        // in a loop of its own that wait no longer holds up the finding of the next particle's.
         for (var place = from; place < to; place++)
         {
             var sum = new Density();
             neighbours.Find(place, ref sum);
-            var density = Vector256.Sum(sum.Total);
+            densities[place] = Vector256.Sum(sum.Total);
+        }
 
+        for (var place = from; place < to; place++)
+        {
+            var density = densities[place];
             ref var particle = ref particles[sorted[place]];
             var crowding = (density - 1) * (1 / (RestDensity - 1));
             var spring = float.ClampNative(1 + (crowding - particle.Crowding) * Slackening, LeastSpring, 1);
