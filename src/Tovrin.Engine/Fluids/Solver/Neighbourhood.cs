@@ -13,6 +13,9 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
 {
     private const int Lanes = 8;
 
+    // A neighbour lies within the range, whatever the rounding of its distance; this is a little more.
+    private const float NearInRanges = 1.0001f;
+
     // Keeps a particle's distance to itself above zero, so that its direction comes out as nothing rather than NaN.
     private const float Tiny = 1e-14f;
 
@@ -27,6 +30,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         void Add(int place, Floats dx, Floats dy, Floats inverse, Floats weight);
     }
 
+    private readonly float nearSquared = NearInRanges * range * NearInRanges * range;
     private float[] x = [], y = [];
 
     // What finding keeps of each place's neighbours, eight to a chunk: where each chunk starts in the sorted columns, its
@@ -110,7 +114,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
 
         // Room for every chunk is made first, so that nothing is called while they are measured.
         store.Reserve(count + Chunks(below) + Chunks(level) + Chunks(above));
-        var finder = new Finder<T>(x, y, store, place, 1 / range, sum);
+        var finder = new Finder<T>(x, y, store, place, 1 / range, nearSquared, sum);
         count = finder.Measure(below, count);
         count = finder.Measure(level, count);
         count = finder.Measure(above, count);
@@ -162,16 +166,17 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     {
         public T Sum;
         private readonly float[] xs, ys;
-        private readonly Floats ownX, ownY, perRange;
+        private readonly Floats ownX, ownY, perRange, nearSquared;
         private readonly ref int places;
         private readonly ref float measures;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Finder(float[] xs, float[] ys, Found store, int place, float perRange, T sum)
+        public Finder(float[] xs, float[] ys, Found store, int place, float perRange, float nearSquared, T sum)
         {
             (this.xs, this.ys, Sum) = (xs, ys, sum);
             (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
             this.perRange = Vector256.Create(perRange);
+            this.nearSquared = Vector256.Create(nearSquared);
             places = ref MemoryMarshal.GetArrayDataReference(store.Places);
             measures = ref store.Measures;
         }
@@ -186,7 +191,8 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
             {
                 var dx = Load(xs, other) - ownX;
                 var dy = Load(ys, other) - ownY;
-                var inverse = InverseRoot(dx * dx + dy * dy + Vector256.Create(Tiny), out var distance);
+                var squared = dx * dx + dy * dy + Vector256.Create(Tiny);
+                var inverse = InverseRoot(squared, out var distance);
                 var inRun = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - other)).AsSingle();
                 var weight = Weight(distance, perRange, inRun);
                 Sum.Add(other, dx, dy, inverse, weight);
@@ -194,8 +200,10 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
                 inverse.StoreUnsafe(ref measures, (nuint)(count * Found.Stride));
                 weight.StoreUnsafe(ref measures, (nuint)(count * Found.Stride + Lanes));
 
-                // A chunk without a neighbour adds nothing to any sum, and the next one takes its room.
-                count += Vector256.GreaterThanAny(weight, Floats.Zero) ? 1 : 0;
+                // A chunk without a neighbour adds nothing to any sum, and the next one takes its room. Which chunks
+                // are kept is told from the squares, so that the next chunk's room need not wait for the roots, and
+                // a shade generously, so that no neighbour is lost to rounding: a chunk kept without one adds nothing.
+                count += (Vector256.LessThan(squared, nearSquared) & inRun) != Floats.Zero ? 1 : 0;
             }
             return count;
         }
