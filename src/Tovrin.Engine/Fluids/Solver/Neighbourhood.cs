@@ -102,7 +102,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
 
     /// <summary>
     /// Finds the neighbours of the point at a place of the row begun and keeps their weights and distances, so that
-    /// <see cref="SumFound{T}"/> may add over them as often as it likes, until the row after the next is begun. The first
+    /// <see cref="FoundIn"/> may add over them as often as it likes, until the row after the next is begun. The first
     /// sum is added up on the way, over every chunk measured: one without a neighbour has no weight, so it adds nothing.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -122,28 +122,9 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         lastChunks[place] = store.Count = count;
     }
 
-    /// <summary>
-    /// Adds up over the neighbours that <see cref="Find"/> kept for a place of a row, without measuring them again.
-    /// </summary>
+    /// <summary>What <see cref="Find"/> kept of a row's neighbours, to add up over them without measuring them again.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void SumFound<T>(int row, int place, ref T sum) where T : struct, ISum
-    {
-        var (xs, ys) = (x, y);
-        var store = found[StoreOf(row)];
-        var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
-        var (first, last) = (firstChunks[place], lastChunks[place]);
-        ref var places = ref MemoryMarshal.GetArrayDataReference(store.Places);
-        ref var measures = ref store.Measures;
-        var adding = sum;
-        for (var chunk = first; chunk < last; chunk++)
-        {
-            var other = Unsafe.Add(ref places, chunk);
-            var measured = (nuint)(chunk * Found.Stride);
-            adding.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY, Vector256.LoadUnsafe(ref measures, measured),
-                Vector256.LoadUnsafe(ref measures, measured + Lanes));
-        }
-        sum = adding;
-    }
+    public FoundRow FoundIn(int row) => new(this, row);
 
     private static int StoreOf(int row) => (row & (NeighbourGrid.Rows - 1)) == 0 ? 0 : 1 + (row & 1);
 
@@ -160,6 +141,42 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         Vector256.MaxNative(Floats.One - distance * perRange, Floats.Zero) & inRun;
 
     private static int Chunks((int From, int To) run) => (run.To - run.From + Lanes - 1) / Lanes;
+
+    /// <summary>A row's kept neighbours, held once for all the row's places rather than looked up again for each.</summary>
+    public readonly ref struct FoundRow
+    {
+        private readonly float[] xs, ys;
+        private readonly int[] firstChunks, lastChunks;
+        private readonly ref int places;
+        private readonly ref float measures;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal FoundRow(Neighbourhood neighbours, int row)
+        {
+            var store = neighbours.found[StoreOf(row)];
+            (xs, ys) = (neighbours.x, neighbours.y);
+            (firstChunks, lastChunks) = (neighbours.firstChunks, neighbours.lastChunks);
+            places = ref MemoryMarshal.GetArrayDataReference(store.Places);
+            measures = ref store.Measures;
+        }
+
+        /// <summary>Adds up over the neighbours kept for a place of the row.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Sum<T>(int place, ref T sum) where T : struct, ISum
+        {
+            var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
+            var (first, last) = (firstChunks[place], lastChunks[place]);
+            var adding = sum;
+            for (var chunk = first; chunk < last; chunk++)
+            {
+                var other = Unsafe.Add(ref places, chunk);
+                var measured = (nuint)(chunk * Found.Stride);
+                adding.Add(other, Load(xs, other) - ownX, Load(ys, other) - ownY,
+                    Vector256.LoadUnsafe(ref measures, measured), Vector256.LoadUnsafe(ref measures, measured + Lanes));
+            }
+            sum = adding;
+        }
+    }
 
     /// <summary>What finding one place's neighbours keeps at hand from run to run.</summary>
     private ref struct Finder<T> where T : struct, ISum

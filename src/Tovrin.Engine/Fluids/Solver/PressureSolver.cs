@@ -100,10 +100,11 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     {
         var core = CoreStiffness * range / dt;
         var (from, to) = neighbours.PlacesInRow(row);
+        var found = neighbours.FoundIn(row);
         for (var place = from; place < to; place++)
         {
             var sum = new Impulse(this, place, core);
-            neighbours.SumFound(row, place, ref sum);
+            found.Sum(place, ref sum);
             particles[sorted[place]].Velocity += new Vector2(Vector256.Sum(sum.X), Vector256.Sum(sum.Y));
         }
     }
