@@ -30,7 +30,8 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         void Add(int place, Floats dx, Floats dy, Floats inverse, Floats weight);
     }
 
-    private readonly float nearSquared = NearInRanges * range * NearInRanges * range;
+    private readonly NeighbourGrid grid = grid;
+    private readonly float perRange = 1 / range, nearSquared = NearInRanges * range * NearInRanges * range;
     private float[] x = [], y = [];
 
     // What finding keeps of each place's neighbours, eight to a chunk: where each chunk starts in the sorted columns, its
@@ -38,7 +39,6 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     // the next row is found, so two stores take turns; the first row's stay to the end, as the last row's sums need it.
     private readonly Found[] found = [new(), new(), new()];
     private int[] firstChunks = [], lastChunks = [];
-    private Found finding = null!;
 
     /// <summary>Makes a column long enough that a vector can be read from any of its places.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -72,11 +72,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
     public (int From, int To) PlacesInRow(int row) => grid.PlacesInRow(row);
 
     /// <summary>Starts finding the neighbours of a row's points, forgetting those of the row two before it.</summary>
-    public void BeginRow(int row)
-    {
-        finding = found[StoreOf(row)];
-        finding.Count = 0;
-    }
+    public Finding BeginRow(int row) => new(this, row);
 
     /// <summary>Adds up over the neighbours of the point at a place of the order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -85,7 +81,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         var (xs, ys) = (x, y);
         var (row, column) = (grid.Row(ys[place]), grid.Column(xs[place]));
         var (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
-        var perRange = Vector256.Create(1 / range);
+        var perRange = Vector256.Create(this.perRange);
         for (var near = row - 1; near <= row + 1; near++)
         {
             var (from, to) = grid.RunAround(near, column);
@@ -100,29 +96,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         }
     }
 
-    /// <summary>
-    /// Finds the neighbours of the point at a place of the row begun and keeps their weights and distances, so that
-    /// <see cref="FoundIn"/> may add over them as often as it likes, until the row after the next is begun. The first
-    /// sum is added up on the way, over every chunk measured: one without a neighbour has no weight, so it adds nothing.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Find<T>(int place, ref T sum) where T : struct, ISum
-    {
-        var store = finding;
-        var (below, level, above) = grid.RunsAround(place);
-        var count = firstChunks[place] = store.Count;
-
-        // Room for every chunk is made first, so that nothing is called while they are measured.
-        store.Reserve(count + Chunks(below) + Chunks(level) + Chunks(above));
-        var finder = new Finder<T>(x, y, store, place, 1 / range, nearSquared, sum);
-        count = finder.Measure(below, count);
-        count = finder.Measure(level, count);
-        count = finder.Measure(above, count);
-        sum = finder.Sum;
-        lastChunks[place] = store.Count = count;
-    }
-
-    /// <summary>What <see cref="Find"/> kept of a row's neighbours, to add up over them without measuring them again.</summary>
+    /// <summary>What <see cref="Finding.Find"/> kept of a row's neighbours, to add up over them without measuring them again.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public FoundRow FoundIn(int row) => new(this, row);
 
@@ -178,6 +152,60 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         }
     }
 
+    /// <summary>Finds the neighbours of a row's points one after another, counting the chunks kept as it goes.</summary>
+    public ref struct Finding
+    {
+        private readonly Neighbourhood neighbours;
+        private readonly Found store;
+        private ref int places;
+        private ref float measures;
+        private int room, count;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Finding(Neighbourhood neighbours, int row)
+        {
+            this.neighbours = neighbours;
+            store = neighbours.found[StoreOf(row)];
+            Hold();
+        }
+
+        /// <summary>
+        /// Finds the neighbours of the point at a place of the row and keeps their weights and distances, so that
+        /// <see cref="FoundIn"/> may add over them as often as it likes, until the row after the next is begun. The first
+        /// sum is added up on the way, over every chunk measured: one without a neighbour has no weight, so it adds
+        /// nothing.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Find<T>(int place, ref T sum) where T : struct, ISum
+        {
+            var near = neighbours;
+            var (below, level, above) = near.grid.RunsAround(place);
+            near.firstChunks[place] = count;
+
+            // Room for every chunk is made first, so that nothing is called while they are measured.
+            var needed = count + Chunks(below) + Chunks(level) + Chunks(above);
+            if (needed >= room)
+            {
+                store.Grow(needed);
+                Hold();
+            }
+
+            var finder = new Finder<T>(near, ref places, ref measures, place, sum);
+            count = finder.Measure(below, count);
+            count = finder.Measure(level, count);
+            count = finder.Measure(above, count);
+            sum = finder.Sum;
+            near.lastChunks[place] = count;
+        }
+
+        private void Hold()
+        {
+            places = ref MemoryMarshal.GetArrayDataReference(store.Places);
+            measures = ref store.Measures;
+            room = store.Places.Length;
+        }
+    }
+
     /// <summary>What finding one place's neighbours keeps at hand from run to run.</summary>
     private ref struct Finder<T> where T : struct, ISum
     {
@@ -188,14 +216,14 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         private readonly ref float measures;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Finder(float[] xs, float[] ys, Found store, int place, float perRange, float nearSquared, T sum)
+        public Finder(Neighbourhood neighbours, ref int places, ref float measures, int place, T sum)
         {
-            (this.xs, this.ys, Sum) = (xs, ys, sum);
+            (xs, ys, Sum) = (neighbours.x, neighbours.y, sum);
             (ownX, ownY) = (Vector256.Create(xs[place]), Vector256.Create(ys[place]));
-            this.perRange = Vector256.Create(perRange);
-            this.nearSquared = Vector256.Create(nearSquared);
-            places = ref MemoryMarshal.GetArrayDataReference(store.Places);
-            measures = ref store.Measures;
+            perRange = Vector256.Create(neighbours.perRange);
+            nearSquared = Vector256.Create(neighbours.nearSquared);
+            this.places = ref places;
+            this.measures = ref measures;
         }
 
         /// <summary>Measures the chunks of a run into the store from a count on, keeping those with a neighbour.</summary>
@@ -238,7 +266,6 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
         private const int Line = Stride * sizeof(float);
 
         public int[] Places = [];
-        public int Count;
 
         // Pinned, so that the chunks stay on the line boundary found when the array was made.
         private float[] measures = [];
@@ -253,7 +280,7 @@ internal sealed class Neighbourhood(NeighbourGrid grid, float range)
                 Grow(chunks);
         }
 
-        private unsafe void Grow(int chunks)
+        public unsafe void Grow(int chunks)
         {
             var kept = Places.Length * Stride;
             Array.Resize(ref Places, 2 * chunks);

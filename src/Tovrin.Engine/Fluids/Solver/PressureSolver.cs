@@ -67,14 +67,14 @@ internal sealed class PressureSolver(Neighbourhood neighbours, float range)
     {
         var stiffness = MathF.Min(StableStiffness * range / dt, Stiffness * dt / range);
         var (from, to) = neighbours.PlacesInRow(row);
-        neighbours.BeginRow(row);
+        var finding = neighbours.BeginRow(row);
 
         // The densities of the whole row first: what each particle makes of its density waits for all its neighbours, and
         // in a loop of its own that wait no longer holds up the finding of the next particle's.
         for (var place = from; place < to; place++)
         {
             var sum = new Density();
-            neighbours.Find(place, ref sum);
+            finding.Find(place, ref sum);
             densities[place] = Vector256.Sum(sum.Total);
         }
 
