@@ -134,6 +134,23 @@ public sealed class FluidWorldTests
         Assert.InRange(Places(water).Average(place => place.Length()), 0.6, 1);
     }
 
+    // Right at the edge of their range two drops still draw together, and just beyond it they do not; one above the other,
+    // they lie in rows of the grid of their own.
+    [Theory]
+    [InlineData(0.999f, true)]
+    [InlineData(1.001f, false)]
+    public void DropsFeelEachOtherUpToTheirRangeAndNoFurther(float ranges, bool drawn)
+    {
+        world.Gravity = default;
+        var water = world.AddSlots(2, Water);
+        Revive(water);
+        var low = 1.9f * world.Spacing;
+        water.Place(0, new(0, low));
+        water.Place(1, new(0, low + 2 * world.Spacing * ranges));
+        world.Step(Dt);
+        Assert.Equal(drawn, water.Velocity(0).Y > 0);
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
