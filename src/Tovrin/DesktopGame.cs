@@ -59,6 +59,7 @@ public sealed class DesktopGame : IDisposable
     public void Run()
     {
         RunFrame(0);
+        Window.ShowDrawn();
         Log.Info("The first frame is on screen");
         while (!Application.WantsToQuit)
         {
@@ -69,8 +70,14 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Shows the frame drawn last, then plays the next one and hands its drawing to the driver. A driver that fills pixels
+    /// on the processor thus finishes a frame while the game waits for the next one's time, instead of keeping the game
+    /// waiting before that.
+    /// </summary>
     public void RunFrame(float seconds)
     {
+        Window.ShowDrawn();
         GameLoop.RunFrame(seconds, draw);
         events.Pump();
     }

@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly ISurface surface;
+    private bool drawn;
     private Rect? typingArea;
 
     internal GameWindow(string title)
@@ -78,12 +79,29 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SyncWindow(window);
     }
 
+    /// <summary>
+    /// Draws a frame and hands it to the driver, to be shown by <see cref="ShowDrawn"/>: a driver that fills pixels on the
+    /// processor's other cores goes on filling it while the game waits for the next frame's time. One that fills as it is
+    /// handed the drawing, as with a single core, has it filled already, and it is shown at once.
+    /// </summary>
     public void Draw()
     {
         var (width, height) = Pixels;
         Screen.ReportResolution(width, height);
         var frame = surface.Begin(width, height);
         Renderer.Draw(frame.Canvas, width, height, surface: frame, handOff: surface.HandOff);
+        surface.Finish();
+        drawn = true;
+        if (surface.HandOff == null)
+            ShowDrawn();
+    }
+
+    /// <summary>Shows the frame drawn last, if it is not on screen yet, once the driver has filled it.</summary>
+    public void ShowDrawn()
+    {
+        if (!drawn)
+            return;
+        drawn = false;
         surface.Present();
     }
 

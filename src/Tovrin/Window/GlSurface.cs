@@ -63,9 +63,16 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return surface;
     }
 
+    public void Finish()
+    {
+        if (HandOff is { } handOff)
+            handOff();
+        else
+            context.Flush();
+    }
+
     public void Present()
     {
-        context.Flush();
         SDL_GL_SwapWindow(window);
         context.PurgeUnusedResources(KeptMilliseconds);
     }

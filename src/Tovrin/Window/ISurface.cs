@@ -11,6 +11,10 @@ internal interface ISurface : IDisposable
     /// <summary>Hands what is drawn so far to the driver, which then fills it beside the drawing; null if it fills as it goes.</summary>
     Action? HandOff { get; }
 
+    /// <summary>Hands the whole frame to the driver, which may go on filling it after the call returns.</summary>
+    void Finish();
+
+    /// <summary>Puts the finished frame on screen, once the driver has filled it.</summary>
     void Present();
 
     /// <summary>What draws the frames, as a person would name it.</summary>

@@ -28,6 +28,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : ISurface
         return surface;
     }
 
+    // The processor has drawn the bitmap by the time the frame is finished.
+    public void Finish()
+    {
+    }
+
     public void Present()
     {
         var frame = Wrap(bitmap!);

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>The game in its real window at 540 x 960, played by the tools, with every frame timed from input to screen.</summary>
+/// <summary>
+/// The game in its real window at 540 x 960, played by the tools, with every frame timed as the game spends it: from showing
+/// the frame before, through input, play and drawing, until its own drawing is handed to the driver.
+/// </summary>
 internal sealed class TimedWindow : IDisposable
 {
     private const int Height = 960;
