@@ -15,12 +15,14 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
     private const float Fringe = 1;
 
     private readonly Painter painter = new();
-    private readonly KeptSurface kept = new();
     private readonly KeptFootprint footprint = new();
+    private readonly KeptSurface kept;
     private readonly SKPaint blending = new();
     private readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
     private (TLook Look, Vector2 Size, Rect Clip)? shown, last;
     private Rect area;
+
+    public KeptDrawing() => kept = new(footprint);
 
     /// <param name="extent">Where it draws, in the space of the painter's transform.</param>
     /// <param name="additive">Whether it brightens what lies under it instead of covering it.</param>
@@ -47,7 +49,7 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
         frame.Settle();
         frame.Canvas.ResetMatrix();
         var paint = additive ? adding : blending;
-        footprint.Show(frame.Canvas, kept.Surface!, area.Min, paint, (int)area.Width, (int)area.Height);
+        footprint.Show(frame.Canvas, kept, area.Min, paint);
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>
@@ -64,7 +66,6 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
         surface.Canvas.Clear(SKColors.Transparent);
         var standIns = RasterSet.StandInsDrawn;
         draw(painter);
-        footprint.Forget();
         shown = RasterSet.StandInsDrawn == standIns ? seen : null;
         return true;
     }

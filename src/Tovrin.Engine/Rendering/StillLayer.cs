@@ -38,8 +38,8 @@ internal sealed class StillLayer : IDisposable
     private readonly Painter painter = new();
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint blending = new();
-    private readonly KeptSurface kept = new();
     private readonly KeptFootprint footprint = new();
+    private readonly KeptSurface kept;
     private readonly Pose shown = new();
     private readonly KeptSurface together = new();
     private readonly List<Rect> moved = [];
@@ -52,6 +52,8 @@ internal sealed class StillLayer : IDisposable
     // Counts the pictures drawn, so that a picture made of this one knows when it is out of date.
     private int drawings;
 
+    public StillLayer() => kept = new(footprint);
+
     /// <summary>Draws the still drawables from one place of a sorted list to another that the layers hold.</summary>
     /// <param name="hidden">Whole pixels of the frame that something opaque drawn later covers, which need not be shown.</param>
     public void Draw(
@@ -59,9 +61,9 @@ internal sealed class StillLayer : IDisposable
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if (Shows(frame))
-            Show(frame, kept.Surface!, hidden);
+            Show(frame, kept, hidden);
         else if (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view))
-            Show(frame, kept.Surface!, hidden);
+            Show(frame, kept, hidden);
         else
             DrawDirectly(frame, view, hidden);
         (last, seen) = (seen, last);
@@ -89,9 +91,9 @@ internal sealed class StillLayer : IDisposable
         if ((!together.Suits(frame.Canvas) || composed != (drawings, next.drawings)) && !Compose(frame, next))
             return false;
 
-        Show(frame, together.Surface!, hidden);
+        Show(frame, together, hidden);
         foreach (var part in moved)
-            ShowPart(frame, kept.Surface!, part);
+            ShowPart(frame, kept, part);
         over = next;
         (last, seen) = (seen, last);
         (next.last, next.seen) = (next.seen, next.last);
@@ -103,7 +105,7 @@ internal sealed class StillLayer : IDisposable
     {
         frame.Canvas.ResetMatrix();
         foreach (var part in moved)
-            over!.ShowPart(frame, over.kept.Surface!, part);
+            over!.ShowPart(frame, over.kept, part);
         over = null;
     }
 
@@ -170,8 +172,8 @@ internal sealed class StillLayer : IDisposable
             return false;
         frame.PicturesDrawnAnew++;
         var canvas = together.Surface!.Canvas;
-        canvas.DrawSurface(kept.Surface, 0, 0, replacing);
-        canvas.DrawSurface(next.kept.Surface, next.area.X - area.X, next.area.Y - area.Y);
+        kept.Draw(canvas, Vector2.Zero, replacing);
+        next.kept.Draw(canvas, next.area.Min - area.Min, null);
         composed = (drawings, next.drawings);
         return true;
     }
@@ -210,7 +212,7 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>Shows a picture of the run's area, its own or one made of it.</summary>
-    private void Show(Painter frame, SKSurface picture, Rect hidden)
+    private void Show(Painter frame, KeptSurface picture, Rect hidden)
     {
         if (opaque)
             frame.Cover();
@@ -220,9 +222,9 @@ internal sealed class StillLayer : IDisposable
         if (Around(area, hidden) is not var (below, above, left, right))
         {
             if (opaque)
-                frame.Canvas.DrawSurface(picture, area.X, area.Y, replacing);
+                picture.Draw(frame.Canvas, area.Min, replacing);
             else
-                footprint.Show(frame.Canvas, picture, area.Min, blending, (int)area.Width, (int)area.Height);
+                footprint.Show(frame.Canvas, picture, area.Min, blending);
             return;
         }
         ShowPart(frame, picture, below);
@@ -231,13 +233,13 @@ internal sealed class StillLayer : IDisposable
         ShowPart(frame, picture, right);
     }
 
-    private void ShowPart(Painter frame, SKSurface picture, Rect part)
+    private void ShowPart(Painter frame, KeptSurface picture, Rect part)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
         frame.Canvas.Save();
         frame.Canvas.ClipRect(part.ToSkia());
-        frame.Canvas.DrawSurface(picture, area.X, area.Y, opaque ? replacing : null);
+        picture.Draw(frame.Canvas, area.Min, opaque ? replacing : null);
         frame.Canvas.Restore();
     }
 
@@ -278,7 +280,6 @@ internal sealed class StillLayer : IDisposable
         var standIns = RasterSet.StandInsDrawn;
         foreach (var drawable in seen.Members)
             drawable.DrawThrough(painter, shifted);
-        footprint.Forget();
 
         if (RasterSet.StandInsDrawn == standIns)
             seen.CopyInto(shown);

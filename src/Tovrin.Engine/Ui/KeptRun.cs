@@ -54,14 +54,11 @@ internal sealed class KeptRun : IDisposable
     private void Show(Painter frame, bool additive, Matrix3x2? turn)
     {
         var paint = additive ? adding : covering;
-        if (turn is { } turning && kept.Taken != null)
-        {
+        if (turn is { } turning)
             frame.Canvas.SetMatrix(turning.ToSkia());
-            frame.Canvas.DrawImage(kept.Taken, area.X, area.Y, SkiaCalls.Smooth, paint);
-            return;
-        }
-        frame.Canvas.ResetMatrix();
-        frame.Canvas.DrawSurface(kept.Surface, area.X, area.Y, paint);
+        else
+            frame.Canvas.ResetMatrix();
+        kept.Draw(frame.Canvas, area.Min, paint, smooth: turn != null);
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>

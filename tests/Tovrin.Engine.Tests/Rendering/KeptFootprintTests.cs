@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tovrin.Engine.Tests.Rendering;
@@ -13,7 +14,11 @@ public sealed class KeptFootprintTests
     [InlineData("empty", 0)]
     public void APictureIsShownWholeWhereItHoldsAnythingAndNotElsewhere(string drawing, int most)
     {
-        using var picture = SKSurface.Create(new SKImageInfo(100, 70, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var footprint = new KeptFootprint();
+        using var kept = new KeptSurface(footprint);
+        using var frame = SKSurface.Create(new SKImageInfo(120, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Assert.True(kept.Fit(frame.Canvas, new(100, 70)));
+        var picture = kept.Surface!;
         picture.Canvas.Clear(SKColors.Transparent);
         using var ink = new SKPaint { Color = new SKColor(0x80c04020), IsAntialias = true, StrokeWidth = 6 };
         if (drawing == "slant")
@@ -27,12 +32,10 @@ public sealed class KeptFootprintTests
         }
         using var drawn = Pixels(picture);
 
-        var footprint = new KeptFootprint();
-        footprint.Find(picture, 100, 70);
-        using var frame = SKSurface.Create(new SKImageInfo(120, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
+        footprint.Find(MemoryMarshal.Cast<byte, uint>(drawn.GetPixelSpan()), 100, 70);
         frame.Canvas.Clear(SKColors.Magenta);
         using var replacing = new SKPaint { BlendMode = SKBlendMode.Src };
-        footprint.Show(frame.Canvas, picture, new Vector2(13, 7), replacing);
+        footprint.Show(frame.Canvas, kept, new Vector2(13, 7), replacing);
         using var shown = Pixels(frame);
 
         Assert.InRange(footprint.Area, drawing == "empty" ? 0 : 1, most);
