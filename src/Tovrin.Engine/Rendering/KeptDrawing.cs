@@ -30,8 +30,9 @@ internal sealed class KeptDrawing<TLook> : IDisposable where TLook : struct, IEq
     {
         var seen = (look, frame.Size, frame.Clip);
         // Compared as they are, for a boxed comparison would allocate every frame.
-        if ((shown is { } picture && picture.Equals(seen) && kept.Suits(frame.Canvas))
-            || (last is { } previous && previous.Equals(seen) && Redraw(frame, seen, extent, draw)))
+        if (((shown is { } picture && picture.Equals(seen) && kept.Suits(frame.Canvas))
+                || (last is { } previous && previous.Equals(seen) && Redraw(frame, seen, extent, draw)))
+            && kept.Ready(frame))
             Show(frame, additive);
         else
             draw(frame);

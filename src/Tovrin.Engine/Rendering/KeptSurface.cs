@@ -65,6 +65,17 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
         return Surface != null;
     }
 
+    /// <summary>
+    /// Counts a frame that would show the picture, and tells whether it may: where the driver fills on other cores, only
+    /// once it has settled, since a frame that waits for the driver there takes longer than one that draws the picture's
+    /// drawing directly; anywhere else at once.
+    /// </summary>
+    public bool Ready(Painter frame)
+    {
+        Stays();
+        return settled != 0 || context == null || frame.HandOff == null;
+    }
+
     /// <summary>Draws the picture on a canvas with its corner at a point, at whole pixels unless it is drawn smoothly.</summary>
     /// <param name="smooth">Whether it is drawn turned or stretched by the canvas's transform.</param>
     public void Draw(SKCanvas canvas, Vector2 corner, SKPaint? paint, bool smooth = false)

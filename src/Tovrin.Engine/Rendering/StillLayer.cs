@@ -60,9 +60,8 @@ internal sealed class StillLayer : IDisposable
         Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Rect hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
-        if (Shows(frame))
-            Show(frame, kept, hidden);
-        else if (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view))
+        if ((Shows(frame) || (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view)))
+            && kept.Ready(frame))
             Show(frame, kept, hidden);
         else
             DrawDirectly(frame, view, hidden);
@@ -81,14 +80,15 @@ internal sealed class StillLayer : IDisposable
         LayerMask layers, Rect hidden)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
-        if (!Shows(frame))
+        if (!Shows(frame) || !kept.Ready(frame))
             return false;
 
         // The later run is drawn in its turn onto what this one covered.
         next.seen.Take(sorted, moversTo, nextTo, layers, view, frame.Size, frame.Clip, null);
-        if (!next.Shows(frame) || !FindMoved(sorted, to, moversTo, layers, view, frame.Clip, next.area))
+        if (!next.Shows(frame) || !next.kept.Ready(frame) || !FindMoved(sorted, to, moversTo, layers, view, frame.Clip, next.area))
             return false;
-        if ((!together.Suits(frame.Canvas) || composed != (drawings, next.drawings)) && !Compose(frame, next))
+        if (((!together.Suits(frame.Canvas) || composed != (drawings, next.drawings)) && !Compose(frame, next))
+            || !together.Ready(frame))
             return false;
 
         Show(frame, together, hidden);

@@ -32,8 +32,9 @@ internal sealed class KeptRun : IDisposable
     {
         var seenFrame = (frame.Size, frame.Clip, turn != null, frame.Canvas.Context?.Handle ?? 0);
         frame.Settle();
-        if ((shownFrame == seenFrame && Same(Seen, shown) && kept.Suits(frame.Canvas))
-            || (lastFrame == seenFrame && Same(Seen, last) && Redraw(frame, pixels, turn != null, seenFrame)))
+        if (((shownFrame == seenFrame && Same(Seen, shown) && kept.Suits(frame.Canvas))
+                || (lastFrame == seenFrame && Same(Seen, last) && Redraw(frame, pixels, turn != null, seenFrame)))
+            && kept.Ready(frame))
             Show(frame, additive, turn);
         else
         {
