@@ -159,6 +159,9 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
         taken?.Dispose();
         Surface.Dispose();
         (taken, Surface) = (null, null);
+
+        // Skia would hold on to the surface's texture for the next surface of its size, beside the picture's own.
+        (context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     private void Unsettle()
