@@ -34,9 +34,6 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
     /// <summary>The surface to draw the picture on; none once the picture has settled, until it is drawn anew.</summary>
     public SKSurface? Surface { get; private set; }
 
-    /// <summary>Whether it holds a picture that is read back and shown from a texture of its own.</summary>
-    public bool IsSettled => settled != 0;
-
     /// <summary>
     /// Whether it holds a picture that can be shown on a frame's canvas: one made for the same graphics, since a picture
     /// kept for the window's graphics is no use to a screenshot of the same size drawn on the processor.
