@@ -49,7 +49,7 @@ public sealed partial class CastleController
 
     protected override void OnEnable() => WhileEnabled(UISentences.StartAddCoinsEvent, () =>
     {
-        Log.Info("ЗВУК ВЛЕТАНИЯ МОНЕТ");
+        Log.Info("Coins fly in, with their sound");
         playSound?.PlaySoundNimber(0);
     });
 

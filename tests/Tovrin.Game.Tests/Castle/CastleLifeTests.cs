@@ -68,6 +68,23 @@ public sealed class CastleLifeTests : IDisposable
     }
 
     [Fact]
+    public void TheKnightStrollsHisHallByHimselfAndAgainAfterAWalkToATappedSpot()
+    {
+        var knight = CastleVisit.Enter(game).knight!;
+        float Across() => knight.Entity.Position.X;
+        var start = Across();
+        // He walks two seconds at a time and rests twenty to thirty between.
+        game.WaitUntil(() => MathF.Abs(Across() - start) > 0.5f, 35);
+
+        var spot = new Vector2(Across() > 0 ? -3.5f : 3.5f, knight.Entity.Position.Y + 1);
+        game.TapWorld(spot);
+        game.WaitUntil(() => MathF.Abs(Across() - spot.X) < 0.3f, 8);
+        game.Wait(5.5f);
+        Assert.Equal(EMoveableCreautureCastleMoveType.Patroll, knight.moveType);
+        game.WaitUntil(() => MathF.Abs(Across() - spot.X) > 0.5f, 35);
+    }
+
+    [Fact]
     public void HerBubbleOffersTwiceHerCoinsOnceHalfHerCapWaits()
     {
         CastleVisit.Enter(game);
