@@ -141,4 +141,24 @@ public sealed class CastleRewardsTests : IDisposable
         Assert.Equal(2, OliviasIncome.coinsCount);
         Assert.DoesNotContain("-", bubble.timeProgress!.Text);
     }
+
+    // The bubble counts whole minutes and seconds down, each second shown until it has passed.
+    [Theory]
+    [InlineData(539.5f, "9:00")]
+    [InlineData(540, "9:00")]
+    [InlineData(540.2f, "9:01")]
+    [InlineData(59.01f, "1:00")]
+    [InlineData(0.001f, "0:01")]
+    public void TheTimeToTheNextCoinIsWholeSecondsRoundedUp(float secondsLeft, string shown) =>
+        Assert.Equal(shown, RewardManager.TimeToNextCoinText(secondsLeft));
+
+    [Fact]
+    public void TheBubbleNeverShowsMoreThan59Seconds()
+    {
+        CastleVisit.Enter(game);
+        RewardManager.GetAndClearCoinReward(OliviasIncome.princessData.princessName);
+        OliviasIncome.coinsTimer = OliviasIncome.SecondsPerCoin - 539.5f;
+        game.Frames();
+        Assert.Equal("9:00", CastleController.Get!.allActivePrincesses[1].uiSentencesHolder!.timeProgress!.Text);
+    }
 }

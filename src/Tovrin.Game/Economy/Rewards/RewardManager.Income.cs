@@ -141,8 +141,14 @@ public sealed partial class RewardManager
         // A coin that is due this very moment reads as a second away, never as a time gone by.
         var left = MathF.Max(speed > 0 ? (period - income.coinsTimer) / speed : 0, ShortestWait);
         bubble.SetProgressValue(income.coinsTimer / period);
-        var seconds = (int)MathF.Floor(left % 60) + 1;
-        bubble.SetTimeText($"{MathF.Ceiling(left / 60) - 1}:{(seconds < 10 ? "0" : "")}{seconds}");
+        bubble.SetTimeText(TimeToNextCoinText(left));
+    }
+
+    /// <summary>Whole minutes and seconds, rounded up: a coin 539.5 s away, like one 540 s away, is "9:00".</summary>
+    public static string TimeToNextCoinText(float seconds)
+    {
+        var whole = (int)MathF.Ceiling(seconds);
+        return $"{whole / 60}:{whole % 60:00}";
     }
 
     /// <summary>Every timer runs by the device's clock, but only a resident who is present is paid.</summary>
