@@ -26,7 +26,7 @@ public sealed class UI_CastlePanel : UI_MapBasePanel
             return;
         location.currentData = level;
         if (MapLocationsController.InfoOf(level) is { } info)
-            SceneLoader.Get.LoadGameplayLevel(info);
+            SceneLoader.Get.LoadMapLevel(info);
     }
 
     public bool IsNextLoopLevelAwailable() => MapLocationsController.GetLasstUncompliteLevel(MapLocationsController.currentLocationData.scriptables) != null;

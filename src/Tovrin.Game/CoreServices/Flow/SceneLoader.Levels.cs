@@ -12,6 +12,9 @@ public sealed partial class SceneLoader
     public bool InShuffle => shuffleLevelPack != null;
     public bool IsLastShuffleLevel => shuffleLevelPack?.CurrentLevelIsLast() ?? false;
 
+    /// <summary>The level that the world map started, while it is played: its win is ticked on the map, and Next leads back there.</summary>
+    public LevelInfo? MapLevel { get; private set; }
+
     /// <summary>The running shuffle pack, if there is one.</summary>
     public ShuffleLevelPack? GetShuffleLevelPack() => shuffleLevelPack;
 
@@ -24,7 +27,19 @@ public sealed partial class SceneLoader
             LoadCastle();
     }
 
-    public void LoadNextLevel() => LoadNextLevel(Levels.CurLevelType);
+    /// <summary>Goes on from the level just played: to the next one, or back to the map that started it.</summary>
+    public void LoadNextLevel()
+    {
+        if (MapLevel == null)
+        {
+            LoadNextLevel(Levels.CurLevelType);
+        }
+        else if (!IsBusy)
+        {
+            Levels.ResetLevelInfo();
+            LoadSceneByName(MapScene);
+        }
+    }
 
     public void LoadNextLevel(LevelType type)
     {
@@ -55,7 +70,18 @@ public sealed partial class SceneLoader
         // A win marks the running pack, so a jump to a level outside it has to end it.
         if (shuffleLevelPack?.Levels.Select(Levels.GetLevelInfo).Contains(level) == false)
             shuffleLevelPack = null;
+        if (level != MapLevel)
+            MapLevel = null;
         levelStart = Run(StartLevel(level));
+    }
+
+    /// <summary>Starts a level of a place on the world map, to which the player comes back after it.</summary>
+    public void LoadMapLevel(LevelInfo level)
+    {
+        if (IsBusy)
+            return;
+        LoadGameplayLevel(level);
+        MapLevel = level;
     }
 
     public void DebugLoadLevelWithOffset(int offset)

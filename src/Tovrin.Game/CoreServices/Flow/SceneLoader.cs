@@ -7,6 +7,8 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
     private const float CastleDelay = 0.2f;
     private const float CastleDelayAfterLevel = 1.5f;
 
+    public const string MapScene = "WorldMap";
+
     public static readonly Signal SceneStartSwitch = new();
 
     /// <summary>Raised when the new scene is active.</summary>
@@ -58,7 +60,7 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
         StopRoutines();
         switching = null;
         World.FindAll<UI_LoaderCanvas>().ForEach(curtain => curtain.Entity.Destroy());
-        shuffleLevelPack = null;
+        (shuffleLevelPack, MapLevel) = (null, null);
         Levels.ResetLevelInfo();
         Scene.Load(0);
     }
@@ -96,6 +98,10 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
     {
         if (switching != null)
             return default;
+
+        // Whatever leaves play for another scene ends the map's level: one started later is the campaign's.
+        if (!nextLevelIsGameplay)
+            MapLevel = null;
         var load = switching = Scene.Load(scene);
         load.IsHeld = true;
         load.Completed.Add(CompleteActivation);

@@ -31,8 +31,11 @@ public sealed partial class RewardTaker
     private static bool FinalStoryIsDue => CurrentHoliday is { } holiday && holiday.IsComplete()
         && holiday.GetFinalStage().dialogue is { phrases.Length: > 0 };
 
-    private static bool EndingIsDue =>
-        Levels.CurLevelType == LevelType.STANDART && Levels.IsLastLevel() && !TutorController.Get.TutorsNeedToShow();
+    // A level of the world map leads back to the map, whatever is left of the campaign.
+    private static bool FromMap => SceneLoader.Get.MapLevel != null;
+
+    private static bool EndingIsDue => !FromMap
+        && Levels.CurLevelType == LevelType.STANDART && Levels.IsLastLevel() && !TutorController.Get.TutorsNeedToShow();
 
     public void Collect()
     {
@@ -91,7 +94,7 @@ public sealed partial class RewardTaker
     {
         finish.SetActive(EndingIsDue);
         castleButton.Entity.SetActive(!EndingIsDue);
-        next.Entity.SetActive(!EndingIsDue && !FinalStoryIsDue && Levels.NextLevelIsAvail(Levels.CurLevelType));
+        next.Entity.SetActive(!EndingIsDue && !FinalStoryIsDue && (FromMap || Levels.NextLevelIsAvail(Levels.CurLevelType)));
     }
 
     private void SetInteractable(bool interactable) => buttonsLayer.Interactable = goOutLayer.Interactable = interactable;

@@ -62,13 +62,18 @@ public sealed partial class LevelsController : CoreSingleton<LevelsController>, 
         return pack.Levels.ElementAtOrDefault(pack.Levels.IndexOf(current) + offset)?.ID;
     }
 
-    /// <summary>Records the win of the current level, or of the whole shuffle pack that it ends, and saves.</summary>
+    /// <summary>
+    /// Records the win of the current level, or of the whole shuffle pack that it ends, and its tick on the world map when
+    /// the map started it; then saves.
+    /// </summary>
     public void LevelComplete()
     {
         if (CurLevelInfo == null)
             return;
         foreach (var level in RunningShuffle?.Levels.Select(GetLevelInfo) ?? [CurLevelInfo])
             level?.MarkCompleted();
+        if (SceneLoader.Get.MapLevel == CurLevelInfo)
+            CurLevelInfo.LevelData.isCompleteByMap = true;
         LevelCompleteEvent.Raise(CurLevelType);
         LevelsCompleteUpdate.Raise();
         SaveLoad.Save();

@@ -11,7 +11,7 @@ public sealed class LoadScene : Component
 
     public void GoToEnd() => SceneLoader.Get.LoadEndOfTheGame();
 
-    public void GoToMap() => SceneLoader.Get.LoadSceneByName("WorldMap");
+    public void GoToMap() => SceneLoader.Get.LoadSceneByName(SceneLoader.MapScene);
 
     public void GoToVillage() => SceneLoader.Get.LoadSceneByName("Village");
 }

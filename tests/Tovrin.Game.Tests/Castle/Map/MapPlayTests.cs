@@ -2,6 +2,8 @@ using Tovrin.Game.Castle.Map;
 using Tovrin.Game.Castle.Map.Village;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Economy.Energy;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Tools.Solving;
 using static Tovrin.Game.Castle.Map.ResourceItem;
 
 namespace Tovrin.Game.Tests.Castle.Map;
@@ -172,6 +174,50 @@ public sealed class MapPlayTests
         Hud.castlePanel.StartNextLoopLevel();
         Assert.True(SceneLoader.Get.IsBusy);
         Assert.Same(greenwood.Levels.Last(), MapLocationsController.currentLocationData.currentData);
+    }
+
+    [Fact]
+    public void ALevelWonFromTheMapIsTickedOnItsCardAndItsNextLeadsBackToThePlaceThatOffersTheLevelAfterIt()
+    {
+        using var game = StartOnMap();
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        game.Tap("Go/Run");
+        game.WaitUntil(() => !MapWalkData.isInPath, 10);
+        game.Tap("Enter");
+        game.Wait(0.5f);
+        game.Tap("CastlePanel/Window/Frame/Play");
+        game.WaitForCurtain();
+        var level = LevelsController.Get.CurLevelInfo!;
+        Assert.Equal("FirstGold", level.Name);
+
+        using (var play = new Playthrough(game, Pace.Patient))
+            play.PlayOut(level.LevelData.solutions[0]);
+        Assert.True(level.LevelData.isCompleteByMap);
+        game.WaitUntil(() => World.Find("Next") is { IsActive: true }, 15);
+        game.Wait(1);
+        game.Tap("Next");
+        game.WaitUntil(() => Scene.Name == SceneLoader.MapScene, 5);
+        game.WaitForCurtain();
+        Assert.Equal("Greenwood", Walker.currentReachedPoint?.Entity.Name);
+
+        game.Tap("Enter");
+        game.Wait(0.5f);
+        Assert.Equal([true, false, false], Hud.castlePanel!.castles.Select(card => card.Complete));
+        Assert.Same(LevelsController.Get.GetAnyLevel("OrderMatters")!.LevelData, MapLocationsController.currentLocationData.currentData);
+        game.Tap("CastlePanel/Window/Frame/Play");
+        game.WaitForCurtain();
+        Assert.Equal("OrderMatters", LevelsController.Get.CurLevelInfo?.Name);
+    }
+
+    [Fact]
+    public void ALevelOfTheCampaignIsNotTickedOnTheMap()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        using (var play = new Playthrough(game, Pace.Patient))
+            play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
+        Assert.True(LevelsController.Get.CurLevelInfo!.IsCompleted);
+        Assert.False(LevelsController.Get.CurLevelInfo.LevelData.isCompleteByMap);
     }
 
     private static HeadlessGame StartOnMap()
