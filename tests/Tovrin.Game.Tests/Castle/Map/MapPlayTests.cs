@@ -5,6 +5,7 @@ using Tovrin.Game.Economy.Energy;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Tools.Solving;
 using static Tovrin.Game.Castle.Map.ResourceItem;
+using State = Tovrin.Game.Castle.Map.UI_MapButton.State;
 
 namespace Tovrin.Game.Tests.Castle.Map;
 
@@ -218,6 +219,67 @@ public sealed class MapPlayTests
             play.PlayOut(LevelsController.Get.CurLevelInfo!.LevelData.solutions[0]);
         Assert.True(LevelsController.Get.CurLevelInfo!.IsCompleted);
         Assert.False(LevelsController.Get.CurLevelInfo.LevelData.isCompleteByMap);
+    }
+
+    [Fact]
+    public void TheQuestsGridRunsItsButtonsBackAndForthUpItsAreaWithALineAlongEachRowAndOneUpBetweenRows()
+    {
+        using var game = StartOnMap();
+        game.Tap("Quests");
+        game.Wait(0.5f);
+        var grid = World.Find<UI_MapButtonsManager>()!;
+        (grid.buttonCount, grid.rowCount, grid.columnCount) = (12, 5, 4);
+        grid.Rebuild();
+        var (across, up) = (grid.rectTransform.Width / 4, grid.rectTransform.Height / 3);
+
+        // The place in its row and the row of each button: 1 to 5 to the right, 6 to 10 back, 11 and 12 to the right.
+        int[] places = [0, 1, 2, 3, 4, 4, 3, 2, 1, 0, 0, 1];
+        Assert.Equal(
+            places.Select((place, i) => new Vector2(across * place, up * (i / 5))),
+            grid.Buttons.Select(entry => entry.rectTransform.Position));
+        Assert.Equal(Enumerable.Range(1, 12), grid.Buttons.Select(entry => entry.button.Number));
+
+        // Flat along rows 1-5, 6-10 and 11-12; upright from 5 to 6 and from 10 to 11.
+        (int From, int To)[] joined = [(0, 4), (4, 5), (5, 9), (9, 10), (10, 11)];
+        Assert.Equal(joined.Length, grid.Lines.Count);
+        foreach (var (line, (from, to)) in grid.Lines.Zip(joined))
+        {
+            var (a, b) = (grid.Buttons[from].rectTransform.Position, grid.Buttons[to].rectTransform.Position);
+            Assert.Equal((a + b) / 2, line.Position);
+            Assert.Equal(Vector2.Distance(a, b), line.Width * line.Entity.Scale.X, 3);
+            Assert.Equal(a.Y == b.Y ? 0 : 90, line.Entity.LocalRotation);
+        }
+
+        grid.buttonCount = 5;
+        grid.Rebuild();
+        Assert.Equal((5, 1), (grid.Buttons.Count, grid.Lines.Count));
+        game.Frames();
+        Assert.Equal(5, grid.Entity.AllInChildren<UI_MapButton>().Count());
+    }
+
+    [Fact]
+    public void TheQuestsShowWhatIsDoneAndWhatEachPlaceOffersNextAndTheirStopsLeadThere()
+    {
+        using var game = StartOnMap();
+        World.Find("Greenwood")!.Get<MinimapPoint>()!.Levels.First().isCompleteByMap = true;
+        game.Tap("Quests");
+        game.Wait(0.5f);
+        var stops = World.Find<UI_MapButtonsManager>()!.Buttons.Select(entry => entry.button).ToList();
+        Assert.Equal(14, stops.Count);
+        Assert.Equal(
+            [State.unlocked, State.selected, State.locked, State.selected, State.locked, State.locked,
+                State.selected, State.princess, State.locked, State.selected, State.locked, State.selected, State.locked, State.locked],
+            stops.Select(stop => stop.State1));
+        Assert.Contains("1", HeadlessGame.Texts);
+
+        game.Tap(stops[2].Get<Box>()!.ScreenRect.Center);
+        game.Wait(0.5f);
+        Assert.True(World.Find("LevelsPanel")!.IsActive, "a locked stop leads nowhere");
+        game.Tap(stops[3].Get<Box>()!.ScreenRect.Center);
+        game.Wait(0.5f);
+        Assert.Null(World.Find("LevelsPanel"));
+        Assert.True(Hud.castlePanel!.Entity.IsActive);
+        Assert.Equal("Riverside", MinimapPoint.curSelectedPoint?.Entity.Name);
     }
 
     private static HeadlessGame StartOnMap()
