@@ -99,8 +99,11 @@ public partial class FightingCreature
         else if (IsInCombatWithMe(target))
             CombatLogic(target, way);
         else
-            SetMotionVector(distanceToClosest <= WaitingShare * combatStartDistance ? default : way);
+            SetMotionVector(distanceToClosest <= WaitingShare * combatStartDistance ? default : Level(way));
     }
+
+    // A walker goes to meet a foe along the floor: aimed at one far below, he would tread into the floor and all but stand still.
+    private static Vector2 Level(Vector2 way) => new(way.X, 0);
 
     private void CombatLogic(FightingCreature foe, Vector2 way)
     {
@@ -110,7 +113,7 @@ public partial class FightingCreature
         // Without the slack, fighters who sway at the edge of reach would break off each strike to take a step.
         if (distanceToClosest > StrikeReach + (t_strikeDelay > 0 ? ReachSlack : 0) && !AreStacked(way))
         {
-            SetMotionVector(way);
+            SetMotionVector(Level(way));
             return;
         }
 

@@ -207,6 +207,29 @@ public class KnightTests : Arena
         Assert.True(Hero.position.X < -3.4f, $"He stands at {Hero.position.X:0.0}.");
     }
 
+    // Heading straight at a foe far below him, from the end of a ledge, he trod into it and all but stood still, and was
+    // taken for stuck; so he goes to meet a foe along the floor, whatever the height between them.
+    [Theory]
+    [InlineData(12, -6, 4.5f)]
+    [InlineData(9, 2, 14)]
+    public void HeGoesToMeetAFoeAlongTheFloor(float foeX, float foeHeight, float floorEnd)
+    {
+        Floor(new(-5, 0), new(floorEnd, 0));
+        Floor(new(foeX - 3, foeHeight), new(foeX + 3, foeHeight));
+        Place("Creatures/Goblin", foeX, foeHeight).Get<Enemy>()!.patrolLogic = false;
+        Enter([new(0, 0), new(4, 0)]);
+        Phases.OnConstructionMotionDone();
+        var headings = new List<Vector2>();
+        for (var frame = 0; frame < 180 && Knight.GetState() != CreatureBase.ECreatureState.DEAD; frame++)
+        {
+            Game.Frames();
+            if (Knight.GetState() == CreatureBase.ECreatureState.COMBAT && Knight.motionDirrectionRaw != default)
+                headings.Add(Knight.motionDirrectionRaw);
+        }
+        Assert.NotEmpty(headings);
+        Assert.All(headings, heading => Assert.Equal(0, heading.Y));
+    }
+
     [Fact]
     public void OnlyAnUnbrokenStayInAStuckZoneCounts()
     {
