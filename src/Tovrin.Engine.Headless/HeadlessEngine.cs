@@ -121,6 +121,23 @@ public partial class HeadlessEngine : IDisposable
         Launch();
     }
 
+    /// <summary>
+    /// Ends the game as a kill would at this moment, with only what its store has handed to the disk, and starts again on
+    /// the same data folder.
+    /// </summary>
+    public void RelaunchAfterKill()
+    {
+        Store.WaitForWrites();
+        var files = Directory.EnumerateFiles(DataFolder, StoreFile.Name + "*").ToDictionary(file => file, File.ReadAllBytes);
+        Relaunch(meanwhile: () =>
+        {
+            foreach (var file in Directory.EnumerateFiles(DataFolder, StoreFile.Name + "*").Where(file => !files.ContainsKey(file)))
+                File.Delete(file);
+            foreach (var (file, bytes) in files)
+                File.WriteAllBytes(file, bytes);
+        });
+    }
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);

@@ -110,6 +110,9 @@ public static class Store
         writer?.Wait();
     }
 
+    /// <summary>Waits until what has been handed to the disk is there, and hands it nothing more.</summary>
+    internal static void WaitForWrites() => writer?.Wait();
+
     internal static void FlushIfOverdue()
     {
         if (Time.RealElapsed - changedAt >= AutoFlushSeconds)

@@ -3,6 +3,7 @@ using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Movement;
 using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Hints;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Creatures;
@@ -48,6 +49,22 @@ public sealed class CastleLifeTests : IDisposable
         RewardManager.Get.RefreshTapRewards();
         CastleVisit.Enter(game);
         Assert.Equal("react", TapOlivia(CastleController.Get!));
+    }
+
+    [Fact]
+    public void PickingUpAllCoinsTakesEveryCoinGemAndHintThatLiesInTheCastle()
+    {
+        var castle = CastleVisit.Enter(game);
+        castle.SpawnCoin(new(-1, 0));
+        castle.SpawnCoin(new(1, 0));
+        castle.SpawnHint(new(0, 0));
+        game.Wait(0.5f);
+        var coins = castle.castleCoins.Where(coin => !coin.isHint).Sum(coin => coin.coinCount);
+        var (wallet, hints) = (Wallet, HintController.Get.HintsCount);
+
+        castle.PickUpAllCoins();
+        Assert.Empty(castle.castleCoins);
+        Assert.Equal((wallet + coins, hints + 1), (Wallet, HintController.Get.HintsCount));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Tovrin.Game.Economy.Boosts;
 using Tovrin.Game.Economy.Daily;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Effects;
 using static Tovrin.Game.Castle.Residents.PrincessData;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
 
@@ -66,6 +67,35 @@ public sealed class CastleRewardsTests : IDisposable
         game.Wait(1);
         Assert.False(chest.dailyRewardPanel.Entity.IsActive);
         Assert.NotEmpty(chest.timerText.Text);
+    }
+
+    [Fact]
+    public void TheDailyChestsPanelIsShownOnceAsItsChestFadesInAndAtOnceAsItFadesOut()
+    {
+        Enter();
+        var panel = World.Find<DailyTreasureChest>()!.dailyRewardPanel;
+        panel.Entity.SetActive(true);
+        foreach (var (target, soon) in new[] { (1f, 0), (0f, 1) })
+        {
+            var shown = 0;
+            panel.Run(ChestFade.Fade(panel.skeletonUIAnimation, target, () => shown++));
+            Assert.Equal(soon, shown);
+            game.Wait(1);
+            Assert.Equal((1, target), (shown, panel.skeletonUIAnimation.Alpha));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 0)]
+    public void EachTimedBoostAddsTheMinutesOfItsOwnNextStep(int doubles, int speeds)
+    {
+        (Rewards.princessLevelCompliteX2State, Rewards.pincessIdleX2State) = (doubles, speeds);
+        var (doubleLeft, speedLeft) = (Rewards.princessLevelCompliteX2Timer, Rewards.pincessIdleX2Timer);
+        Assert.True(Rewards.StepDoubleBoost() && Rewards.StepSpeedBoost());
+        var minutes = Rewards.additionalBoostTimes;
+        Assert.Equal((minutes[doubles] * 60f, minutes[speeds] * 60f),
+            (Rewards.princessLevelCompliteX2Timer - doubleLeft, Rewards.pincessIdleX2Timer - speedLeft));
     }
 
     [Fact]

@@ -98,6 +98,22 @@ public sealed class FighterTests : InDuel
     }
 
     [Fact]
+    public void AFoeWithABrokenShieldJumpsBackFromAKnightWhoIsBetweenStrikes()
+    {
+        BeginDuel();
+        (Foe.isBlockBreaked, Foe.ai_noBlockBreaking, Foe.ai_dodgeBackThenStrikeChance) = (true, false, 0);
+        Assert.True(Game.ComesTrue(() =>
+        {
+            Knight.Entity.Position = Foe.Entity.Position + (Foe.CharacterForward() * 1.1f);
+            Knight.t_strikeDelay = 1;
+            return Foe.isBottomDodge || Foe.GetRagdollDelay() > 0;
+        }, 5));
+        Assert.False(Foe.isBottomDodge);
+        Assert.Null(Knight.GetCurrentStrike());
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void AStickHeldTowardTheFoeWalksTheKnightUpToHisSideAndNoFurther()
     {
         BeginDuel();

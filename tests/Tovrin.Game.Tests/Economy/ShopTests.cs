@@ -80,6 +80,20 @@ public sealed class ShopTests
         Assert.True(Market.IsReady(Market.GetItem(hint.id)!));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void AGoodOfTheDayIsSoldWholeForItsPriceOrNotAtAllEvenWhenAKillFollows(int spare, bool sold)
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        var hint = Market.Items.Single(item => item.type == ResourceType.HINT);
+        ResourcesController.Get.AddResource(ResourceType.COIN, hint.goldPrice + spare);
+        Market.Buy(hint.id);
+        game.RelaunchAfterKill();
+        Assert.Equal(sold ? (spare, 7 + hint.quantity, false) : (hint.goldPrice + spare, 7, true),
+            (Balance, HintController.Get.HintsCount, Market.IsReady(Market.GetItem(hint.id)!)));
+    }
+
     [Fact]
     public void SavedGoodsComeFirstAndGoodsNoLongerSoldAreDropped()
     {

@@ -18,6 +18,14 @@ public sealed class WheelTests
         (ResourcesController.Shown(ResourceType.COIN, Balance), HintController.Get.HintsCount, LifeController.LifeCount,
             SkipController.Get.GetQuantity());
 
+    private static void OpenWheel(HeadlessGame game)
+    {
+        game.EnterLevel("00000");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
+        game.TapAndWait("WheelCard/Spin", 1);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -32,10 +40,7 @@ public sealed class WheelTests
             Config = YamlReader.Read("storeInfo: { storeType: PREMIUM }", "config"),
             Seed = seed,
         });
-        game.EnterLevel("00000");
-        game.TapAndWait("Menu");
-        game.TapAndWait("OpenShop");
-        game.TapAndWait("WheelCard/Spin", 1);
+        OpenWheel(game);
         foreach (var (button, after) in new[] { ("FreeSpin", State.READY_TO_WATCH_AD), ("AdSpin", State.UNAVAILABLE) })
         {
             var before = Purse;
@@ -55,6 +60,40 @@ public sealed class WheelTests
             Assert.Equal(after, block.GetState());
         }
         Assert.True(IsShown("Timer"));
+    }
+
+    [Theory]
+    [InlineData(350, 0)]
+    [InlineData(10, 315)]
+    [InlineData(300, 45)]
+    [InlineData(100, 90)]
+    public void TheWheelSettlesOntoASectorTheShortWayRound(float from, float rest)
+    {
+        using var game = HeadlessGame.Empty();
+        var wheel = new Entity("Wheel").Add<Wheel>();
+        wheel.Entity.LocalRotation = from;
+        var way = MathF.Abs(((rest - from + 540) % 360) - 180);
+        var steps = 0;
+        while (!wheel.SettleOn(rest, 0.3f))
+            Assert.True(++steps <= (way / 0.3f) + 1, $"{steps} steps from {from} to {rest}");
+        Assert.Equal(rest, wheel.Angle);
+    }
+
+    [Fact]
+    public void AKillWhileThePrizeIsShownLosesNeitherThePrizeNorTheDaysSpin()
+    {
+        using var game = HeadlessGame.Start(new BootOptions { Config = YamlReader.Read("storeInfo: { storeType: PREMIUM }", "config") });
+        OpenWheel(game);
+        var before = Purse;
+        game.TapAndWait("FreeSpin", 3);
+        game.Tap("Stop");
+        game.WaitUntil(() => Purse != before, 12);
+        var won = Purse;
+
+        game.RelaunchAfterKill();
+        Assert.Equal(won, Purse);
+        OpenWheel(game);
+        Assert.Equal(State.READY_TO_WATCH_AD, World.Find<WheelBlock>()!.GetState());
     }
 
     [Fact]
@@ -86,11 +125,20 @@ public sealed class WheelTests
         Assert.Equal(State.READY_TO_SPIN, ResourcesController.Get.wheelOfFortune.GetState());
 
         Store.SetString("lastTakeTime", "29.12.2026 10:00:00 nach Ortszeit");
-        game.EnterLevel("00000");
-        game.TapAndWait("Menu");
-        game.TapAndWait("OpenShop");
-        game.TapAndWait("WheelCard/Spin", 1);
+        OpenWheel(game);
         Assert.Equal(State.READY_TO_SPIN, World.Find<WheelBlock>()!.GetState());
+    }
+
+    [Fact]
+    public void YesterdaysAdSpinOfTheReelsLeavesTodaysAdSpinOpen()
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        var reels = ResourcesController.Get.wheelOfFortune;
+        var yesterday = OfflineTimeController.ToBinary(OfflineTimeController.UtcNow.AddDays(-1));
+        reels.LoadData($$"""{"lTT":"{{yesterday}}","aW":true}""");
+        Assert.Equal(State.READY_TO_SPIN, reels.GetState());
+        reels.Collect(new ResPack(ResourceType.HINT, 1));
+        Assert.Equal(State.READY_TO_WATCH_AD, reels.GetState());
     }
 
     [Fact]

@@ -183,6 +183,9 @@ public sealed class EditorFlowTests
         Scene.Load(EditorHelper.TestScene);
         game.WaitUntil(() => Scene.Name == EditorHelper.TestScene && Hero.instance != null);
         Assert.Single(World.FindAll<EnvironmentDoor1>());
+        EventsController.OnGameStart.Raise();
+        game.Frames();
+        Assert.Single(World.FindAll<EnvironmentDoor1>());
 
         WinLooseCondition.Get!.WinBySkip();
         game.WaitUntil(() => HeadlessGame.Texts.Contains("TO THE MENU"));

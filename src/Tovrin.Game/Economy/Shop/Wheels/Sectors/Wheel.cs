@@ -7,6 +7,27 @@ public sealed class Wheel : Component
 
     public int CountOfParts => sectors.Count;
 
+    /// <summary>The wheel's turn, from 0 up to 360 degrees.</summary>
+    public float Angle => Mod360(Entity.LocalRotation);
+
+    public static float Mod360(float degrees) => ((degrees % 360) + 360) % 360;
+
+    /// <summary>
+    /// Turns the wheel by a step toward a sector's middle, the short way round, or sets it there once it is within a degree.
+    /// </summary>
+    /// <returns>Whether the wheel rests there.</returns>
+    public bool SettleOn(float rest, float step)
+    {
+        var way = ((rest - Angle + 540) % 360) - 180;
+        if (MathF.Abs(way) <= 1)
+        {
+            Entity.LocalRotation = rest;
+            return true;
+        }
+        Entity.LocalRotation += MathF.Sign(way) * step;
+        return false;
+    }
+
     /// <summary>The sector nearest to the marker, or 0 without sectors.</summary>
     public int GetIndexOfCurrentSector(Vector2 markerPosition)
     {

@@ -6,10 +6,6 @@ public sealed partial class WheelBlock
     private const float PrizeShowSeconds = 1;
     private const float SettleSlowdown = 20;
 
-    private float Angle => Mod360(wheel.Entity.LocalRotation);
-
-    private static float Mod360(float degrees) => ((degrees % 360) + 360) % 360;
-
     private IEnumerable<Wait> EndlessSpinCoroutine()
     {
         stopButtonCoroutine.Stop();
@@ -36,10 +32,10 @@ public sealed partial class WheelBlock
         var aim = AimAngle(wheel.GetIndexOfCurrentSector(marker.Entity.Position), targetIndex);
         while (true)
         {
-            var before = Angle;
+            var before = wheel.Angle;
             Turn(speed);
             yield return Wait.RealSeconds(StepPause);
-            if (Mod360(aim - before) <= Time.Step * speed)
+            if (Wheel.Mod360(aim - before) <= Time.Step * speed)
                 break;
         }
 
@@ -50,14 +46,9 @@ public sealed partial class WheelBlock
             yield return Wait.RealSeconds(StepPause);
         }
 
-        // Settled onto the nearest sector's middle, the short way round.
-        var rest = Mod360(wheel.GetIndexOfCurrentSector(marker.Entity.Position) * (int)degreesOfSection);
-        while (MathF.Abs(ShortWay(rest)) > 1)
-        {
-            Turn(MathF.Sign(ShortWay(rest)) * maxRotationSpeed / SettleSlowdown);
+        var rest = Wheel.Mod360(wheel.GetIndexOfCurrentSector(marker.Entity.Position) * (int)degreesOfSection);
+        while (!wheel.SettleOn(rest, Time.Step * maxRotationSpeed / SettleSlowdown))
             yield return Wait.RealSeconds(StepPause);
-        }
-        wheel.Entity.LocalRotation = rest;
 
         var state = GetState();
         Pay(target, state);
@@ -148,8 +139,6 @@ public sealed partial class WheelBlock
         var whole = (int)(aim / section);
         return section * (whole == 0 ? 1 : whole);
     }
-
-    private float ShortWay(float to) => ((to - Angle + 540) % 360) - 180;
 
     private void Turn(float speed) => wheel.Entity.LocalRotation += Time.Step * speed;
 }
