@@ -1,12 +1,17 @@
 using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Dungeon;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Economy.Daily;
 using Tovrin.Game.Economy.Rewards;
 using static Tovrin.Game.Castle.Residents.PrincessData;
 
 namespace Tovrin.Game.Tests.Castle;
 
-/// <summary>That the castle reads: no control covers a room, and the floors' signs never meet the residents' bubbles.</summary>
+/// <summary>
+/// That the castle reads: no control covers a room, the floors' signs never meet the residents' bubbles, and the daily
+/// chest and the cellar door each take their own taps.
+/// </summary>
 public sealed class CastleLayoutTests : IDisposable
 {
     private static readonly string[] Rooms = ["KnightFloor", "OliviaFloor", "SofiaFloor", "FrogFloor"];
@@ -66,6 +71,28 @@ public sealed class CastleLayoutTests : IDisposable
                 Assert.NotEmpty(bubbles);
                 foreach (var sign in signs)
                     Assert.False(bubbles.Any(bubble => bubble.Rect.Overlaps(sign.Rect)), $"a bubble meets {sign.Name} at {x}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheDailyChestAndTheCellarDoorAreBothInSightAndEachAnswersItsOwnTaps()
+    {
+        var chest = World.Find<DailyTreasureChest>()!.Entity;
+        var door = World.Find<DungeonDoor>()!.Entity;
+        Assert.True(chest.IsActive && door.IsActive, "the chest or the door is not there");
+        var (chestBox, doorBox) = (chest.Get<BoxCollider>()!.Bounds, door.Get<BoxCollider>()!.Bounds);
+        Assert.False(chestBox.Overlaps(doorBox), "the chest stands in the door");
+        foreach (var (thing, box) in new[] { (chest, chestBox), (door, doorBox) })
+        {
+            // Anywhere on it, but for a rim as wide as a fingertip's slip.
+            for (var x = 0.15f; x < 0.9f; x += 0.35f)
+            {
+                for (var y = 0.15f; y < 0.9f; y += 0.35f)
+                {
+                    var point = Camera.Main!.WorldToScreen(box.Min + box.Size * new Vector2(x, y));
+                    Assert.True(PointerRouter.EntityAt(point)?.IsWithin(thing) == true, $"a tap on {thing.Name} at ({x}, {y}) misses it");
+                }
             }
         }
     }
