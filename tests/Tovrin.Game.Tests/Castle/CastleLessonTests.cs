@@ -10,6 +10,7 @@ using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Hud;
+using Tovrin.Game.Ui.Panels;
 using Tovrin.Tools.Roaming;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
@@ -120,6 +121,52 @@ public sealed class CastleLessonTests : IDisposable
         game.Wait(1);
         Assert.True(lesson.KnightPanel1.Entity.IsActive);
         Assert.Equal(0, entrances);
+        Assert.Equal(STATE.InProgress, TutorController.Get.GetSTATE(TYPE.Knight));
+    }
+
+    // What a player sees of the lessons: their words, and the fingers and arrows that point.
+    private static List<string> LessonsShown() =>
+        [.. World.FindAll<UI_Panel>().Where(panel => panel.Entity.IsActive
+            && (panel.Entity.Find("Window/Speech") != null || panel.Entity.Find("Window/Marker") != null || panel.Entity.Name == "Focus"))
+            .Select(panel => panel.Entity.Name)];
+
+    [Fact]
+    public void AfterOliviasRescueTheCastleGivesOneLessonAtATimeEachToItsEnd()
+    {
+        LevelsController.Get.DebugSkipLevels(GlobalConfigs.Get.lvlPrincessTutor);
+        PrincessesDataController.Get.UnlockFrog();
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        TutorController.Get.SetSTATE(TYPE.Olivia, STATE.NeedShow);
+        Store.SetInt(UI_PrincessTutor.Key, 0);
+        CastleVisit.Enter(game);
+        List<string> seen = [];
+        var traveller = new Traveller(game, diary);
+        Follow(() => traveller.GoOnUntil("the frog's word on the cellar", () =>
+        {
+            var shown = LessonsShown();
+            Assert.True(shown.Count <= 1, $"{string.Join(" and ", shown)} show at once");
+            seen.AddRange(shown.Except(seen));
+            return shown is ["FrogHint"];
+        }));
+        Assert.Equal(["OliviaSay1", "OliviaCoinsFinger", "OliviaHallFinger", "OliviaSay3", "OliviaMovedIn", "WarpLesson", "WarpPointer", "FrogHint"], seen);
+    }
+
+    [Fact]
+    public void TheKnightsFirstWordsOnceReadAreNotSaidAgainWhenHisLessonIsResumed()
+    {
+        EnterForTheKnightsLesson();
+        var lesson = World.Find<UI_KnightChestCastleTutor>()!;
+        game.WaitUntil(() => World.Find<UI_KnightCastleTutor>() is { BlockPress.IsActive: false } && lesson.KnightPanel1.Entity.IsActive);
+        game.Tap("KnightSay1/Window/GotIt");
+        game.WaitUntil(() => lesson.UpgradeFocusPanel.Entity.IsActive);
+        SaveLoad.Save();
+
+        game.Relaunch();
+        CastleVisit.Enter(game);
+        lesson = World.Find<UI_KnightChestCastleTutor>()!;
+        game.Wait(2);
+        Assert.False(lesson.KnightPanel1.Entity.IsActive);
+        Assert.True(lesson.UpgradeFocusPanel.Entity.IsActive);
         Assert.Equal(STATE.InProgress, TutorController.Get.GetSTATE(TYPE.Knight));
     }
 

@@ -3,6 +3,8 @@ using Tovrin.Game.Castle.Dungeon;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Boosts;
 using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Panels;
@@ -19,14 +21,30 @@ public sealed class DungeonDoorTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // Skipped levels rescue nobody, so the castle also welcomes the residents that a rescue would have announced. The
+    // castle gives its lessons one at a time, so each is followed to its end: its words read, the button it points at
+    // pressed and the panel that opens closed again.
     private void DismissOtherLessons()
     {
         game.Wait(1);
-        // Skipped levels rescue nobody, so the castle also welcomes the residents that a rescue would have announced.
-        foreach (var lesson in World.FindAll<UI_Panel>().Where(panel => panel.Entity.IsActive
-            && (panel.Entity.Name.EndsWith("Lesson") || panel.Entity.Name.EndsWith("MovedIn"))))
+        for (var turn = 0; turn < 8; turn++)
         {
-            lesson.Hide();
+            var shown = World.FindAll<UI_Panel>().Where(panel => panel.Entity.IsActive).ToList();
+            if (shown.Find(panel => panel.Entity.Name.EndsWith("Lesson") || panel.Entity.Name.EndsWith("MovedIn")) is { } words)
+            {
+                words.Hide();
+            }
+            else if (shown.Find(panel => panel.Entity.Name.EndsWith("Pointer"))?.Entity.Find("Window/Marker")
+                ?.Get<UI_FocusOnUIObject>()?.FocusUIObject is { } pointedAt)
+            {
+                game.Tap(pointedAt.ScreenRect.Center);
+                game.Wait(1);
+                World.FindAll<BoostRewardPanel>().Find(panel => panel.Entity.IsActive)?.Get<UI_Panel>()?.Hide();
+            }
+            else
+            {
+                return;
+            }
             game.Wait(1);
         }
     }

@@ -1,19 +1,27 @@
+using Tovrin.Game.Castle.Tutorials;
+
 namespace Tovrin.Game.Castle.Dungeon;
 
 /// <summary>The frog's hint the first time Sofia is away: he points the player to the knocking door.</summary>
 public sealed class UI_RatsCastleTutor : Component
 {
+    private const string Lesson = "RatsDoor";
+
     public UI_Panel? FrogSayPanel1, DoorFocusPanel;
 
-    protected override void OnEnable() => WhileAlive(CastleUpgradeController.DungeonDoorPressedEvent, () => DoorFocusPanel?.Hide());
+    protected override void OnEnable() => WhileAlive(CastleUpgradeController.DungeonDoorPressedEvent, () =>
+    {
+        DoorFocusPanel?.Hide();
+        LessonQueue.End(Lesson);
+    });
 
+    // After the castle's other lessons: one frog on the screen at a time.
     protected override void OnStart()
     {
         if (CastleController.isSofiaEventActive && Store.GetInt(CastleController.RatsTutorKey) == 0)
-            Run(HintWhenFree());
+            LessonQueue.Begin(Lesson, LessonQueue.LessonTurn.Cellar, () => Run(HintWhenFree()));
     }
 
-    // The castle's other lessons come first: one frog on the screen at a time.
     private IEnumerable<Wait> HintWhenFree()
     {
         yield return Wait.Until(() => !UI_Panel.EnyBlockPanelIsOpened());

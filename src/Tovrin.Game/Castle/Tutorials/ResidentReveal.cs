@@ -13,6 +13,11 @@ internal static class ResidentReveal
         Store.SetInt(key, 1);
         Store.Flush();
         CastleController.Get.RefreshHallButtons();
-        panel.Show();
+        // What the reveal opens is open at once; its words wait for their turn.
+        LessonQueue.Begin(key, LessonQueue.LessonTurn.MovedIn, () =>
+        {
+            panel.onHideAction = () => LessonQueue.End(key);
+            panel.Show();
+        });
     }
 }

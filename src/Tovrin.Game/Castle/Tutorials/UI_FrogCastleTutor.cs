@@ -55,8 +55,12 @@ public sealed class UI_FrogCastleTutor : Component
 
     protected override void OnStart()
     {
-        if (!CastleLessons.IsDue(TYPE.Frog) || CastleController.Get is not { allActivePrincesses: [var first, ..] } castle)
-            return;
+        if (CastleLessons.IsDue(TYPE.Frog) && CastleController.Get is { allActivePrincesses: [var first, ..] } castle)
+            LessonQueue.Begin(nameof(TYPE.Frog), LessonQueue.LessonTurn.Resident, () => Begin(castle, first));
+    }
+
+    private void Begin(CastleController castle, Princess first)
+    {
         CastleLessons.LockCollect(first, true);
         PrincessesDataController.Get.UnlockFrog();
         TutorController.Get.SetSTATE(TYPE.Frog, STATE.InProgress);
@@ -117,6 +121,7 @@ public sealed class UI_FrogCastleTutor : Component
         Hide(UpgradeFocus3Panel);
         Hide(UpgradeFocus4Panel);
         FrogHallPanel_Hided();
+        FrogSayPanel_3.onHideAction = () => LessonQueue.End(nameof(TYPE.Frog));
         FrogSayPanel_3.Show();
         TutorController.Get.SetSTATE(TYPE.Frog, STATE.Done);
     }

@@ -44,13 +44,22 @@ public sealed class UI_KnightChestCastleTutor : Component
         Run(After(ChestFocusSeconds, () => Hide(ChestFocusPanel), realTime: true));
     });
 
+    // His lesson runs on until the player goes to play, so any that come due after it wait for the next visit.
     protected override void OnStart() => Run(After(Wait.EndOfFrame, () =>
     {
-        if (!CastleLessons.IsDue(TYPE.Knight))
-            return;
-        TutorController.Get.SetSTATE(TYPE.Knight, STATE.InProgress);
-        KnightPanel1.Show();
+        if (CastleLessons.IsDue(TYPE.Knight))
+            LessonQueue.Begin(nameof(TYPE.Knight), LessonQueue.LessonTurn.Knight, Begin);
     }));
+
+    private void Begin()
+    {
+        TutorController.Get.SetSTATE(TYPE.Knight, STATE.InProgress);
+        // Given again after the game closed on it, his first words are not said twice once read.
+        if (UI_KnightCastleTutor.FirstWordsRead)
+            ShowHallFocus();
+        else
+            KnightPanel1.Show();
+    }
 
     protected override void OnEnable()
     {

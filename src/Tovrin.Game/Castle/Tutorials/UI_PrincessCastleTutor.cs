@@ -29,8 +29,12 @@ public sealed class UI_PrincessCastleTutor : Component
 
     protected override void OnStart()
     {
-        if (!CastleLessons.IsDue(TYPE.Olivia) || CastleController.Get is not { allActivePrincesses: [_, var second, ..] } castle)
-            return;
+        if (CastleLessons.IsDue(TYPE.Olivia) && CastleController.Get is { allActivePrincesses: [_, var second, ..] } castle)
+            LessonQueue.Begin(nameof(TYPE.Olivia), LessonQueue.LessonTurn.Resident, () => Begin(castle, second));
+    }
+
+    private void Begin(CastleController castle, Princess second)
+    {
         CastleLessons.LockCollect(second, true);
         princess = castle.allActivePrincesses.Find(resident => resident.princessType == Princess.EPrincessType.Princess);
         if (princess != null)
@@ -59,6 +63,7 @@ public sealed class UI_PrincessCastleTutor : Component
             if (message != HallMessage || !CastleLessons.IsRunning(TYPE.Olivia) || PrincessPanel3_Showed)
                 return;
             PrincessPanel3_Showed = true;
+            PrincessPanel3.onHideAction = () => LessonQueue.End(nameof(TYPE.Olivia));
             PrincessPanel3.Show();
         });
     }
