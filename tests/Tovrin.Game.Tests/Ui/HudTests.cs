@@ -170,8 +170,11 @@ public sealed class HudTests
         SceneLoader.Get.LoadCastleWithoutDelay();
         game.WaitForCurtain();
 
-        // So far on, the castle first shows its time warp, then the frog points to the knocking cellar door.
-        Press(game, "WarpLesson/Window/GotIt", "FrogHint/Window/GotIt");
+        // So far on, the castle first shows its time warp, and once its panel has been opened the frog points to the
+        // knocking cellar door.
+        Press(game, "WarpLesson/Window/GotIt", "Boosts/Warp");
+        game.Wait(1);
+        Press(game, "WarpPanel/Window/Frame/Close", "FrogHint/Window/GotIt");
         Press(game, "Journey");
         Assert.Equal(3, HeadlessGame.Texts.Count(text => text == "Rescued!"));
         game.Drag(new(900, 900), new(100, 900), 0.1f);
