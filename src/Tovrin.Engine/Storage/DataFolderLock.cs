@@ -3,6 +3,8 @@ namespace Tovrin.Engine.Storage;
 /// <summary>Keeps a second copy of the game out of the data folder. The system frees it however the process ends.</summary>
 internal static class DataFolderLock
 {
+    public const string FileName = "lock";
+
     private const int LinuxWouldBlock = 11;
     private const int MacWouldBlock = 35;
     private const int WindowsSharingViolation = unchecked((int)0x80070020);
@@ -10,7 +12,7 @@ internal static class DataFolderLock
     /// <summary>Returns null, and why, on a disk that cannot be written, where the game still plays.</summary>
     public static IDisposable? Take(string folder, out string? refusal)
     {
-        var path = Path.Join(folder, "lock");
+        var path = Path.Join(folder, FileName);
         refusal = null;
         try
         {

@@ -21,6 +21,14 @@ public static class Store
     /// <summary>Why progress cannot be saved, and where; null while saving works. Said once in the log.</summary>
     public static string? CannotSave => writer?.Problem;
 
+    /// <summary>
+    /// Whether the store keeps a file of this name in its folder: its file, the backup, their temporary names, the damaged
+    /// ones set aside, and the lock.
+    /// </summary>
+    public static bool KeepsFile(string fileName) =>
+        fileName.StartsWith(StoreFile.Name, StringComparison.OrdinalIgnoreCase)
+        || fileName.Equals(DataFolderLock.FileName, StringComparison.OrdinalIgnoreCase);
+
     public static bool Has(string key) => values.ContainsKey(key) || numbers.ContainsKey(key);
 
     /// <summary>

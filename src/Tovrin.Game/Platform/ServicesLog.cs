@@ -10,9 +10,11 @@ public static class ServicesLog
     /// <summary>A file that has grown to this size replaces the one before it.</summary>
     public const int CapBytes = 256 * 1024;
 
-    public static string FilePath => Path.Join(Application.DataFolder, "services.jsonl");
+    public const string FileName = "services.jsonl", OlderFileName = "services.old.jsonl";
 
-    private static string OlderPath => Path.Join(Application.DataFolder, "services.old.jsonl");
+    public static string FilePath => Path.Join(Application.DataFolder, FileName);
+
+    private static string OlderPath => Path.Join(Application.DataFolder, OlderFileName);
 
     // The serializer builds its way of writing each kind of value the first time it meets one, which takes a frame's time
     // in the middle of play. So a line with every kind that the services are told is written once, on another thread and

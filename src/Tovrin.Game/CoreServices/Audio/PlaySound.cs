@@ -5,6 +5,9 @@ namespace Tovrin.Game.CoreServices.Audio;
 /// <summary>A list of sounds that are played by index and obey the sound switch.</summary>
 public sealed partial class PlaySound : Component
 {
+    /// <summary>The folder of the data folder in which the player may put sounds of their own.</summary>
+    public const string UserFolder = "UserSounds";
+
     public Sound[] Sounds = [];
     public float MultiplyVolume = 1;
 
@@ -25,7 +28,7 @@ public sealed partial class PlaySound : Component
     public static Clip? GetAudioClip(string name)
     {
         Log.Info(Application.DataFolder);
-        var folder = new DirectoryInfo(Path.Join(Application.DataFolder, "UserSounds"));
+        var folder = new DirectoryInfo(Path.Join(Application.DataFolder, UserFolder));
         var file = (folder.Exists ? folder.GetFiles("*" + Clip.Extension) : [])
             .Where(file => file.Name.StartsWith(name, StringComparison.Ordinal))
             .MinBy(file => file.Name, StringComparer.Ordinal);

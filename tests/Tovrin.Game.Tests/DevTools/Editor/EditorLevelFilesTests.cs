@@ -54,8 +54,17 @@ public sealed class EditorLevelFilesTests
     [InlineData(" padded ", false)]
     [InlineData("store", false)]
     [InlineData("Store", false)]
+    [InlineData("store.json.bak", false)]
+    [InlineData("store.json.tmp", false)]
+    [InlineData("Storefront", true)]
+    [InlineData("remote-config", false)]
+    [InlineData("Remote-Config.json", false)]
+    [InlineData("lock", false)]
+    [InlineData("services.jsonl", false)]
+    [InlineData("services.old.jsonl", false)]
+    [InlineData("UserSounds", false)]
     [InlineData("C:x", false)]
-    public void OnlyAPlainFileNameOtherThanTheGamesOwnStoreIsAccepted(string name, bool accepted)
+    public void OnlyAPlainFileNameOtherThanOneOfTheGamesOwnIsAccepted(string name, bool accepted)
     {
         using var game = HeadlessGame.Start();
         Assert.Equal(accepted, EditorLevelFiles.Refusal(name) == null);
@@ -67,7 +76,7 @@ public sealed class EditorLevelFilesTests
     }
 
     [Fact]
-    public void TheListingPassesOverTheStoreAndABrokenFileAndKeepsTheRest()
+    public void TheListingPassesOverTheGamesOwnFilesAndABrokenOneAndKeepsTheRest()
     {
         using var game = HeadlessGame.Start();
         game.Frames(2);
@@ -76,6 +85,7 @@ public sealed class EditorLevelFilesTests
         EditorLevelFiles.Write(new EditorLevelData { levelName = "First" });
         File.WriteAllText(Path.Join(game.DataFolder, "Broken.json"), "{ not a level");
         File.WriteAllText(Path.Join(game.DataFolder, "Store.json"), "{}");
+        File.WriteAllText(Path.Join(game.DataFolder, "remote-config.json"), """{ "forceUpdate": true }""");
 
         var listed = EditorLevelFiles.List();
 

@@ -4,14 +4,11 @@ namespace Tovrin.Game.DevTools.Editor.Files;
 
 /// <summary>
 /// The editor's levels on disk: one file each, named after the level, in the player's data folder beside the game's own
-/// store, which the listing passes over. A name must be a plain file name, so that nothing is written anywhere else.
+/// files, which the listing passes over. A name must be a plain file name, so that nothing is written anywhere else.
 /// </summary>
 public static class EditorLevelFiles
 {
     public const string Extension = ".json";
-
-    // The game's own store and its backup live in the same folder and must never be read, listed or replaced as levels.
-    private static readonly string[] Reserved = ["store"];
 
     private static readonly char[] Forbidden = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
 
@@ -25,7 +22,8 @@ public static class EditorLevelFiles
         if (name.IndexOfAny(Forbidden) >= 0 || name.Any(char.IsControl) || name is "." or ".."
             || name != name.Trim() || name.EndsWith('.'))
             return "A level name is a plain file name: no slashes, dots at the end or blanks at the ends";
-        if (Reserved.Contains(name, StringComparer.OrdinalIgnoreCase))
+        // The game's own files live in the same folder and must never be read, listed or replaced as levels.
+        if (DataFolderFiles.IsGames(name) || DataFolderFiles.IsGames(name + Extension))
             return $"The game keeps its own file under the name '{name}'";
         return null;
     }
@@ -69,7 +67,7 @@ public static class EditorLevelFiles
             return levels;
         foreach (var path in Directory.EnumerateFiles(Folder, "*" + Extension).Order(StringComparer.Ordinal))
         {
-            if (Reserved.Contains(Path.GetFileNameWithoutExtension(path), StringComparer.OrdinalIgnoreCase))
+            if (DataFolderFiles.IsGames(Path.GetFileName(path)))
                 continue;
             if (Read(path) is { } level)
                 levels.Add((path, level));
