@@ -160,6 +160,20 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void TheFolderStaysHeldWhenItsLockFileIsDeleted()
+    {
+        using var folder = new TemporaryFolder();
+        using var held = DataFolderLock.Take(folder.Path, out _);
+        foreach (var file in Directory.EnumerateFiles(folder.Path))
+            File.Delete(file);
+        var refusal = Assert.IsType<StartException>(Record.Exception(() => DataFolderLock.Take(folder.Path, out _)));
+        Assert.Equal($"The game is already running with the data folder {folder.Path}.", refusal.Message);
+
+        held!.Dispose();
+        DataFolderLock.Take(folder.Path, out _)!.Dispose();
+    }
+
+    [Fact]
     public void ABatchReachesTheDiskWholeWhenItEnds()
     {
         Save(1);
