@@ -11,6 +11,10 @@ internal sealed class StoreFile(string folder)
 {
     public const string Name = "store.json";
 
+    // A whole campaign's save holds tens of kilobytes. A file far larger is damage, and reading it could take more memory
+    // than the game may have.
+    private const long LargestFile = 4 << 20;
+
     private readonly string path = Path.Join(folder, Name);
 
     public string Folder => folder;
@@ -43,6 +47,9 @@ internal sealed class StoreFile(string folder)
                     json.WriteString(key, value);
                 json.WriteEndObject();
             }
+            // Such a file would be set aside when it is next read, with all that it holds.
+            if (stream.Length > LargestFile)
+                throw new IOException($"the save has grown to {stream.Length} bytes, more than the game reads back");
             stream.Flush(flushToDisk: true);
         }
 
@@ -69,6 +76,9 @@ internal sealed class StoreFile(string folder)
             return null;
         try
         {
+            var size = new FileInfo(file).Length;
+            if (size > LargestFile)
+                return Reject(file, setAside, $"its {size} bytes are far more than a save holds");
             using var json = JsonDocument.Parse(File.ReadAllBytes(file));
             return json.RootElement.EnumerateObject()
                 .ToDictionary(pair => pair.Name, pair => pair.Value.GetString() ?? throw new JsonException("A value is null."));
@@ -76,19 +86,24 @@ internal sealed class StoreFile(string folder)
         catch (Exception error)
             when (error is JsonException or InvalidOperationException or ArgumentException || Disk.Failed(error))
         {
-            if (setAside)
-                SetAside(file, error);
-            else
-                Log.Error($"{file} cannot be read: {error.Message}");
-            return null;
+            return Reject(file, setAside, error.Message);
         }
     }
 
-    private static void SetAside(string file, Exception reason)
+    private static Dictionary<string, string>? Reject(string file, bool setAside, string reason)
+    {
+        if (setAside)
+            SetAside(file, reason);
+        else
+            Log.Error($"{file} cannot be read: {reason}");
+        return null;
+    }
+
+    private static void SetAside(string file, string reason)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
             .First(name => !File.Exists(name));
-        Log.Error($"{file} cannot be read and is set aside as {Path.GetFileName(aside)}: {reason.Message}");
+        Log.Error($"{file} cannot be read and is set aside as {Path.GetFileName(aside)}: {reason}");
         try
         {
             File.Move(file, aside);

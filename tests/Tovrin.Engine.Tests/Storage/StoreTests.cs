@@ -79,6 +79,24 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileFarLargerThanAnySaveIsSetAsideForTheBackupAndNeverWritten()
+    {
+        Save(1);
+        Save(2);
+        game.Relaunch(meanwhile: () => File.WriteAllText(StorePath, $$"""{ "coins": "3", "x": "{{new string('x', 5 << 20)}}" }"""));
+
+        Assert.Equal(1, Store.GetInt("coins"));
+        Assert.True(File.Exists(StorePath + ".damaged-1"));
+        Assert.Contains("far more than a save holds", Assert.Single(game.Errors));
+
+        Store.SetString("x", new string('x', 5 << 20));
+        Save(4);
+        Assert.Contains("more than the game reads back", Store.CannotSave);
+        game.Relaunch();
+        Assert.Equal(1, Store.GetInt("coins"));
+    }
+
+    [Fact]
     public void ARefusingDiskKeepsTheOldFileAndIsTriedAgain()
     {
         Save(1);
