@@ -52,11 +52,11 @@ public sealed class Picture : IAsset<Picture>, IContentValue<Picture>, IChecked
     {
         try
         {
-            return new(file.Path, XElement.Load(file.FullPath));
+            return new(file.Path, SvgReader.Load(file));
         }
-        catch (Exception error) when (error is XmlException or FormatException)
+        catch (FormatException error)
         {
-            throw file.Error(error.Message, (error as XmlException)?.LineNumber ?? 1);
+            throw file.Error(error.Message);
         }
     }
 

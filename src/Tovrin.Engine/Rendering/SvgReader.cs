@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -11,11 +12,30 @@ internal static class SvgReader
 {
     private const float EdgeMargin = 3;
 
+    // The largest piece of art holds tens of kilobytes. A file far larger would take more memory to draw than the game has.
+    private const long LargestFile = 2 << 20;
+
     // The library keeps static caches, and the preloader reads on another thread.
     private static readonly Lock Parsing = new();
 
     private static readonly string[] Definitions =
         ["defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter"];
+
+    /// <summary>Reads a picture's file; one that is not XML, or far larger than any art, is refused with its file.</summary>
+    public static XElement Load(ContentFile file, LoadOptions options = LoadOptions.None)
+    {
+        var size = new FileInfo(file.FullPath).Length;
+        if (size > LargestFile)
+            throw file.Error($"the picture holds {size >> 10} KB, and one may hold {LargestFile >> 10} KB at most");
+        try
+        {
+            return XElement.Load(file.FullPath, options);
+        }
+        catch (XmlException error)
+        {
+            throw file.Error(error.Message, error.LineNumber);
+        }
+    }
 
     /// <summary>The document's frame, turned y up.</summary>
     public static Rect ViewBox(XElement svg) =>

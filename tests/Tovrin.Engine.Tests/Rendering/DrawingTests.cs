@@ -212,6 +212,15 @@ public sealed class DrawingTests
         Assert.Contains(Linter.Run(), problem => problem.Contains(complaint));
     }
 
+    [Fact]
+    public void APictureFarLargerThanAnyArtIsRefusedWithItsFile()
+    {
+        var dots = string.Concat(Enumerable.Repeat("<circle r='4'/>\n", 200_000));
+        using var game = TestStage.Empty(("big.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'>{dots}</svg>"));
+        var refusal = Assert.Throws<ContentException>(() => Resources.Load<Picture>("big"));
+        Assert.EndsWith("big.svg:1: the picture holds 3125 KB, and one may hold 2048 KB at most", refusal.Message);
+    }
+
     private static HeadlessEngine Stage(string children)
     {
         var scene = $"Camera: {{ background: '002000', mask: Default }}\nchildren: [{{ name: Things, children: [{children}] }}]";

@@ -13,14 +13,7 @@ internal sealed class SkeletonArt
     public SkeletonArt(ContentFile skeleton, IReadOnlyList<(ContentNode Key, ContentNode Value)> skins)
     {
         file = Resources.Find<Picture>(skeleton.Path) ?? throw skeleton.Error($"there is no {skeleton.Name}.svg beside it");
-        try
-        {
-            svg = XElement.Load(file.FullPath, LoadOptions.SetLineInfo);
-        }
-        catch (XmlException error)
-        {
-            throw file.Error(error.Message, error.LineNumber);
-        }
+        svg = SvgReader.Load(file, LoadOptions.SetLineInfo);
 
         Skins = skins.Count > 0 ? [.. skins.Select(skin => skin.Key.Text)] : [""];
         painted[""] = new(() => Repaint([]));
