@@ -49,7 +49,11 @@ public partial class HeadlessEngine : IDisposable
             Clock = Clock,
             StopOnFault = true,
             WriteLog = WriteLog,
-            OpenLink = OpenedLinks.Add,
+            OpenLink = link =>
+            {
+                OpenedLinks.Add(link);
+                return true;
+            },
         };
         Launch();
     }

@@ -27,9 +27,11 @@ internal static unsafe class Desktop
             Log.Warning($"The clipboard takes nothing: {SDL_GetError()}");
     }
 
-    public static void OpenLink(Uri link)
+    public static bool OpenLink(Uri link)
     {
-        if (!SDL_OpenURL(link.AbsoluteUri))
-            Log.Error($"The link could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(link.AbsoluteUri))
+            return true;
+        Log.Error($"The link could not be opened: {SDL_GetError()}");
+        return false;
     }
 }

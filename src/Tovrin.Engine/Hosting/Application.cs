@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrin.Engine.Hosting;
 
 /// <summary>The running program as the game sees it: its options, its focus, and the way out.</summary>
@@ -20,14 +22,17 @@ public static class Application
 
     public static void Quit() => WantsToQuit = true;
 
-    /// <summary>Hands a web or mail address to the system. Any other kind could run a program, and is refused.</summary>
-    public static bool OpenLink(string address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("https" or "http" or "mailto"))
-            return false;
-        Options.OpenLink(link);
-        return true;
-    }
+    /// <summary>
+    /// Hands a web or mail address to the system; false when it is refused, or the system could not open it. Any other kind
+    /// of address could run a program, and is refused.
+    /// </summary>
+    public static bool OpenLink(string address) => IsLink(address, out var link) && Options.OpenLink(link);
+
+    /// <summary>Whether <see cref="OpenLink"/> would hand the address to the system.</summary>
+    public static bool IsLink(string address) => IsLink(address, out _);
+
+    private static bool IsLink(string address, [NotNullWhen(true)] out Uri? link) =>
+        Uri.TryCreate(address, UriKind.Absolute, out link) && link.Scheme is "https" or "http" or "mailto";
 
     /// <summary>
     /// Collects the managed heap's young generations once for each step to the oldest, while the frame is a load's anyway,

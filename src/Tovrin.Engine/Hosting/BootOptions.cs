@@ -28,7 +28,8 @@ public sealed record BootOptions
     public bool StopOnFault { get; init; }
 
     public Action<LogLevel, string> WriteLog { get; init; } = (level, message) => Console.Error.WriteLine($"{level}: {message}");
-    public Action<Uri> OpenLink { get; init; } = _ => { };
+    /// <summary>Opens a link with the system's own program for it; false when it could not.</summary>
+    public Func<Uri, bool> OpenLink { get; init; } = _ => false;
 
     /// <summary>Sizes the window in pixels, full screen or not; a host without a window leaves it out.</summary>
     public Action<int, int, bool> SetResolution { get; init; } = (_, _, _) => { };

@@ -21,19 +21,22 @@ public sealed class UpdateTests
         Assert.Equal(state, CheckVersion(ours, theirs));
 
     [Theory]
-    [InlineData("false", false)]
-    [InlineData("true", true)]
-    public void ANecessaryUpdateCannotBeSkippedAndNoAddressOpensNothing(string necessary, bool stays)
+    [InlineData("false", "https://example.org/tovrin", false)]
+    [InlineData("true", "https://example.org/tovrin", true)]
+    [InlineData("true", "", false)]
+    [InlineData("true", "file:///bin/sh", false)]
+    public void ANecessaryUpdateCannotBeSkippedWhereTheStorePageOpens(string necessary, string storePage, bool stays)
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.Start($"goolglePlayURL: '{storePage}'");
         game.RelaunchWithRemote($$"""{"androidVersion":"99.0","androidUpdateIsNecessarily":{{necessary}}}""");
         game.Wait(1);
-        game.Tap("Update");
         var prompt = World.Find<UpdateGameVersionController>()!;
+        Assert.Equal(!stays, prompt.closeObject.ActiveSelf);
+        game.Tap("Update");
         prompt.Skip();
         game.Wait(1);
         Assert.Equal((stays, !stays), (prompt.uiPanel.Entity.IsActive, prompt.closeObject.ActiveSelf));
-        Assert.Empty(game.OpenedLinks);
+        Assert.Equal(Application.IsLink(storePage) ? [new Uri(storePage)] : [], game.OpenedLinks);
     }
 
     [Theory]

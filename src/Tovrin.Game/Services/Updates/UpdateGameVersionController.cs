@@ -12,6 +12,8 @@ public sealed class UpdateGameVersionController : Component
     public required Label actualVersion;
     public required Entity closeObject;
 
+    private bool isUnreachable;
+
     public enum VersionsState
     {
         UNDEFINED,
@@ -45,19 +47,28 @@ public sealed class UpdateGameVersionController : Component
         var remote = RemoteConfigController.Get;
         if (IsDestroyed || CheckVersion(Application.Version, remote.ActualVersion) != VersionsState.LESSER)
             return;
-        closeObject.SetActive(!remote.UpdateIsNecessarly);
+        closeObject.SetActive(!MustUpdate);
         currentVersion.SetParameter("ver", Application.Version);
         actualVersion.SetParameter("ver", remote.ActualVersion);
         uiPanel.Show();
     }
 
+    // An update is insisted on only where it can be had: a player with no way to the store page would have no way on.
+    private bool MustUpdate => RemoteConfigController.Get.UpdateIsNecessarly && StorePage.IsKnown && !isUnreachable;
+
     public void Skip()
     {
-        if (!RemoteConfigController.Get.UpdateIsNecessarly)
+        if (!MustUpdate)
             uiPanel.Hide();
     }
 
-    public void GoToUpdate() => StorePage.Open();
+    public void GoToUpdate()
+    {
+        if (StorePage.Open())
+            return;
+        isUnreachable = true;
+        closeObject.SetActive(true);
+    }
 
     protected override void OnCreate() => RemoteConfigController.UseWhenLoad(CheckGameVersion);
 
