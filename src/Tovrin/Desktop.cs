@@ -7,6 +7,8 @@ namespace Tovrin;
 /// <summary>What the game asks of the operating system besides a window.</summary>
 internal static unsafe class Desktop
 {
+    public const string RefusalTitle = "Tovrin cannot start";
+
     public static string DataFolder() => SDL_GetPrefPath("", TovrinGame.Title)
         ?? Path.Join(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), TovrinGame.Title);
 
@@ -26,6 +28,14 @@ internal static unsafe class Desktop
         if (!SDL_SetClipboardText(text))
             Log.Warning($"The clipboard takes nothing: {SDL_GetError()}");
     }
+
+    /// <summary>
+    /// Shows why the game cannot start in a box of the system's, for a player who started it from the desktop and sees
+    /// no standard error; it returns once the player has read it. Without a display there is no box, and standard error
+    /// has said it already.
+    /// </summary>
+    public static void ShowRefusal(string why) =>
+        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, why, null);
 
     public static bool OpenLink(Uri link)
     {

@@ -28,6 +28,7 @@ command.SetAction(arguments =>
     catch (Exception error) when (error is ContentException or StartException)
     {
         Console.Error.WriteLine(error.Message);
+        Desktop.ShowRefusal(error.Message);
         return 1;
     }
 });
