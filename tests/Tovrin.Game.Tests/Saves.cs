@@ -36,6 +36,17 @@ internal static class Saves
         File.WriteAllText(file, values.ToJsonString());
     }
 
+    /// <summary>Takes a key out of the store on disk, from the newest file and the backup.</summary>
+    public static void DeleteStoredKey(string folder, string key)
+    {
+        foreach (var file in new[] { "store.json", "store.json.bak" }.Select(name => Path.Join(folder, name)).Where(File.Exists))
+        {
+            var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            values.Remove(key);
+            File.WriteAllText(file, values.ToJsonString());
+        }
+    }
+
     /// <summary>Changes the text of the save record in one file of the store.</summary>
     public static void EditRecordText(string file, Func<string, string> edit)
     {

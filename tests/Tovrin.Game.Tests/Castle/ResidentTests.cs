@@ -205,8 +205,32 @@ public sealed class ResidentTests : IDisposable
         Assert.Equal(coolDown, Rewards.princessesWarpTimer, 5f);
         Assert.True(Rewards.warpRewardIsCharging);
 
-        game.Relaunch(TimeSpan.FromMinutes(11));
+        game.Frames(11, secondsEach: 60);
+        game.Relaunch();
         Assert.Equal(2, Frog.coinsCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClockMovedBackAndForthPaysNothingTwice(bool whileClosed)
+    {
+        game.Relaunch(TimeSpan.FromDays(7));
+        Assert.Equal(100, RewardManager.GetAndClearCoinReward("Frog0"));
+        PrincessesData.SaveData();
+        foreach (var days in new[] { -15, 15, -15, 15 })
+        {
+            if (whileClosed)
+            {
+                game.Relaunch(TimeSpan.FromDays(days));
+                continue;
+            }
+            game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(days));
+            game.Frames(3);
+            PrincessesData.SaveData();
+        }
+        game.Relaunch();
+        Assert.Equal(0, Frog.coinsCount);
     }
 
     // The game runs without the system's cultures, so a device's way of writing dates is made up here.

@@ -56,6 +56,21 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(new DateTime(2030, 1, nextDay), OfflineTimeController.Get.globalTimers.NextDailyRecharge);
     }
 
+    [Fact]
+    public void TheGamesTimeNeverRunsBackAndGoesOnWithRealTimeUntilTheDeviceOvertakesIt()
+    {
+        var before = UtcNow;
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(-3));
+        game.Frames(60);
+        Assert.Equal(before.AddSeconds(1), UtcNow, TimeSpan.FromSeconds(0.05));
+
+        game.Relaunch(TimeSpan.FromDays(-1));
+        Assert.InRange(UtcNow, before.AddSeconds(0.8), before.AddSeconds(2));
+        game.Relaunch(TimeSpan.FromDays(5));
+        Assert.Equal(game.Clock.GetUtcNow().UtcDateTime, UtcNow);
+        Assert.InRange(UtcNow - before, TimeSpan.FromDays(1), TimeSpan.FromDays(1.01));
+    }
+
     private sealed class Subscriber
     {
         public float Seconds { get; private set; }

@@ -94,6 +94,30 @@ public sealed class ShopTests
             (Balance, HintController.Get.HintsCount, Market.IsReady(Market.GetItem(hint.id)!)));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AClockSetBackYearsNeitherSellsAGoodAgainNorLocksItPastTheNextMidnight(bool whileClosed, bool heartbeatLost)
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        var hint = Market.Items.Single(item => item.type == ResourceType.HINT);
+        ResourcesController.Get.AddResource(ResourceType.COIN, hint.goldPrice);
+        Market.Buy(hint.id);
+        var away = TimeSpan.FromDays(-2325);
+        if (whileClosed)
+            game.Relaunch(away, heartbeatLost ? () => Saves.DeleteStoredKey(game.DataFolder, "OfflineTimer") : null);
+        else
+            game.Clock.AdjustTime(game.Clock.GetUtcNow() + away);
+        game.Frames(2);
+
+        var wait = Market.TimeToDailyRecharge();
+        Assert.InRange(wait, TimeSpan.Zero, TimeSpan.FromDays(1));
+        Assert.False(Market.IsReady(Market.GetItem(hint.id)!));
+        game.Frames(1, secondsEach: (float)wait.TotalSeconds + 1);
+        Assert.True(Market.IsReady(Market.GetItem(hint.id)!));
+    }
+
     [Fact]
     public void SavedGoodsComeFirstAndGoodsNoLongerSoldAreDropped()
     {
@@ -127,7 +151,7 @@ public sealed class ShopTests
         Assert.True(RewardManager.Get.strangeChestIsCharging);
         Assert.Equal(3600, RewardManager.Get.strangeChestTimer, tolerance: 5);
         game.Relaunch(TimeSpan.FromDays(-80));
-        Assert.Equal(GlobalConfigs.Get.strangeChestCooldown * 3600, RewardManager.Get.strangeChestTimer, tolerance: 5);
+        Assert.Equal(3600, RewardManager.Get.strangeChestTimer, tolerance: 5);
         game.Relaunch(TimeSpan.FromDays(80) + TimeSpan.FromHours(1));
         Assert.False(RewardManager.Get.strangeChestIsCharging);
     }

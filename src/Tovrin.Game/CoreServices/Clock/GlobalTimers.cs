@@ -7,11 +7,12 @@ public sealed class GlobalTimers : Component
 
     public DateTime NextDailyRecharge { get; private set; }
 
+    /// <summary>A stored moment beyond the coming midnight was set by a clock that has since gone back, and waits no longer.</summary>
     public void LoadData(string? data)
     {
-        NextDailyRecharge = Json.Read<PackingStruct>(data)?.nDR is { Length: > 0 } stored
-            ? OfflineTimeController.FromBinary(stored)
-            : new DateTime(OfflineTimeController.UtcNow.Date.AddDays(1).Ticks);
+        var coming = new DateTime(OfflineTimeController.UtcNow.Date.AddDays(1).Ticks);
+        NextDailyRecharge = Json.Read<PackingStruct>(data)?.nDR is { Length: > 0 } text
+            && OfflineTimeController.FromBinary(text) is var stored && stored < coming ? stored : coming;
         Recharge();
     }
 

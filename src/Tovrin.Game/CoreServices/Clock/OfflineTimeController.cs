@@ -5,7 +5,7 @@ namespace Tovrin.Game.CoreServices.Clock;
 /// <summary>The game's clock: tells the time, measures how long the player was away, and keeps the pause stack.</summary>
 public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>, ISaveOwner
 {
-    private const string HeartbeatKey = "OfflineTimer";
+    internal const string HeartbeatKey = "OfflineTimer";
     private const int FramesPerHeartbeat = 10;
     private const float ShortestAbsence = 50;
     private const long TicksMask = (1L << 62) - 1;
@@ -13,11 +13,15 @@ public sealed class OfflineTimeController : CoreSingleton<OfflineTimeController>
 
     private static readonly Absences absences = new();
     private static readonly PauseStack pauses = new();
+    private static readonly SteadyClock clock = new();
 
     public required GlobalTimers globalTimers;
 
-    public static DateTime UtcNow => Time.Clock.GetUtcNow().UtcDateTime;
-    public static DateTime Now => Time.Clock.GetLocalNow().DateTime;
+    /// <summary>The time of every timer and stored moment: the device's clock, which the game never lets run back.</summary>
+    public static DateTime UtcNow => clock.UtcNow;
+
+    /// <summary><see cref="UtcNow"/> on the device's local clock.</summary>
+    public static DateTime Now => DateTime.SpecifyKind(UtcNow + Time.Clock.GetLocalNow().Offset, DateTimeKind.Unspecified);
     public static string BinaryUtcNow => ToBinary(UtcNow);
 
     /// <summary>The stored form of a moment: its ticks, with bit 62 set for UTC, as decimal text.</summary>

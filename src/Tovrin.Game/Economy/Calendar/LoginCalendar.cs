@@ -14,7 +14,7 @@ public static class LoginCalendar
     private const string LastDayKey = "lastGetDay";
     private const string MomentFormat = "yyyy-MM-dd HH:mm:ss";
 
-    public static DateTime LocalNow => Time.Clock.GetLocalNow().DateTime;
+    public static DateTime LocalNow => OfflineTimeController.Now;
 
     /// <summary>The days claimed so far.</summary>
     public static int LastDay => Store.GetInt(LastDayKey);

@@ -53,8 +53,10 @@ public sealed class BlackMarket : Component
         {
             if (Json.TryRead<Item.PackingStruct>(text, "a black market item") is not { } stored)
                 continue;
+            // A purchase that a clock since set back puts in the future was made today, and locks today alone.
+            var taken = OfflineTimeController.NoLaterThanNow(OfflineTimeController.TryFromBinary(stored.lTT) ?? DateTime.MinValue);
             foreach (var row in table.Where(row => row.id == stored.i))
-                loaded.Add(row.Copy(OfflineTimeController.TryFromBinary(stored.lTT) ?? DateTime.MinValue));
+                loaded.Add(row.Copy(taken));
         }
         foreach (var row in table.Where(row => loaded.All(item => item.id != row.id)))
             loaded.Add(row.Copy(DateTime.MinValue));

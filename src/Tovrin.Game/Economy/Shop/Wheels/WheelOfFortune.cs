@@ -73,7 +73,7 @@ public sealed class WheelOfFortune : Component
     public void LoadData(string? data)
     {
         var stored = Json.TryRead<PackingStruct>(data, "the wheel of fortune");
-        lastTakeTime = OfflineTimeController.TryFromBinary(stored?.lTT) ?? DateTime.MinValue;
+        lastTakeTime = OfflineTimeController.NoLaterThanNow(OfflineTimeController.TryFromBinary(stored?.lTT) ?? DateTime.MinValue);
 
         // A flag from an earlier day has no meaning today.
         adWatched = stored?.aW == true && !DailyRule.IsNewDay(lastTakeTime);
