@@ -12,4 +12,10 @@ public static class Life
         Component component => !component.IsDestroyed,
         _ => thing != null,
     };
+
+    /// <summary>
+    /// What a static reference to the one component of its kind in a scene reads: the component while it lives, and null
+    /// once it is destroyed, when the reference lets go of it. The engine's own lookups of a single one read alike.
+    /// </summary>
+    public static T? Live<T>(ref T? held) where T : class => Alive(held) ? held : held = null;
 }

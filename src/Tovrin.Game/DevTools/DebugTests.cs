@@ -48,7 +48,7 @@ public sealed partial class DebugTests : Component
     private readonly List<Entity> lines = [];
     public float count;
 
-    public static DebugTests? Get { get => Alive(field) ? field : null; private set; }
+    public static DebugTests? Get { get => Live(ref field); private set; }
 
     public void TogglePanel()
     {

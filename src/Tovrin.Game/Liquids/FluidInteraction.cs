@@ -46,8 +46,8 @@ public sealed partial class FluidInteraction : Component
     private MixingScans? scans;
     private LiquidHarm? harm;
 
-    public static FluidInteraction? instance { get; private set; }
-    public static FluidSolver? solverInstance { get; private set; }
+    public static FluidInteraction? instance { get => Live(ref field); private set; }
+    public static FluidSolver? solverInstance { get => Live(ref field); private set; }
 
     // Liquids that wait, switched off, for their flask to be thrown.
     public static List<FluidEmitter> LavaFlask { get; private set; } = [];

@@ -5,7 +5,7 @@ public sealed class MapLocationsController : Component
 {
     private const string StoryKey = "StoryLineProgress";
 
-    public static MapLocationsController? get;
+    public static MapLocationsController? get { get => Live(ref field); private set; }
     public static CurrentLocationData currentLocationData = new();
 
     public List<MinimapPoint> allStoryLinePoints = [];

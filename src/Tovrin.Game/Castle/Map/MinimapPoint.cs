@@ -4,7 +4,7 @@ namespace Tovrin.Game.Castle.Map;
 public sealed class MinimapPoint : Component, IClickHandler
 {
     public static readonly List<MinimapPoint> all = [];
-    public static MinimapPoint? curSelectedPoint;
+    public static MinimapPoint? curSelectedPoint { get => Live(ref field); set; }
 
     /// <summary>Where the knight stands when he is at this place; the place itself when absent.</summary>
     public Entity? pathPoint;

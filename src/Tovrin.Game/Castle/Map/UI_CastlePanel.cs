@@ -3,7 +3,7 @@ namespace Tovrin.Game.Castle.Map;
 /// <summary>The panel of a castle on the map: its levels as cards, and the way to play the next of them.</summary>
 public sealed class UI_CastlePanel : UI_MapBasePanel
 {
-    public static UI_CastlePanel? get;
+    public static UI_CastlePanel? get { get => Live(ref field); private set; }
 
     public List<UI_CastleMap> castles = [];
     public UI_CastleMap? currentCastle;

@@ -34,7 +34,7 @@ public sealed partial class Princess : CastleWalker
     }
 
     /// <summary>The one who was created last: in a level, the level's princess.</summary>
-    public static Princess? get { get => Alive(field) ? field : null; private set; }
+    public static Princess? get { get => Live(ref field); private set; }
 
     public void StuckToTheKnightHead()
     {

@@ -17,7 +17,7 @@ public sealed class UICastle : Component
     public List<Entity> hideableObjects = [];
     public bool show = true;
 
-    public static UICastle? Get { get => Alive(field) ? field : null; private set; }
+    public static UICastle? Get { get => Live(ref field); private set; }
 
     public void OpenCloseUI()
     {

@@ -3,7 +3,7 @@ namespace Tovrin.Game.Economy.Energy;
 /// <summary>The panel that fills the energy to its cap for coins.</summary>
 public sealed class UIEnergyPanel : Component
 {
-    public static UIEnergyPanel? get;
+    public static UIEnergyPanel? get { get => Live(ref field); private set; }
 
     public UI_Panel? uiPanel;
 

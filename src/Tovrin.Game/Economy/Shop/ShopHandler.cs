@@ -5,7 +5,7 @@ public static class ShopHandler
 {
     private const string ShopPath = "ShopPanel";
 
-    public static Entity? shop;
+    public static Entity? shop { get => Live(ref field); private set; }
 
     public static bool IsOpen => Alive(shop);
 

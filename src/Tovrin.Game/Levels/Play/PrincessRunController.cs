@@ -24,7 +24,7 @@ public sealed class PrincessRunController : Component
     private bool lastPointReached;
     private bool isDone;
 
-    public static PrincessRunController? Get { get => Alive(field) ? field : null; private set; }
+    public static PrincessRunController? Get { get => Live(ref field); private set; }
 
     private bool IsChase => nextSceneName != "";
 

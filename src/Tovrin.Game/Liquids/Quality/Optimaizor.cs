@@ -15,7 +15,7 @@ public sealed partial class Optimaizor : Component
     private List<ParticleRenderer> particleRenderer = [];
     private int current;
 
-    public static Optimaizor? instance { get; private set; }
+    public static Optimaizor? instance { get => Live(ref field); private set; }
     public static FluidRenderer? m_FluidRenderer { get; private set; }
 
     public int CurrentSetting

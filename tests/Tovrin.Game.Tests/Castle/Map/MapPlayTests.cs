@@ -282,6 +282,42 @@ public sealed class MapPlayTests
         Assert.Equal("Riverside", MinimapPoint.curSelectedPoint?.Entity.Name);
     }
 
+    [Fact]
+    public void NoStaticOfTheGameHoldsOnToWhatTheMapLoadedTwiceAndLeftBehind()
+    {
+        using var game = StartOnMap();
+        game.Tap("Greenwood");
+        game.Wait(0.5f);
+        foreach (var scene in new[] { "Village", "WorldMap", "Castle" })
+        {
+            Scene.Load(scene);
+            game.Wait(1);
+            Assert.Empty(StaleStatics());
+        }
+    }
+
+    /// <summary>The statics of the game that hand out an entity or a component that has been destroyed.</summary>
+    private static IEnumerable<string> StaleStatics()
+    {
+        const System.Reflection.BindingFlags Statics = System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(TovrinGame).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+        {
+            foreach (var field in type.GetFields(Statics))
+            {
+                var held = field.GetValue(null);
+                if (held is not (Entity or Component) || Alive(held))
+                    continue;
+
+                // A property's own field counts only when the property hands out what it holds.
+                var name = field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+                var seen = name == field.Name ? held : type.GetProperty(name, Statics)?.GetValue(null);
+                if (seen is Entity or Component && !Alive(seen))
+                    yield return $"{type.Name}.{name}";
+            }
+        }
+    }
+
     private static HeadlessGame StartOnMap()
     {
         var game = HeadlessGame.Start(new BootOptions { Scene = "WorldMap" });

@@ -6,7 +6,7 @@ namespace Tovrin.Game.Castle.Map.Village;
 /// <summary>The village screen's counters: the stock, the citizens and the village level.</summary>
 public sealed class VillageUI : Component
 {
-    public static VillageUI? get;
+    public static VillageUI? get { get => Live(ref field); private set; }
 
     public List<Label> citizensDisplayTexts = [];
     public List<Label> villageLevelTexts = [];
