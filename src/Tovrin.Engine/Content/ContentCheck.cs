@@ -13,12 +13,26 @@ public sealed class ContentCheck(Func<string, ContentNode> placeOf, ICollection<
 
     /// <summary>Runs an asset's own rules, as the linter does, and refuses with the first that fails.</summary>
     /// <exception cref="ContentException">A rule fails.</exception>
-    public static void Enforce(IChecked subject, ContentFile file)
+    public static void Enforce(IChecked subject, ContentFile file) => Enforce(subject, PlacesIn(file));
+
+    /// <inheritdoc cref="Enforce(IChecked, ContentFile)"/>
+    public static void Enforce(IChecked subject, Func<string, ContentNode> placeOf)
     {
         List<string> problems = [];
-        subject.Check(new ContentCheck(PlacesIn(file), problems));
+        subject.Check(new ContentCheck(placeOf, problems));
         if (problems is [var first, ..])
             throw new ContentException(first);
+    }
+
+    /// <summary>
+    /// Places the members of an asset that <paramref name="overrides"/> was laid over: at the line of the overrides that
+    /// sets a member, and otherwise in the asset's own file.
+    /// </summary>
+    public static Func<string, ContentNode> PlacesIn(ContentFile file, ContentNode? overrides)
+    {
+        var inFile = PlacesIn(file);
+        return member => (overrides != null && Place(overrides, member) is { Found: true } place ? place.Node : null)
+            ?? inFile(member);
     }
 
     /// <summary>
@@ -40,10 +54,11 @@ public sealed class ContentCheck(Func<string, ContentNode> placeOf, ICollection<
             {
             }
         }
-        return member => root == null ? top : Place(root, member);
+        return member => root == null ? top : Place(root, member).Node;
     }
 
-    private static ContentNode Place(ContentNode root, string member)
+    /// <returns>The deepest node on the member's path, and whether that is the member itself.</returns>
+    private static (ContentNode Node, bool Found) Place(ContentNode root, string member)
     {
         var node = root;
         foreach (var step in member.Split('.'))
@@ -52,9 +67,9 @@ public sealed class ContentCheck(Func<string, ContentNode> placeOf, ICollection<
                 : node.IsList && int.TryParse(step, out var i) && i >= 0 && i < node.Items.Count ? node.Items[i]
                 : null;
             if (next == null)
-                break;
+                return (node, false);
             node = next;
         }
-        return node;
+        return (node, true);
     }
 }

@@ -6,9 +6,19 @@ namespace Tovrin.Engine.Content;
 /// <summary>Parses YAML into <see cref="ContentNode"/>s.</summary>
 public sealed class YamlReader
 {
-    private readonly Dictionary<AnchorName, ContentNode> anchors = [];
+    /// <summary>
+    /// How deep lists and maps may nest. Reading is recursive, and a stack that overflows ends the process beyond any
+    /// catch, so a file nested deeper is refused; no content comes near it.
+    /// </summary>
+    public const int MostDepth = 100;
+
+    /// <summary>Each anchored node, with how much deeper than itself its lists and maps go (-1 for a single value).</summary>
+    private readonly Dictionary<AnchorName, (ContentNode Node, int Reach)> anchors = [];
     private readonly Parser parser;
     private readonly string file;
+
+    /// <summary>The depth of the deepest list or map read so far within the node being read, or -1.</summary>
+    private int deepest = -1;
 
     private YamlReader(string text, string file)
     {
@@ -39,7 +49,7 @@ public sealed class YamlReader
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return new ContentNode(file, 1, "");
-            var root = ReadNode();
+            var root = ReadNode(0);
             parser.Consume<DocumentEnd>();
             parser.Consume<StreamEnd>();
             return root;
@@ -55,44 +65,61 @@ public sealed class YamlReader
         }
     }
 
-    private ContentNode ReadNode()
+    private ContentNode ReadNode(int depth)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
         {
-            return anchors.GetValueOrDefault(alias.Value)
-                ?? throw new ContentException(file, alias.Start.Line, $"unknown anchor '{alias.Value}'");
+            if (!anchors.TryGetValue(alias.Value, out var anchored))
+                throw new ContentException(file, alias.Start.Line, $"unknown anchor '{alias.Value}'");
+
+            // An alias repeats its node here, so its lists count from here.
+            if (anchored.Reach >= 0)
+                Reach(depth + anchored.Reach, alias.Start.Line);
+            return anchored.Node;
         }
 
         var start = parser.Consume<NodeEvent>();
+        var outer = deepest;
+        deepest = -1;
+        if (start is not Scalar)
+            Reach(depth, start.Start.Line);
         var node = new ContentNode(file, start.Start.Line, start switch
         {
             Scalar scalar => scalar.Value,
-            SequenceStart => ReadItems(),
-            _ => (object)ReadEntries(),
+            SequenceStart => ReadItems(depth + 1),
+            _ => (object)ReadEntries(depth + 1),
         });
         if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = node;
+            anchors[start.Anchor] = (node, deepest < 0 ? -1 : deepest - depth);
+        deepest = Math.Max(outer, deepest);
         return node;
     }
 
-    private List<ContentNode> ReadItems()
+    private void Reach(int depth, long line)
+    {
+        if (depth >= MostDepth)
+            throw new ContentException(file, line, $"lists and maps nest more than {MostDepth} deep");
+        deepest = Math.Max(deepest, depth);
+    }
+
+    private List<ContentNode> ReadItems(int depth)
     {
         List<ContentNode> items = [];
         while (!parser.TryConsume<SequenceEnd>(out _))
-            items.Add(ReadNode());
+            items.Add(ReadNode(depth));
         return items;
     }
 
-    private List<(ContentNode, ContentNode)> ReadEntries()
+    private List<(ContentNode, ContentNode)> ReadEntries(int depth)
     {
         List<(ContentNode, ContentNode)> entries = [];
         HashSet<string> keys = [];
         while (!parser.TryConsume<MappingEnd>(out _))
         {
-            var key = ReadNode();
+            var key = ReadNode(depth);
             if (!keys.Add(key.Text))
                 throw key.Error($"'{key.Text}' is given twice");
-            entries.Add((key, ReadNode()));
+            entries.Add((key, ReadNode(depth)));
         }
         return entries;
     }

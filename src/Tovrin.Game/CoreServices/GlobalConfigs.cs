@@ -1,10 +1,11 @@
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.CoreServices;
 
 /// <summary>The game's configuration. The shipped values and their meanings are in <c>GlobalConfigs.config.yaml</c>.</summary>
-public sealed class GlobalConfigs : IAsset<GlobalConfigs>
+public sealed class GlobalConfigs : IAsset<GlobalConfigs>, IChecked
 {
     private const string ResourcePath = "GlobalConfigs";
 
@@ -41,7 +42,10 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     [Within(0, ResourcesController.MostCoins)] public int coinsForTimeReward;
     [Within(0, ResourcesController.MostCoins)] public int princessLevelCompleteCoinReward;
     [Within(0, ResourcesController.MostCoins)] public int frogLevelCompelteCoinReward;
-    public List<int> floorCapacityByUpgrade = [];
+
+    /// <summary>What a resident can hold at each level of her floor; a floor is upgraded no further than the list goes.</summary>
+    [Within(0, ResourcesController.MostCoins)] public List<int> floorCapacityByUpgrade = [];
+
     public List<SkinData> creaturesSkinData = [];
     [Within(0.01, 100_000)] public float hoursToChargeDailyReward;
     [Within(0, ResourcesController.MostCoins)] public int dailyReward;
@@ -88,8 +92,9 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
     /// </summary>
     internal static GlobalConfigs Install(ContentNode? overrides)
     {
-        installed = Load(Resources.Find<GlobalConfigs>(ResourcePath)
-            ?? throw new ContentException($"{Path.Join(Resources.Folder, ResourcePath)}{Extension}: no such file"));
+        var file = Resources.Find<GlobalConfigs>(ResourcePath)
+            ?? throw new ContentException($"{Path.Join(Resources.Folder, ResourcePath)}{Extension}: no such file");
+        installed = Load(file);
         if (overrides != null)
         {
             if (!overrides.IsMap)
@@ -98,8 +103,23 @@ public sealed class GlobalConfigs : IAsset<GlobalConfigs>
             if (installed.knightTemplate == null)
                 throw (overrides["knightTemplate"] ?? overrides).Error("'knightTemplate' must name a template");
         }
+        ContentCheck.Enforce(installed, ContentCheck.PlacesIn(file, overrides));
         Log.IsVerbose = installed.logSettings == ELogSettings.Full;
         Keys.DeveloperKeysEnabled = installed.consoleVisible == EConsoleVisible.Always;
         return installed;
+    }
+
+    /// <summary>The rules that tie values together, or that a value's type cannot say.</summary>
+    public void Check(ContentCheck check)
+    {
+        check.Require(floorCapacityByUpgrade.Count > 0, nameof(floorCapacityByUpgrade),
+            "'floorCapacityByUpgrade' must give the capacity of a floor's first level at least");
+
+        // The rats' cellar is entered from the castle, which the player cannot reach before it appears.
+        check.Require(firstRatsLevel >= castleAppearOffset, nameof(firstRatsLevel),
+            $"'firstRatsLevel' must be at least castleAppearOffset, {castleAppearOffset}, not {firstRatsLevel}");
+
+        if (PlacementCooldowns.Problem(localRewardPlacemntsTimersJSON) is { } problem)
+            check.Fail(nameof(localRewardPlacemntsTimersJSON), $"'localRewardPlacemntsTimersJSON' {problem}");
     }
 }

@@ -25,4 +25,17 @@ public sealed class ContentCheckTests
         var place = ContentCheck.PlacesIn(new ContentFile("Shelf", file))(member);
         Assert.Equal((file, line), (place.File, place.Line));
     }
+
+    [Theory]
+    [InlineData("rows.0.books.0", "over", 2)]
+    [InlineData("rows.0.books.1", "Shelf.yaml", 5)]
+    [InlineData("name", "Shelf.yaml", 1)]
+    public void AMemberOfALaidOverAssetIsPlacedWhereTheOverridesSetItAndElseInItsFile(string member, string where, long line)
+    {
+        var file = Path.Join(Directory.CreateTempSubdirectory().FullName, "Shelf.yaml");
+        File.WriteAllText(file, Shelf);
+        var overrides = YamlReader.Read("rows:\n  - books: [Codex]\n", "over");
+        var place = ContentCheck.PlacesIn(new ContentFile("Shelf", file), overrides)(member);
+        Assert.Equal((where, line), (Path.GetFileName(place.File), place.Line));
+    }
 }

@@ -18,12 +18,45 @@ public sealed class StartUpTests
     [InlineData("targetFrameRate: 0", "config:1: 'targetFrameRate' must be from 1 to 1000, not 0")]
     [InlineData("hintSettings: { price: -1 }", "config:1: 'price' must be from 0 to 429496729, not -1")]
     [InlineData("knightTemplate: null", "config:1: 'knightTemplate' must name a template")]
+    [InlineData("floorCapacityByUpgrade: []", "config:1: 'floorCapacityByUpgrade' must give the capacity of a floor's first level at least")]
+    [InlineData("floorCapacityByUpgrade: [-1, -5]", "config:1: 'floorCapacityByUpgrade' must be from 0 to 429496729, not -1")]
+    [InlineData("floorCapacityByUpgrade:\n  - 20\n  - -5", "config:3: 'floorCapacityByUpgrade' must be from 0 to 429496729, not -5")]
+    [InlineData("resourcesSettings:\n  blackMarketItems: [{ id: 1, type: LIFE, quantity: -2000000, goldPrice: 60 }]",
+        "config:2: 'quantity' must be from 1 to 100000000, not -2000000")]
+    [InlineData("resourcesSettings: { blackMarketItems: [{ id: 2, type: HINT, quantity: 3, goldPrice: -50 }] }",
+        "config:1: 'goldPrice' must be from 0 to 429496729, not -50")]
+    [InlineData("resourcesSettings: { wheelOfFortuneItems: [{ resourceType: COIN, minQuant: -4, maxQuant: 1 }] }",
+        "config:1: 'minQuant' must be from 0 to 42949672, not -4")]
+    [InlineData("startAdOffer: [{ type: COIN, quantity: 60 }, { type: LIFE, quantity: -2 }]",
+        "config:1: 'quantity' must be from 0 to 429496729, not -2")]
+    [InlineData("adChest: { resources: [{ type: COIN, quantity: -50 }] }", "config:1: 'quantity' must be from 0 to 429496729, not -50")]
+    [InlineData("eachNextRatsLevel: 1\nfirstRatsLevel: 0", "config:2: 'firstRatsLevel' must be at least castleAppearOffset, 10, not 0")]
+    [InlineData("localRewardPlacemntsTimersJSON: '{\"list\": [{\"placementName\": \"Skip\"'",
+        "config:1: 'localRewardPlacemntsTimersJSON' is not a table of placement timers: ")]
+    [InlineData("localRewardPlacemntsTimersJSON: '{\"list\": [{\"countOfAdsInBlock\": \"one\"}]}'",
+        "config:1: 'localRewardPlacemntsTimersJSON' is not a table of placement timers: ")]
     [InlineData("[1, 2]", "config:1: expected keys with values")]
     [InlineData("", "config:1: expected keys with values")]
     public void AConfigurationValueOutOfItsRangeIsRefusedAtItsLine(string config, string refusal)
     {
         var error = Assert.Throws<ContentException>(() => HeadlessGame.Start(config));
-        Assert.Equal(refusal, error.Message);
+        Assert.StartsWith(refusal, error.Message);
+    }
+
+    [Fact]
+    public void ARuleBrokenByTheShippedValueThatAConfigurationMovesIsPlacedInTheShippedFile()
+    {
+        var error = Assert.Throws<ContentException>(() => HeadlessGame.Start("castleAppearOffset: 20"));
+        var shipped = Path.Join(Resources.Folder, "GlobalConfigs.config.yaml");
+        var line = Array.FindIndex(File.ReadAllLines(shipped), text => text.StartsWith("firstRatsLevel:")) + 1;
+        Assert.Equal($"{shipped}:{line}: 'firstRatsLevel' must be at least castleAppearOffset, 20, not 14", error.Message);
+    }
+
+    [Fact]
+    public void AConfigurationNestedTooDeepIsRefusedRatherThanOverflowingTheStack()
+    {
+        var error = Assert.Throws<ContentException>(() => HeadlessGame.Start("lavaDPS: 1\nflasks: " + new string('[', 100_000)));
+        Assert.Equal("config:2: lists and maps nest more than 100 deep", error.Message);
     }
 
     [Fact]

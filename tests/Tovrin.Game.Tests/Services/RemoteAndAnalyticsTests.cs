@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Platform;
 using Tovrin.Game.Platform.Analytics;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Analytics;
 using Tovrin.Game.Services.Remote;
 using Group = Tovrin.Game.Services.Remote.ABTestsController.Group;
@@ -22,6 +23,19 @@ public sealed class RemoteAndAnalyticsTests
         game.WaitUntil(() => RemoteConfigController.IsInited, 1);
         var remote = RemoteConfigController.Get;
         Assert.Equal((delay, firstLevel, errors), (remote.InterDelay, remote.AdInterStart, game.Errors.Count));
+    }
+
+    [Theory]
+    [InlineData("""{"list": [{"placementName": "Shop_Coins", "countOfBlocksInDay": 9}]}""", 9, 0)]
+    [InlineData("""{"list": [{"placementName": "Shop_Coins", "countOfBlocksInDay": "nine"}]}""", 4, 1)]
+    [InlineData("{garbled", 4, 1)]
+    public void RemotePlacementTimersThatDoNotReadAreIgnoredForTheShippedOnes(string timers, int blocks, int errors)
+    {
+        using var game = HeadlessGame.StartInLevel("00001");
+        game.RelaunchWithRemote(new JsonObject { ["placementTimersJSONContent"] = timers }.ToJsonString());
+        game.WaitUntil(() => AdController.Get.IsInitialized, 3);
+        var shopCoins = AdController.Get.Cooldowns.GetPlacementTimer("Shop_Coins");
+        Assert.Equal((blocks, errors), (shopCoins.countOfBlocksInDay, game.Errors.Count));
     }
 
     [Theory]

@@ -43,9 +43,24 @@ internal static class Binder
         else
         {
             var value = Read(node, member.Type, origin);
-            if (member.Range is { } range && value is IConvertible number && !range.Holds(number.ToDouble(null)))
-                throw node.Error($"'{member.Key}' must be {range}, not {node.Text}");
+            if (member.Range is { } range)
+                CheckRange(member, range, node, value);
             member.Set(owner, value);
+        }
+    }
+
+    /// <summary>Refuses a number, or any number of a list, that lies outside its member's range.</summary>
+    private static void CheckRange(ContentMember member, WithinAttribute range, ContentNode node, object? value)
+    {
+        if (value is IConvertible number and not string)
+        {
+            if (!range.Holds(number.ToDouble(null)))
+                throw node.Error($"'{member.Key}' must be {range}, not {node.Text}");
+        }
+        else if (value is IList items)
+        {
+            for (var i = 0; i < items.Count; i++)
+                CheckRange(member, range, node.OneOrMany[i], items[i]);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Tovrin.Game.Economy.Wallet;
 public struct ResPack(ResourceType type, int quantity)
 {
     public ResourceType type = type;
-    public int quantity = quantity;
+    [Within(0, ResourcesController.MostCoins)] public int quantity = quantity;
 
     /// <summary>Grants the reward. The placement names its source for analytics.</summary>
     public readonly void Collect(string placement)

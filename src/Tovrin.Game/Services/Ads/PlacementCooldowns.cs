@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Tovrin.Game.CoreServices.Configuration;
 
 namespace Tovrin.Game.Services.Ads;
@@ -11,6 +12,20 @@ public sealed class PlacementCooldowns(params IReadOnlyList<PlacementTimer> plac
     /// <summary>A malformed table is logged and counts as empty.</summary>
     public static PlacementCooldowns Parse(string json) =>
         new(Json.TryRead<SerializableList<PlacementTimer>>(json, "the placement timers")?.list ?? []);
+
+    /// <summary>What keeps a table's text from reading, or null when it reads; an empty text is no table.</summary>
+    public static string? Problem(string json)
+    {
+        try
+        {
+            _ = Json.Read<SerializableList<PlacementTimer>>(json);
+            return null;
+        }
+        catch (JsonException fault)
+        {
+            return $"is not a table of placement timers: {fault.Message}";
+        }
+    }
 
     public static string UpdateAdTimer(float seconds) => Timer.TimeConvert(MathF.Max(0, seconds), " : ", Timer.MaxVal.HOURS);
 

@@ -1,4 +1,5 @@
 using Tovrin.Game.Platform.Remote;
+using Tovrin.Game.Services.Ads;
 
 namespace Tovrin.Game.Services.Remote;
 
@@ -33,6 +34,15 @@ public sealed class RemoteData
         interDelay = answer.GetInt("interDelay"),
         adInterStart = answer.GetInt("adInterStart"),
         adBannerStart = answer.GetInt("adBannerStart"),
-        placementTimersJSONContent = answer.GetString("placementTimersJSONContent"),
+        placementTimersJSONContent = Readable(answer.GetString("placementTimersJSONContent")),
     };
+
+    /// <summary>A table that does not read is ignored, so that the shipped one holds.</summary>
+    private static string Readable(string timers)
+    {
+        if (PlacementCooldowns.Problem(timers) is not { } problem)
+            return timers;
+        Log.Error($"The remote 'placementTimersJSONContent' is ignored, since it {problem}");
+        return "";
+    }
 }

@@ -76,10 +76,10 @@ public sealed class BlackMarket : Component
     {
         public ResourceType type;
         public int id;
-        public int quantity;
+        [Within(1, SaveInfoPS.MostCount)] public int quantity;
 
         /// <summary>In stored coins.</summary>
-        public int goldPrice;
+        [Within(0, ResourcesController.MostCoins)] public int goldPrice;
 
         public TimerType timerType;
         public DateTime lastTakeTime = DateTime.MinValue;

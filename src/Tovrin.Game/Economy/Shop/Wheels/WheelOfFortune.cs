@@ -20,6 +20,9 @@ public sealed class WheelOfFortune : Component
     /// <summary>Stored coins are drawn in tenths of this, so that prizes come in round numbers.</summary>
     private const int CoinStep = 10;
 
+    /// <summary>The most of a prize that a row may draw, which in coins makes as many as a wallet holds.</summary>
+    private const int MostQuantity = ResourcesController.MostCoins / CoinStep;
+
     public static readonly Signal<State> OnStateChanged = new();
 
     public DateTime lastTakeTime = DateTime.MinValue;
@@ -91,10 +94,10 @@ public sealed class WheelOfFortune : Component
     public sealed class Item
     {
         public ResourceType resourceType;
-        public int minQuant;
-        public int maxQuant;
+        [Within(0, MostQuantity)] public int minQuant;
+        [Within(0, MostQuantity)] public int maxQuant;
         public Curve distributionCurve = Curve.Linear;
-        public int probabilityWeight;
+        [Within(0, 1_000_000)] public int probabilityWeight;
 
         internal ResPack Draw()
         {
