@@ -39,6 +39,19 @@ public sealed class HallTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(4, 4)]
+    public void TheLinterWantsACapacityForEveryLevelThatAFloorShows(int capacities, int refused)
+    {
+        GlobalConfigs.Get.floorCapacityByUpgrade = [.. Enumerable.Range(1, capacities)];
+        List<string> problems = [];
+        Halls.Check(new ContentCheck(_ => YamlReader.Read("", "Castle.yaml"), problems));
+        Assert.Equal(refused, problems.Count);
+        if (refused > 0)
+            Assert.Equal("Castle.yaml:1: floor 0 has 5 levels, and floorCapacityByUpgrade gives a capacity for only 4", problems.First());
+    }
+
     [Fact]
     public void ItemsUnlockInListOrderFromTheTwoOwnedFirst()
     {

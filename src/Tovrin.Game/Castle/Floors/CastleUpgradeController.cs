@@ -1,7 +1,7 @@
 namespace Tovrin.Game.Castle.Floors;
 
 /// <summary>Unlocks the castle's floors and times their upgrades. The countdown runs in every scene.</summary>
-public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeController>
+public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeController>, IChecked
 {
     private const int FloorCount = 4;
     private const int UnlockableNumbers = 100;
@@ -62,6 +62,21 @@ public sealed partial class CastleUpgradeController : Singleton<CastleUpgradeCon
             return;
         Log.Info($"Floor unlocked: {next.floorIndex}");
         next.isUnlocked = true;
+    }
+
+    /// <summary>
+    /// A floor may rise as far as it has looks, and at each level its resident holds what the configuration gives for it;
+    /// a configuration with fewer capacities stops every floor at its last.
+    /// </summary>
+    public void Check(ContentCheck check)
+    {
+        var capacities = GlobalConfigs.Get.floorCapacityByUpgrade.Count;
+        for (var i = 0; i < floors.Count; i++)
+        {
+            var levels = floors[i].floorObjects.Count;
+            check.Require(levels <= capacities, nameof(floors),
+                $"floor {i} has {levels} levels, and floorCapacityByUpgrade gives a capacity for only {capacities}");
+        }
     }
 
     public static int GetFloorUpgradeIndex(int floor) => new FloorData(floor).upgradeIndex;
