@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tovrin.Game.DevTools.Editor;
 
 namespace Tovrin.Game.CoreServices.Flow;
 
@@ -112,7 +111,7 @@ public sealed partial class SceneLoader
             LoadGameplayLevel(level);
             EventsController.OnLevelRestart.Raise();
         }
-        else if (!IsBusy && Scene.Name == EditorHelper.TestScene)
+        else if (!IsBusy && Scene.Name == EditorTestScene)
         {
             // A level tried in the editor has no place in the catalogue: its test starts over with its scene.
             LoadSceneByName(Scene.Name);

@@ -9,6 +9,9 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
 
     public const string MapScene = "WorldMap";
 
+    /// <summary>The editor's play test: it has no place in the catalogue, so a restart loads its scene again.</summary>
+    public const string EditorTestScene = "EditorEmpty";
+
     public static readonly Signal SceneStartSwitch = new();
 
     /// <summary>Raised when the new scene is active.</summary>

@@ -7,7 +7,7 @@ public sealed class EditorHelper : Component
 {
     public const string MenuScene = "EditorMenu";
     public const string EditorScene = "Editor";
-    public const string TestScene = "EditorEmpty";
+    public const string TestScene = SceneLoader.EditorTestScene;
 
     /// <summary>The level handed between the scenes; none until one is saved or chosen.</summary>
     public EditorLevelData? levelData;
