@@ -171,4 +171,21 @@ public sealed class WheelTests
         panel.Use();
         Assert.False(panel.inSpinning);
     }
+
+    [Fact]
+    public void WhereTheStoreShowsNoAdsTheReelsSecondSpinIsAPlainOne()
+    {
+        using var game = HeadlessGame.StartInLevel("00000", "storeInfo: { storeType: PREMIUM }");
+        game.TapAndWait("Menu");
+        game.TapAndWait("OpenShop");
+        game.TapAndWait("ReelsCard/Try", 1);
+        game.TapAndWait("Controls/Spin", 7);
+        Assert.True(IsShown("PlainIcon"));
+
+        var before = Purse;
+        game.TapAndWait("AdSpin", 7);
+        Assert.NotEqual(before, Purse);
+        Assert.Equal(State.UNAVAILABLE, ResourcesController.Get.wheelOfFortune.GetState());
+        Assert.True(World.Find<UI_Panel_WheelOfFortune>()!.doneButton.IsActive);
+    }
 }

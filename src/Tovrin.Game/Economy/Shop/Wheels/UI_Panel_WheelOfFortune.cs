@@ -40,11 +40,15 @@ public sealed class UI_Panel_WheelOfFortune : UI_Panel
             StartSpin();
     }
 
-    /// <summary>The second spin of the day, for an ad.</summary>
+    /// <summary>The second spin of the day, for an ad; a plain second spin where the store shows no ads.</summary>
     public void UseForAd()
     {
-        if (!inSpinning && state == WheelOfFortune.State.READY_TO_WATCH_AD)
+        if (inSpinning || state != WheelOfFortune.State.READY_TO_WATCH_AD)
+            return;
+        if (GlobalConfigs.Get.storeInfo.AdsIsOn)
             AdController.Get.ShowRewarded(AdPlacement, AdPlacement, 1, StartSpin, null);
+        else
+            StartSpin();
     }
 
     public void EndRotate()
