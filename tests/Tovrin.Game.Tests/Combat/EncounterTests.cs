@@ -95,6 +95,18 @@ public sealed class EncounterTests : InDuel
         Assert.Empty(Encounter.combatTargets);
     }
 
+    // The switch is read in the frame of the tap, before the fighter brings the buttons up to date, and must not be
+    // read as pressed again in the next.
+    [Fact]
+    public void OneTapOnTheDevelopersSwitchSwitchesOnce()
+    {
+        Keys.DeveloperKeysEnabled = true;
+        BeginDuel();
+        Game.Tap(World.Find("Switch")!.Get<Box>()!.ScreenRect.Center);
+        Game.Wait(1);
+        Assert.Equal(KnightDungeonController.EKnightState.Walk, Encounter.knightstate);
+    }
+
     // A game paused in mid-duel stops game time; the fighting player must still give up in time of his own.
     [Fact]
     public void APlayerWhoFightsAPausedDuelGivesUpInsteadOfWaitingForever()

@@ -109,6 +109,9 @@ public sealed class KnightDungeonController : Component
 
     protected override void OnFrame()
     {
+        // The buttons are brought up to date before they are read, or a press seen in its own frame would be seen again
+        // in the next, before the fighter had stepped them.
+        UI_MoveButton.UpdateAll();
         if (Keys.WentDown(Key.Tab) || UI_MoveButton.GetButtonDown(DeveloperSwitch))
             SetState(knightstate == EKnightState.Combat ? EKnightState.Walk : EKnightState.Combat);
         Shadow(knightstate);
