@@ -155,6 +155,24 @@ public sealed class DiamondArmourTests : IDisposable
         Assert.Equal(Castle.diamondArmor.Select(part => part.armorName), saved.armorDatas.Select(part => part.armorName));
     }
 
+    // The forge costs nothing to look at: its word has the whole button, not the place beside a price.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheHallsWayToTheForgeSaysSoInTheMiddleOfItsButton(string language)
+    {
+        Localization.Language = language;
+        game.Tap("Halls/Knight");
+        game.Wait(1);
+        game.Tap("KnightHall/Window/Frame/Items/Treasures/DiamondArmour");
+        game.Wait(0.5f);
+        var button = KnightHall.buyButton.Get<Box>()!.ScreenRect;
+        var word = KnightHall.unpricedCaption.Get<Label>()!;
+        Assert.False(KnightHall.coinImg!.IsActive || KnightHall.buyButtonLocalize.Entity.IsActive);
+        Assert.Equal(button.Center.X, word.ScreenRect.Center.X, tolerance: 1);
+        Assert.True(word.Fits);
+    }
+
     private void OpenForgeFromTheHall()
     {
         game.Tap("Halls/Knight");

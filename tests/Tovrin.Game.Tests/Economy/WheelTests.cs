@@ -58,6 +58,11 @@ public sealed class WheelTests
             };
             Assert.Equal(rest.Count, paid);
             Assert.Equal(after, block.GetState());
+
+            // The shop's card shows what is left inside: the spin for an ad, then the time until the next free one.
+            var card = World.Find<WheelOfFortuneButton>()!;
+            Assert.Equal((false, after == State.READY_TO_WATCH_AD, after == State.UNAVAILABLE, after != State.UNAVAILABLE),
+                (card.freeObject!.IsActive, card.adObject!.IsActive, card.timer!.Entity.IsActive, card.button!.Interactable));
         }
         Assert.True(IsShown("Timer"));
     }

@@ -9,7 +9,7 @@ namespace Tovrin.Game.Castle.Halls;
 public sealed partial class UI_HallPanel2 : Component
 {
     private const string BoostPlacement = "AD_BoostFloor_CastleFloor";
-    private static readonly Term BuyTerm = new("Menu/buy"), UpgradeTerm = new("Castle/upgrade"), MoreTerm = new("Castle/learnMore");
+    private static readonly Term BuyTerm = new("Menu/buy"), UpgradeTerm = new("Castle/upgrade");
 
     public string creatureKeyName = "";
     public PanelOwner panelOwner = PanelOwner.Princess;
@@ -46,6 +46,9 @@ public sealed partial class UI_HallPanel2 : Component
     public Picture? GreenLenta, RedLenta, PurpleLenta;
     public required Entity ButtonsContainer, buyButton, timerFrame;
     public Entity? RequiredDescriptionContainer, ownedMark, coinImg;
+
+    /// <summary>The buy button's word where nothing is paid there, in the middle of the button rather than beside a price.</summary>
+    public required Entity unpricedCaption;
     public Label? requiredParamsLocalize;
 
     public RandomPlaySound? upgradeSound, pressButtonSound, selectSound;
@@ -171,12 +174,13 @@ public sealed partial class UI_HallPanel2 : Component
         buyButtonLocalize.Term = item.itemBuyType switch
         {
             ItemBuyType.Time => UpgradeTerm,
-            ItemBuyType.Panel => MoreTerm,
             _ => BuyTerm,
         };
         var priced = item.itemBuyType != ItemBuyType.Panel;
         coinCountText.Text = priced ? ResourcesController.Shown(ResourceType.COIN, item.Price).ToString(CultureInfo.InvariantCulture) : "";
         coinImg?.SetActive(priced);
+        buyButtonLocalize.Entity.SetActive(priced);
+        unpricedCaption.SetActive(!priced);
     }
 
     protected override void OnEnable()

@@ -6,4 +6,8 @@ public static class DailyRule
     /// <summary>True when the moment lies at or before the last UTC midnight, or is unknown.</summary>
     public static bool IsNewDay(DateTime lastUse) =>
         (OfflineTimeController.Get.globalTimers.NextDailyRecharge - lastUse).TotalDays >= 1;
+
+    /// <summary>The countdown to the next UTC midnight, when every daily counter is renewed.</summary>
+    public static string TimeToNewDay() => RewardManager.UpdateTimer(
+        (float)(OfflineTimeController.Get.globalTimers.NextDailyRecharge - OfflineTimeController.UtcNow).TotalSeconds);
 }

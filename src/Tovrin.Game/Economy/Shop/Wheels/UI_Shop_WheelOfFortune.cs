@@ -49,8 +49,7 @@ public sealed class UI_Shop_WheelOfFortune : Component
         while (true)
         {
             yield return Wait.EndOfFrame;
-            var left = OfflineTimeController.Get.globalTimers.NextDailyRecharge - OfflineTimeController.UtcNow;
-            timer.Text = UpdateTimer((float)left.TotalSeconds);
+            timer.Text = DailyRule.TimeToNewDay();
         }
     }
 }

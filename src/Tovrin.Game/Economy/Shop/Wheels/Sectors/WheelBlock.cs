@@ -122,8 +122,7 @@ public sealed partial class WheelBlock : Component
     {
         while (true)
         {
-            var left = OfflineTimeController.Get.globalTimers.NextDailyRecharge - OfflineTimeController.UtcNow;
-            SetTimer(UpdateTimer((float)left.TotalSeconds));
+            SetTimer(DailyRule.TimeToNewDay());
             yield return Wait.RealSeconds(StepPause);
         }
     }
