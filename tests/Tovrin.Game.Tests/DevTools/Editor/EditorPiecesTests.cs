@@ -123,6 +123,34 @@ public sealed class EditorPiecesTests
         Assert.Same(chest, World.Find<MoveRotateEditor>()!.targetRotate);
     }
 
+    [Fact]
+    public void TheSecondButtonTurnsThePieceJustDroppedFromThePaletteNotTheOnePickedBefore()
+    {
+        using var game = OpenEditor();
+        World.Find<NewUIBot>()!.ChoiceForeground();
+        game.Frames(3);
+        World.Find<NewUIBot>()!.ChoicePuzzle();
+        var chest = Place("Chest", new(2, -6.325f));
+        game.Frames(3);
+        Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world);
+        game.Tap(Screen(new(2, -5.8f)));
+        Assert.Same(chest, World.Find<MoveRotateEditor>()!.targetRotate);
+
+        var pieces = World.FindAll<BaseSettings>().Select(piece => piece.Entity).ToList();
+        var cell = World.FindAll<DragElement>().First();
+        game.Drag(cell.Get<Box>()!.ScreenRect.Center, Screen(new(-1, 0)), 0.5f);
+        game.Frames(2);
+        var dropped = World.FindAll<BaseSettings>().Select(piece => piece.Entity).Except(pieces).Single();
+
+        Pointer.ReportSecondary(true);
+        Pointer.Report(Screen(dropped.Position + new Vector2(0, 3)), isDown: false);
+        game.Wait(2);
+        Pointer.ReportSecondary(false);
+        Assert.Same(dropped, World.Find<MoveRotateEditor>()!.targetRotate);
+        Assert.Equal(0, chest.Rotation);
+        Assert.Equal(90, dropped.Rotation, 0);
+    }
+
     [Theory]
     [InlineData(0, new int[0])]
     [InlineData(5, new[] { 2 })]

@@ -57,6 +57,8 @@ public sealed class DragElement : Component, IDragHandler
             Log.Info($"The {tempGO.Name} was let go outside the castle");
             tempGO.Destroy();
         }
+        else if (Alive(tempGO))
+            moveRotate?.Select(tempGO);
         (tempGO, settings) = (null, null);
     }
 

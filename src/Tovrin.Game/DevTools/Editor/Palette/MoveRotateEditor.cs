@@ -34,6 +34,9 @@ public sealed class MoveRotateEditor : Component
         piece.Rotation += Maths.DeltaAngle(piece.Rotation, aim) * Math.Clamp(share, 0, 1);
     }
 
+    /// <summary>Makes a piece the one that the second button turns, as a piece just dropped from the palette is.</summary>
+    public void Select(Entity piece) => targetRotate = piece;
+
     protected override void OnFrame()
     {
         if (Pointer.WentDown && !PointerRouter.IsOverUi)

@@ -26,6 +26,9 @@ public sealed class LoadEditorControler : Component
         Scene.Load(EditorHelper.TestScene);
     }
 
+    /// <summary>Leaves the editor for the game, where a player who starts it would be: at the next level or in the castle.</summary>
+    public void BackToGame() => SceneLoader.Get.LoadFirstLevelFromLogo();
+
     public void Play(EditorLevelData level)
     {
         helper.levelData = level;
