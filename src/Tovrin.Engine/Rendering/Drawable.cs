@@ -17,6 +17,9 @@ public abstract class Drawable : Component
     /// </summary>
     public bool Still { get; set; }
 
+    /// <summary>A shape that stands in front of it, where it is not drawn; none when nothing does.</summary>
+    public Cutout? HiddenBy { get; set; }
+
     /// <summary>From the space that <see cref="Draw"/> works in to the world.</summary>
     protected virtual Matrix3x2 Placement => Entity.DrawMatrix;
 
@@ -172,8 +175,16 @@ public abstract class Drawable : Component
 
     internal void DrawThrough(Painter painter, in Matrix3x2 view)
     {
+        if (HiddenBy is not { } cutout || !Life.Alive(cutout.Owner))
+        {
+            painter.Transform = Placement * view;
+            Draw(painter);
+            return;
+        }
+        painter.PushCut(cutout, cutout.Owner.DrawMatrix * view);
         painter.Transform = Placement * view;
         Draw(painter);
+        painter.PopClip();
     }
 
     protected abstract void Draw(Painter painter);

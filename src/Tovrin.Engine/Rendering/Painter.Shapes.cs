@@ -66,6 +66,15 @@ public sealed partial class Painter
         Canvas.ClipRect(rect.ToSkia());
     }
 
+    /// <summary>Keeps all drawing off a cutout, placed by a transform from its owner's space to the pixels, until <see cref="PopClip"/>.</summary>
+    public void PushCut(Cutout cutout, in Matrix3x2 placement)
+    {
+        clips.Push(Clip);
+        Canvas.Save();
+        Canvas.SetMatrix(placement.ToSkia());
+        Canvas.ClipPath(cutout.Path, SKClipOperation.Difference, antialias: true);
+    }
+
     public void PopClip()
     {
         Clip = clips.Pop();

@@ -190,6 +190,25 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.White, PixelAt(shot, new Vector2(2, 0)));
     }
 
+    // A square ring in front of a large frame, placed by an entity that moves after the ring is made; a small frame in the
+    // ring's way is not behind it.
+    [Theory]
+    [InlineData(0, 0, "ffffff")]
+    [InlineData(2.75f, 2, "002000")]
+    [InlineData(2, 2, "ffffff")]
+    [InlineData(4.9f, 2, "ff0000")]
+    [InlineData(2, 2.75f, "ffffff")]
+    public void ACutoutHidesWhatItStandsInFrontOfWhereItLiesAndNowhereElse(float x, float y, string expected)
+    {
+        using var game = Stage("{ name: Hidden, Sprite: { picture: frame, size: [10, 10] } }, { name: Door }, { at: [2, 2.75], Sprite: { picture: frame, size: [1, 1] } }");
+        var door = World.Find("Door")!;
+        Vector2[] Square(float half) => [new(-half, -half), new(half, -half), new(half, half), new(-half, half)];
+        World.Find("Hidden")!.Get<Sprite>()!.HiddenBy = new Cutout(door, [Square(1), Square(0.5f)]);
+        door.Position = new Vector2(2, 2);
+        using var shot = Screenshot.Take(270, 480);
+        Assert.Equal(SKColor.Parse(expected), PixelAt(shot, new Vector2(x, y)));
+    }
+
     [Fact]
     public void ScreenAndWorldPointsAgree()
     {

@@ -5,6 +5,7 @@ using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Tests.Levels;
 using static Tovrin.Game.Levels.Catalogue.LevelData;
 
@@ -49,6 +50,18 @@ public sealed class RatsTests : InLevel
         Assert.Empty(SlisableBoss.all);
         Game.Wait(1.5f);
         Assert.Single(SlisableBoss.all);
+    }
+
+    [Fact]
+    public void ABossComesOutBehindHisDoorsFrameAndIsInFrontOfItOnceClear()
+    {
+        Game.WaitUntil(() => SlisableBoss.all.Count > 0, 35);
+        var boss = SlisableBoss.all[0];
+        var door = World.Find("BossDoor")!.Get<EnvironmentDoor1>()!;
+        Assert.Same(door.Frame, boss.mr.HiddenBy);
+        Game.WaitUntil(() => boss.mr.HiddenBy == null, 10);
+        Assert.False(boss.mr.Covers!.Value.Overlaps(door.Frame!.Covers));
+        Assert.Null(SpawnBoss(armored: false, health: 100, at: new Vector2(1.5f, -6.325f)).mr.HiddenBy);
     }
 
     [Fact]

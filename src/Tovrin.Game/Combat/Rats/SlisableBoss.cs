@@ -35,6 +35,10 @@ public sealed partial class SlisableBoss : MovableCreature, ISlisable
 
     private Routine takeGoldBag;
 
+    /// <summary>The door that he is coming out of, whose frame stands in front of him until he is clear of it.</summary>
+    private EnvironmentDoor1? comingOutOf;
+    private bool justCameOut = true;
+
     public void SetArmored(bool armored)
     {
         Log.Info($"{Entity.Name} is armored: {armored}");
@@ -90,6 +94,8 @@ public sealed partial class SlisableBoss : MovableCreature, ISlisable
     {
         maxHealth = health;
         StartMoveToPoint();
+        // He is drawn before his first frame's walk, already in the doorway.
+        ShowThroughDoorway();
     }
 
     protected override void OnStart()
@@ -155,8 +161,30 @@ public sealed partial class SlisableBoss : MovableCreature, ISlisable
             if (distance < DoorNear)
                 isNearDoor = true;
             if (distance < DoorTeleport && !moveToNextPoint.IsRunning && door.teleportTarget != null)
-                door.TeleportCharacter(this, fadeOut: true, delay: 1, onTeleport: StartMoveToPoint);
+                door.TeleportCharacter(this, fadeOut: true, delay: 1, onTeleport: CameOut);
         }
+        ShowThroughDoorway();
+    }
+
+    // Coming out, he is seen only through the doorway: the frame stands in front of him until none of him is behind it.
+    // A door that he merely walks past stands behind him.
+    private void ShowThroughDoorway()
+    {
+        if (justCameOut)
+            (comingOutOf, justCameOut) = (NearestDoor(), false);
+        if (comingOutOf?.Frame is not { } frame || mr.Covers is not { } figure || !figure.Overlaps(frame.Covers))
+            comingOutOf = null;
+        mr.HiddenBy = comingOutOf?.Frame;
+    }
+
+    private EnvironmentDoor1? NearestDoor() => EnvironmentDoor1.all
+        .Select(door => (door, distance: Vector2.Distance(Entity.Position, door.doorCenter.Position)))
+        .Where(near => near.distance < DoorNear).OrderBy(near => near.distance).Select(near => near.door).FirstOrDefault();
+
+    private void CameOut()
+    {
+        justCameOut = true;
+        StartMoveToPoint();
     }
 
     private void BagTakeLogic()
