@@ -2,6 +2,7 @@ using Tovrin.Engine.Particles;
 using Tovrin.Game.Liquids.Drops;
 using Tovrin.Game.Liquids.Drops.Collisions;
 using Tovrin.Game.Liquids.Products;
+using Tovrin.Game.Mechanisms.Pins;
 
 namespace Tovrin.Game.Tests.Liquids;
 
@@ -86,6 +87,20 @@ public sealed class DropTests : IDisposable
         game.Wait(2);
         Assert.Equal((true, new Spread(3, 8)), (bubbles.IsPlaying, bubbles.Life));
         Assert.All(acid.AllInChildren<Sprite>(), sprite => Assert.Equal(0.28f, sprite.Color.R, 0.01f));
+    }
+
+    // The level's water is a body of sprite drops, each of which fizzes where it runs along the stone.
+    [Fact]
+    public void StoneColdsWaterFizzesWhereItRunsAlongTheStone()
+    {
+        game.EnterLevel("StoneCold");
+        var drops = World.FindAll<WaterVfx>();
+        Assert.Equal(30, drops.Count);
+        var pin = World.FindAll<EnvironmentDoor>().Single(pin => pin.iD == 1);
+        var handle = Camera.Main!.WorldToScreen(pin.Gesture.From);
+        game.Drag(handle, handle + new Vector2(0, 300));
+        game.Wait(0.5f);
+        Assert.Contains(drops, drop => drop.particleSystem is { IsPlaying: true, Life: var life } && life == new Spread(3, 8));
     }
 
     [Fact]

@@ -3,8 +3,9 @@ using Tovrin.Game.Liquids.Drops.Collisions;
 namespace Tovrin.Game.Liquids.Drops;
 
 /// <summary>
-/// Tells the level's drop reactions when this drop meets a drop of another body, lets a lava drop burn and melt what else
-/// it touches, and sounds the drop's landing or its meeting.
+/// Tells the level's drop reactions when this drop meets a drop of another body, and whatever it meets to the level's
+/// bubbling of water on the floor; lets a lava drop burn and melt what else it touches, and sounds the drop's landing or its
+/// meeting.
 /// </summary>
 public sealed class DropContacts : Component
 {
@@ -19,13 +20,16 @@ public sealed class DropContacts : Component
     public RandomPlaySound? landing, meeting;
 
     private List<DropReaction> reactions = [];
+    private CollWaterWithDefault? ground;
     private DropBody? body;
 
-    protected override void OnStart() => (reactions, body) = (World.FindAll<DropReaction>(), Entity.Parent?.Get<DropBody>());
+    protected override void OnStart() =>
+        (reactions, ground, body) = (World.FindAll<DropReaction>(), World.Find<CollWaterWithDefault>(), Entity.Parent?.Get<DropBody>());
 
     protected override void OnContactBegin(Contact contact)
     {
         var other = contact.Other.Entity;
+        ground?.CollideOilWithLava(Entity, other);
         if (other.Get<DropContacts>() is not null)
         {
             if (other.Parent == Entity.Parent)
