@@ -40,6 +40,11 @@ public sealed class Label : Graphic
     /// <summary>False when the text overflows its box even at the smallest size.</summary>
     public bool Fits => Layout.Fits;
 
+    /// <summary>The size that its text is drawn at, once shrunk to fit its box.</summary>
+    public float ShownFontSize => Layout.FontSize;
+
+    public int LineCount => Layout.LineCount;
+
     protected override Vector2 ContentSize => Layout.Size;
 
     private TextLayout Layout => TextLayout.Of(Text, Style, GivenSize);

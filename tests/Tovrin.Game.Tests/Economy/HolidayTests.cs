@@ -181,6 +181,23 @@ public sealed class HolidayTests
         Assert.False(IsShown("GetItemPanel"));
     }
 
+    // "Home to the castle" once took two lines of shrunken text on a phone's width.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryItemButtonReadsOnOneLineAtItsFullSize(string language)
+    {
+        using var game = HeadlessGame.StartInLevel("00000");
+        Localization.Language = language;
+        var panel = UI_Panel_GetItem.Open("Valentine/roseReason", "Valentine/rose", "Valentine/roseGo", null, null);
+        var stages = HolidayEventsController.Get.holidayEvents.SelectMany(holiday => holiday.stages.Append(holiday.finalStage));
+        Assert.All(stages, stage =>
+        {
+            panel.collect.Term = stage.itemContinueKey;
+            Assert.True(panel.collect is { LineCount: 1 } && panel.collect.ShownFontSize == panel.collect.FontSize, panel.collect.Text);
+        });
+    }
+
     [Theory]
     [InlineData(null, """{"eT":2,"aI":false,"vPS":false,"lIS":-1}""")]
     [InlineData("""{"hE":["{\"eT\":2,\"aI\":true,\"vPS\":true,\"lIS\":1}"]}""", """{"eT":2,"aI":true,"vPS":true,"lIS":1}""")]
