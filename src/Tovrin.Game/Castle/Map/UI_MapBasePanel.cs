@@ -7,6 +7,9 @@ public class UI_MapBasePanel : UI_Panel
     public Entity? playButton;
     public Label? playButtonText, playButtonTxt, runButtonText;
 
+    /// <summary>Says that nothing is left to do at the place, where neither button shows.</summary>
+    public Entity? completedNote;
+
     /// <summary>The name of the place, on the panel's ribbon.</summary>
     public Label? title;
 
@@ -17,6 +20,7 @@ public class UI_MapBasePanel : UI_Panel
         Log.Info($"{Entity.Name} set button: {t}");
         runButtons?.SetActive(t == EButtonType.Run);
         playButton?.SetActive(t == EButtonType.Enter);
+        completedNote?.SetActive(t == EButtonType.Completed);
     }
 
     /// <summary>Walks to the place that the panel is about.</summary>

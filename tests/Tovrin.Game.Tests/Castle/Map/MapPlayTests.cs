@@ -69,7 +69,7 @@ public sealed class MapPlayTests
         using var game = StartOnMap();
         game.Tap("Logs");
         game.Wait(0.5f);
-        game.Tap("ItemPanel/Window/Frame/Walk");
+        game.Tap("ItemPanel/Window/Frame/Going/Walk");
         Walk(game, 100);
         var (where, progress) = (Walker.KnightPosition, Walker.currentProgress);
         Assert.InRange(progress, 0.2, 0.8);
@@ -95,7 +95,7 @@ public sealed class MapPlayTests
         using var game = StartOnMap();
         game.Tap("Rocks");
         game.Wait(0.5f);
-        game.Tap("ItemPanel/Window/Frame/Walk");
+        game.Tap("ItemPanel/Window/Frame/Going/Walk");
         Walk(game, 30);
         MapWalkData.pathPointID = 99;
         game.Relaunch();
@@ -205,6 +205,7 @@ public sealed class MapPlayTests
         game.Tap("Enter");
         game.Wait(0.5f);
         Assert.Equal([true, false, false], Hud.castlePanel!.castles.Select(card => card.Complete));
+        Assert.Null(World.Find("CastlePanel/Window/Frame/Going"));
         Assert.Same(LevelsController.Get.GetAnyLevel("OrderMatters")!.LevelData, MapLocationsController.currentLocationData.currentData);
         game.Tap("CastlePanel/Window/Frame/Play");
         game.WaitForCurtain();
