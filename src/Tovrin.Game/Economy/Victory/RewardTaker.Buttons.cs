@@ -18,6 +18,9 @@ public sealed partial class RewardTaker
     public required CanvasGroup castleButton;
     public required CanvasGroup next;
 
+    /// <summary>Stands in for Next after a level that the world map started, which leads back there.</summary>
+    public required CanvasGroup toMap;
+
     /// <summary>Stands in for Next and Castle once the campaign is won.</summary>
     public required Entity finish;
 
@@ -81,7 +84,7 @@ public sealed partial class RewardTaker
     private void ResetButtons()
     {
         (rewardGot, isDoubling) = (false, false);
-        foreach (var button in new[] { collectButton, cGX2Button, castleButton, next })
+        foreach (var button in new[] { collectButton, cGX2Button, castleButton, next, toMap })
             (button.Interactable, button.Alpha) = (true, 1);
         SetInteractable(true);
         buttonsLayer.Entity.SetActive(false);
@@ -94,7 +97,8 @@ public sealed partial class RewardTaker
     {
         finish.SetActive(EndingIsDue);
         castleButton.Entity.SetActive(!EndingIsDue);
-        next.Entity.SetActive(!EndingIsDue && !FinalStoryIsDue && (FromMap || Levels.NextLevelIsAvail(Levels.CurLevelType)));
+        next.Entity.SetActive(!FromMap && !EndingIsDue && !FinalStoryIsDue && Levels.NextLevelIsAvail(Levels.CurLevelType));
+        toMap.Entity.SetActive(FromMap);
     }
 
     private void SetInteractable(bool interactable) => buttonsLayer.Interactable = goOutLayer.Interactable = interactable;

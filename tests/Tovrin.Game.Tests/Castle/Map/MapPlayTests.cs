@@ -195,9 +195,10 @@ public sealed class MapPlayTests
         using (var play = new Playthrough(game, Pace.Patient))
             play.PlayOut(level.LevelData.solutions[0]);
         Assert.True(level.LevelData.isCompleteByMap);
-        game.WaitUntil(() => World.Find("Next") is { IsActive: true }, 15);
+        game.WaitUntil(() => World.Find("ToMap") is { IsActive: true }, 15);
         game.Wait(1);
-        game.Tap("Next");
+        Assert.Null(World.Find("Next"));
+        game.Tap("ToMap");
         game.WaitUntil(() => Scene.Name == SceneLoader.MapScene, 5);
         game.WaitForCurtain();
         Assert.Equal("Greenwood", Walker.currentReachedPoint?.Entity.Name);
