@@ -1,3 +1,5 @@
+using Tovrin.Engine.Rendering.Typography;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>A place on the world map: a castle with a pack of levels, a dungeon, the main castle, an unknown place or an item.</summary>
@@ -20,6 +22,9 @@ public sealed class MinimapPoint : Component, IClickHandler
 
     /// <summary>The name that the place's panel shows.</summary>
     public Term title;
+
+    /// <summary>The place's name on the map itself, for a place that has one.</summary>
+    public WorldText? nameLabel;
 
     public enum EPointType { Castle = 0, Dungeon = 1, Unknown = 2, MainCastle = 3, ResourceItem = 4 }
 
@@ -83,6 +88,16 @@ public sealed class MinimapPoint : Component, IClickHandler
     }
 
     protected override void OnCreate() => all.Add(this);
+
+    protected override void OnEnable() => WhileEnabled(Localization.LanguageChanged, ShowName);
+
+    protected override void OnStart() => ShowName();
+
+    private void ShowName()
+    {
+        nameLabel?.Enabled = !title.IsEmpty;
+        nameLabel?.Text = title.IsEmpty ? "" : title.Translate();
+    }
 
     protected override void OnDestroy() => all.Remove(this);
 }
