@@ -3,6 +3,7 @@ using Tovrin.Game.Castle.Scenery;
 using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Boosts;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Levels.Catalogue;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
@@ -32,6 +33,23 @@ public sealed class CastleHudTests : IDisposable
 
         var hud = UICastle.Get!;
         Assert.Equal((doubled, faster, warp), (hud.DoubleRewardButton.IsActive, hud.FasterRewardButton.IsActive, hud.WarpButton.IsActive));
+    }
+
+    [Fact]
+    public void EachTimedBoostsButtonShowsWhetherItsBoostRuns()
+    {
+        foreach (var level in LevelsController.Get.Packs[0].Levels.Take(3))
+            level.MarkCompleted();
+        CastleVisit.Enter(game);
+        var buttons = World.FindAll<BoostButton>();
+        Assert.Equal(2, buttons.Count);
+        Assert.All(buttons, button => Assert.Equal(button.NonActiveIcon, button.ButtonIcon.Picture));
+
+        Rewards.StepDoubleBoost();
+        Rewards.StepSpeedBoost();
+        game.Frames();
+        Assert.All(buttons, button => Assert.NotEqual(button.NonActiveIcon, button.ButtonIcon.Picture));
+        Assert.All(buttons, button => Assert.Equal(button.ActiveIcon, button.ButtonIcon.Picture));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
 using Tovrin.Game.CoreServices;
@@ -65,6 +66,22 @@ public sealed class RescueTests
         }
         Assert.Equal(["Frog0", "Princess1", "Princess22"], Roster);
         Assert.Equal([0, 2, 2, 4], floors);
+    }
+
+    [Fact]
+    public void APrincesssFloorStaysBoardedUpUntilSheLivesInTheCastle()
+    {
+        using var game = HeadlessGame.StartInLevel("FirstGold");
+        PrincessesDataController.Get.UnlockFrog();
+        var castle = CastleVisit.Enter(game);
+        Assert.Equal((true, true), (castle.oliviaBlockObject!.IsActive, castle.sofiaBlockObject!.IsActive));
+
+        PrincessesDataController.Get.UnlockPrincess(PrincessData.EPrincessSkin.Olivia);
+        castle = CastleVisit.Enter(game);
+        Assert.Equal((false, true), (castle.oliviaBlockObject!.IsActive, castle.sofiaBlockObject!.IsActive));
+        PrincessesDataController.Get.UnlockSofia(PrincessData.EPrincessSkin.Sofia);
+        castle = CastleVisit.Enter(game);
+        Assert.Equal((false, false), (castle.oliviaBlockObject!.IsActive, castle.sofiaBlockObject!.IsActive));
     }
 
     [Fact]
