@@ -52,6 +52,20 @@ public sealed class CastleHudTests : IDisposable
         Assert.All(buttons, button => Assert.Equal(button.ActiveIcon, button.ButtonIcon.Picture));
     }
 
+    [Fact]
+    public void TheCastlesEyeClearsTheScreenForALookAtTheCastleAndBringsItBack()
+    {
+        CastleVisit.Enter(game);
+        var hud = UICastle.Get!;
+        game.Tap("Places/Look");
+        Assert.All(hud.hideableObjects, item => Assert.False(item.IsActive, $"{item.Name} still shows"));
+        Assert.DoesNotContain("PLAY", HeadlessGame.Texts);
+        game.Wait(1);
+        game.Tap("Places/Look");
+        Assert.All(hud.hideableObjects, item => Assert.True(item.IsActive, $"{item.Name} did not come back"));
+        Assert.Contains("PLAY", HeadlessGame.Texts);
+    }
+
     [Theory]
     [InlineData("DoubleLesson", "DoublePointer", "DoubleReward")]
     [InlineData("SpeedLesson", "SpeedPointer", "FasterReward")]

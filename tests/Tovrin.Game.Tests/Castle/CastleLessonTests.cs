@@ -1,6 +1,7 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Castle.Scenery;
 using Tovrin.Game.Castle.Tutorials;
 using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Flow;
@@ -46,6 +47,27 @@ public sealed class CastleLessonTests : IDisposable
         Assert.Equal(1, CastleUpgradeController.floordsData[0].upgradeIndex);
         Assert.Contains("FrogRoom1", diary.ToString());
         Assert.Contains("Finish", diary.ToString());
+    }
+
+    [Fact]
+    public void TheFirstVisitsArrowToPlayComesOnceItsLessonIsOverAndNeverAgain()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        TutorController.Get.SetSTATE(TYPE.Frog, STATE.NeedShow);
+        CastleVisit.Enter(game);
+        var arrow = UICastle.Get!.playArrow!;
+        game.Wait(1);
+        Assert.False(arrow.IsActive);
+        var traveller = new Traveller(game, diary);
+        Follow(() => traveller.GoOnUntil("the arrow to play", () =>
+        {
+            Assert.True(!arrow.IsActive || TutorController.Get.GetSTATE(TYPE.Frog) == STATE.Done, "the arrow came in the lesson");
+            return arrow.IsActive;
+        }));
+
+        CastleVisit.Enter(game);
+        game.Wait(1);
+        Assert.False(UICastle.Get!.playArrow!.IsActive);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tovrin.Game.Castle.Tutorials;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>The castle's own controls: the boost buttons, shown as the player's progress earns them, and a group that can be hidden.</summary>
@@ -49,9 +51,15 @@ public sealed class UICastle : Component
         // A boost's lesson waits for the first visit that shows its button.
         MarkLessonDue(WarpButton, WarpLessonKey);
         MarkLessonDue(FasterRewardButton, SpeedLessonKey);
+        // The way to play is shown once, on the first visit ever, when that visit's lessons are over.
         if (Store.Has(PlayArrowKey))
+        {
             playArrow?.SetActive(false);
+        }
         else
+        {
             Store.SetInt(PlayArrowKey, 1);
+            LessonQueue.Begin(PlayArrowKey, LessonQueue.LessonTurn.Play, () => playArrow?.SetActive(true));
+        }
     }
 }

@@ -12,9 +12,6 @@ public sealed class LessonQueue : Singleton<LessonQueue>
     /// <summary>The order in which lessons that are due together are given.</summary>
     public enum LessonTurn { Resident, Knight, MovedIn, Boost, Cellar, Play }
 
-    /// <summary>Whether any lesson is under way or waits for its turn.</summary>
-    public static bool IsBusy => Get is { } queue && (queue.running != null || queue.waiting.Count > 0);
-
     /// <summary>Gives a lesson, or a part of it, in its turn; the parts of one lesson share its name.</summary>
     public static void Begin(string name, LessonTurn turn, Action start)
     {
