@@ -93,10 +93,12 @@ public sealed partial class CastleController
         RefreshSofiaRatsEvent();
     }
 
-    /// <summary>The rats tutorial's unlock, which costs nothing. It is the one free unlock, here or after a level.</summary>
+    /// <summary>
+    /// The castle's free unlock, offered at the door until the cellar is first entered. It is the castle's own: the
+    /// first offer after a level stays free too, for that is a lesson of its own.
+    /// </summary>
     public static void TutorUnlockDungeonDoor()
     {
-        TutorController.Get.SetSTATE(TutorController.TYPE.Rats, TutorController.STATE.Done);
         Door?.tutorUnlockPanel?.Hide();
         isSofiaEventDoorUnlocked = true;
         RefreshSofiaRatsEvent();

@@ -66,6 +66,15 @@ public sealed class DungeonOfferTests : IDisposable
         Assert.True(CastleController.isSofiaEventDoorUnlocked);
     }
 
+    [Fact]
+    public void TheCastleDoorsFreeUnlockLeavesTheFirstOfferAfterALevelFree()
+    {
+        CastleController.TutorUnlockDungeonDoor();
+        Assert.Equal(TutorController.STATE.NotShown, TutorController.Get.GetSTATE(TutorController.TYPE.Rats));
+        WinTheLevelThatMakes(GlobalConfigs.Get.firstRatsLevel);
+        Assert.Equal((true, false), (Shows("FreeOffer"), Shows("PaidOffer")));
+    }
+
     [Theory]
     [InlineData(49, false)]
     [InlineData(50, true)] // the shown 250 is enough
