@@ -39,7 +39,7 @@ public sealed class EquipementController : Component
             holder.SetSkinByName(skinName);
             return;
         }
-        Log.Info($"Не нашел в сцене еквипмент для [{ownerKeyName}] но записал в сейв skin  [{skinName}]");
+        Log.Info($"Found no equipment in the scene for [{ownerKeyName}], but saved the skin [{skinName}]");
         Store.SetString(GetSavePrefsByKey(ownerKeyName, id), skinName);
     }
 

@@ -55,7 +55,7 @@ public abstract partial class MovableCreature : CreatureBase
     {
         if (controllOwner != null && owner != controllOwner)
         {
-            Log.Error($"{Entity.Name} не может установить движение от неизвестного овнера, так как есть конкретный овнер {owner?.Name}");
+            Log.Error($"{Entity.Name} cannot take a motion from an unknown owner, since it has an owner of its own: {owner?.Name}");
             return false;
         }
         motionDirrectionNormal = Vector2.UnitY;
@@ -89,15 +89,15 @@ public abstract partial class MovableCreature : CreatureBase
     public void SetControllOwner(Entity? newOwner)
     {
         if (newOwner == Entity)
-            Log.Error($"[{Entity.Name}] НЕ МОЖЕТ КОНТРОЛИРОВАТЬ САМ СЕБЯ !!! Установите null в таком случае");
+            Log.Error($"[{Entity.Name}] CANNOT CONTROL ITSELF!!! Set null in that case");
         if (controllOwner != null && newOwner != controllOwner)
         {
-            Log.Info($"[{Entity.Name}] не может перейти под контроль [{newOwner?.Name}], так как уже под контролем [{controllOwner.Name}]");
+            Log.Info($"[{Entity.Name}] cannot come under the control of [{newOwner?.Name}], since it is already under the control of [{controllOwner.Name}]");
             return;
         }
         Log.Info(newOwner != null
-            ? $"<color=red>[{Entity.Name}] перешёл под управление объекта [{newOwner.Name}] и двигается по его логике</color>"
-            : $"<color=green>[{Entity.Name}] Установлен базовый контроль</color>");
+            ? $"<color=red>[{Entity.Name}] came under the control of [{newOwner.Name}] and moves by its logic</color>"
+            : $"<color=green>[{Entity.Name}] Base control set</color>");
         controllOwner = newOwner;
     }
 
@@ -105,7 +105,7 @@ public abstract partial class MovableCreature : CreatureBase
     {
         if (controllOwner != null && from != controllOwner)
         {
-            Log.Info($"[{from?.Name}] не может снять контроль с [{Entity.Name}] так как он под контролем у [{controllOwner.Name}]");
+            Log.Info($"[{from?.Name}] cannot release the control of [{Entity.Name}], since it is under the control of [{controllOwner.Name}]");
             return;
         }
         if (from == null)

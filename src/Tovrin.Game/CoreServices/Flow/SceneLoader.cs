@@ -86,12 +86,12 @@ public sealed partial class SceneLoader : CoreSingleton<SceneLoader>
             return;
         var scenes = ProjectSettings.Current.Scenes;
         if (index >= scenes.Count)
-            Log.Error($"Не удалось найти сцену с индексом {index}");
+            Log.Error($"Could not find the scene with index {index}");
         if (index != Levels.Gameplay)
             Levels.ResetLevelInfo();
         if (index == Levels.ThanksForPlaying)
         {
-            Log.Info("<color=blue> ИГРОК ПРОШЕЛ ИГРУ </color>");
+            Log.Info("<color=blue> THE PLAYER HAS FINISHED THE GAME </color>");
             AnalyticController.Get.WinWholeGame();
         }
         Switch(scenes.ElementAtOrDefault(index) ?? scenes[0], curtain, nextLevelIsGameplay: index == Levels.Gameplay);

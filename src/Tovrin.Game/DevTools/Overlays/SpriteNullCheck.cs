@@ -31,9 +31,9 @@ public sealed class SpriteNullCheck : Component
                 spriteObjects.Add(sprite.Entity);
                 nullSpritesRenderer.Add(sprite.Entity);
             }
-            Log.Warning($"ЭТО БЫЛ ДУПЛИКАТ ИЛИ ПРОСТО НУЛЕВОЙ СПРАЙТ, ЗАМЕНИ ЕГО {sprite.Entity.Name} ({sprite.Entity})");
+            Log.Warning($"THIS WAS A DUPLICATE OR JUST AN EMPTY SPRITE, REPLACE IT {sprite.Entity.Name} ({sprite.Entity})");
         }
-        Log.Info($" ДУПЛИКАТ ПОИСК");
+        Log.Info($" DUPLICATE SEARCH");
         return found;
     }
 

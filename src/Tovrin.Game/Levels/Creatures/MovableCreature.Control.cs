@@ -10,8 +10,8 @@ public partial class MovableCreature
     {
         if (IsHeldByOtherThan(owner))
         {
-            Log.Error($"{Entity.Name} не может установить движение от [{owner?.Name}] неизвестного овнера, "
-                + $"так как есть конкретный овнер {controllOwner?.Name}");
+            Log.Error($"{Entity.Name} cannot take a motion from [{owner?.Name}], an unknown owner, "
+                + $"since it has an owner of its own: {controllOwner?.Name}");
             return false;
         }
         (motionDirrectionNormal, motionDirrectionRaw) = (Vector2.UnitY, motion.Normalized());
@@ -21,19 +21,19 @@ public partial class MovableCreature
     public void SetControllOwner(Entity? newOwner)
     {
         if (newOwner == Entity)
-            Log.Error($"[{Entity.Name}] НЕ МОЖЕТ КОНТРОЛИРОВАТЬ САМ СЕБЯ !!! Установите null в таком случае");
+            Log.Error($"[{Entity.Name}] CANNOT CONTROL ITSELF!!! Set null in that case");
         if (IsHeldByOtherThan(newOwner))
         {
-            Log.Error($"[{Entity.Name}] не может перейти под контроль [{newOwner?.Name}], "
-                + $"так как уже под контролем [{controllOwner?.Name}]");
+            Log.Error($"[{Entity.Name}] cannot come under the control of [{newOwner?.Name}], "
+                + $"since it is already under the control of [{controllOwner?.Name}]");
             return;
         }
 
         if (newOwner == null)
-            Log.Info($"<color=green>[{Entity.Name}] Установлен базовый контроль</color>");
+            Log.Info($"<color=green>[{Entity.Name}] Base control set</color>");
         else
-            Log.Info($"<color=red>[{Entity.Name}] перешёл под управление объекта [{newOwner.Name}] "
-                + $"и двигается по его логике</color>");
+            Log.Info($"<color=red>[{Entity.Name}] came under the control of [{newOwner.Name}] "
+                + $"and moves by its logic</color>");
         controllOwner = newOwner;
     }
 
@@ -41,8 +41,8 @@ public partial class MovableCreature
     {
         if (IsHeldByOtherThan(from))
         {
-            Log.Error($"[{from?.Name}] не может снять контроль с [{Entity.Name}] "
-                + $"так как он под контролем у [{controllOwner?.Name}]");
+            Log.Error($"[{from?.Name}] cannot release the control of [{Entity.Name}], "
+                + $"since it is under the control of [{controllOwner?.Name}]");
         }
         else if (from != null)
         {

@@ -40,10 +40,10 @@ public sealed partial class KnightPathPoint
             ?? GetTargetPoint(prevAwailableFor.GetValueOrDefault(walker)?.linkedPoints ?? [], walker, origin);
         if (next == null)
         {
-            Log.Info($"Cant find next path point for: {walker.Name}, стартовая: {start.Entity.Name}");
+            Log.Info($"Cant find next path point for: {walker.Name}, starting at: {start.Entity.Name}");
             return null;
         }
-        Log.Info($"Попал физикой в другую точку: {next.Entity.Name}");
+        Log.Info($"Physics carried him to another point: {next.Entity.Name}");
         return curAwailableFor[walker] = next;
     }
 

@@ -40,7 +40,7 @@ public sealed class PrincessRunController : Component
         Get = this;
         if (firstLevel == "" && IsChase)
         {
-            Log.Info($"[{Entity.Name}]Первого уровня нет, это уровень становится первым: {Scene.Name}");
+            Log.Info($"[{Entity.Name}]There is no first level, this level becomes the first: {Scene.Name}");
             firstLevel = Scene.Name;
         }
         WhileAlive(Hero.LastPointReached, () => lastPointReached = true);

@@ -17,17 +17,17 @@ public sealed class FluidSolverController : Singleton<FluidSolverController>
         switch (World.FindEntities(entity => entity.Name == "Background"))
         {
             case []:
-                Log.Info("<color=red>[BackGround] Нет объекта с именем Background! должен быть один, "
-                    + "иначе жидкости будут пропадать, этот объект обычно является СТЕНОЙ с камнями!!!!</color>");
+                Log.Info("<color=red>[BackGround] No object named Background! There must be one, "
+                    + "or liquids will vanish; this object is usually the WALL of stones!!!!</color>");
                 break;
             case [{ Z: < 0.08f or > 0.12f } misplaced]:
                 misplaced.Z = BackgroundDepth;
-                Log.Info("<color=green>[BackGround] Объект Бэкграунда смещен в 0.1 по Z.</color>");
+                Log.Info("<color=green>[BackGround] The Background object is moved to 0.1 in Z.</color>");
                 break;
             case { Count: > 1 } several:
                 several.ForEach(background => background.Z = CrowdedDepth);
                 Log.Info(
-                    "<color=blue>[BackGround] больше чем один объект с именем Background! должен быть только один!!!</color>");
+                    "<color=blue>[BackGround] more than one object named Background! There must be only one!!!</color>");
                 break;
         }
     }

@@ -25,7 +25,7 @@ public sealed partial class Laser
         {
             if (!Alive(creature) || (creature.Entity != target && creature.Entity != target.Parent))
                 continue;
-            Log.Info($"Умер от Лазера скот и пьянь: {creature.Entity.Name}");
+            Log.Info($"Killed by the laser: {creature.Entity.Name}");
             if (creature.health?.GetDamage(Burn, Health.DamageType.HOT) == true)
                 burnSound?.PlayUnlessPlaying();
         }

@@ -68,7 +68,7 @@ public sealed partial class Chain
         snapOffB();
         connectedLinks.ToList().ForEach(link => link.Cut());
         Run(Tween(linkColor.A / AlphaMultiply, Fade).Then(() => connectedLinks.ToList().ForEach(link => link.Entity.Destroy())));
-        Log.Info("<color=yellow> Перерезал веревку </color>");
+        Log.Info("<color=yellow> Cut the rope </color>");
         onCut.Raise();
     }
 

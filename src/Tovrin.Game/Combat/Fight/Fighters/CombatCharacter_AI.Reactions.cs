@@ -30,7 +30,7 @@ public sealed partial class CombatCharacter_AI
     {
         alreadyReactToStrike = true;
         if (reactRoutine.IsRunning)
-            Log.Warning("На что-то уже реагирует, такого быть не должно");
+            Log.Warning("Already reacting to something, which should not happen");
         else
             reactRoutine = Run(Reaction(EReactType.WalkBack).Then(() => reactRoutine = default));
         if (isFalseReaction)
