@@ -289,7 +289,9 @@ public sealed class MapPlayTests
     {
         using var game = StartOnMap();
         game.Tap("Greenwood");
+        Hud.ShowNotEnoughEnergy();
         game.Wait(0.5f);
+        Assert.NotNull(UIEnergyPanel.get);
         foreach (var scene in new[] { "Village", "WorldMap", "Castle" })
         {
             Scene.Load(scene);
