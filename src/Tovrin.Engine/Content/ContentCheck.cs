@@ -26,13 +26,13 @@ public sealed class ContentCheck(Func<string, ContentNode> placeOf, ICollection<
 
     /// <summary>
     /// Places the members of an asset that <paramref name="overrides"/> was laid over: at the line of the overrides that
-    /// sets a member, and otherwise in the asset's own file.
+    /// sets a member, and otherwise in the asset's own file, which is read again only then.
     /// </summary>
     public static Func<string, ContentNode> PlacesIn(ContentFile file, ContentNode? overrides)
     {
-        var inFile = PlacesIn(file);
+        Func<string, ContentNode>? inFile = null;
         return member => (overrides != null && Place(overrides, member) is { Found: true } place ? place.Node : null)
-            ?? inFile(member);
+            ?? (inFile ??= PlacesIn(file))(member);
     }
 
     /// <summary>
