@@ -68,16 +68,15 @@ public sealed class WheelTests
     }
 
     [Theory]
-    [InlineData(350, 0)]
-    [InlineData(10, 315)]
-    [InlineData(300, 45)]
-    [InlineData(100, 90)]
-    public void TheWheelSettlesOntoASectorTheShortWayRound(float from, float rest)
+    [InlineData(350, 0, 10)]
+    [InlineData(10, 315, 55)]
+    [InlineData(300, 45, 105)]
+    [InlineData(100, 90, 10)]
+    public void TheWheelSettlesOntoASectorTheShortWayRound(float from, float rest, float way)
     {
         using var game = HeadlessGame.Empty();
         var wheel = new Entity("Wheel").Add<Wheel>();
         wheel.Entity.LocalRotation = from;
-        var way = MathF.Abs(((rest - from + 540) % 360) - 180);
         var steps = 0;
         while (!wheel.SettleOn(rest, 0.3f))
             Assert.True(++steps <= (way / 0.3f) + 1, $"{steps} steps from {from} to {rest}");
