@@ -71,6 +71,31 @@ public sealed class CastleLessonTests : IDisposable
     }
 
     [Fact]
+    public void TheFrogsFingerStaysOnHerCoinsWhileSheWalks()
+    {
+        PrincessesDataController.Get.UnlockFrog();
+        TutorController.Get.SetSTATE(TYPE.Frog, STATE.NeedShow);
+        CastleVisit.Enter(game);
+        var lesson = World.Find<UI_FrogCastleTutor>()!;
+        game.WaitUntil(() => lesson.FrogSayPanel1.Entity.IsActive);
+        game.Wait(1);
+        game.Tap("FrogSay1/Window/GotIt");
+        game.WaitUntil(() => lesson.FrogFocusPanel.Entity.IsActive);
+        var (frog, marker, coins) = (lesson.frog!, lesson.focusOnObject.Entity, lesson.focusOnObject.FocusUIObject!);
+
+        frog.movePosition = frog.Entity.Position with { X = frog.Entity.Position.X > 0 ? -3 : 3 };
+        var (from, aim) = (frog.Entity.Position.X, marker.Position - coins.Entity.Position);
+        for (var step = 0; step < 12; step++)
+        {
+            game.Wait(0.25f);
+            Assert.True(Vector2.Distance(aim, marker.Position - coins.Entity.Position) < 1, "the finger lags behind her coins");
+        }
+        Assert.True(MathF.Abs(frog.Entity.Position.X - from) > 1, "the frog did not walk");
+        // The tip lies on the coins, not on the time under them.
+        Assert.True(aim.Y > -40, $"the finger points {aim} from her coins");
+    }
+
+    [Fact]
     public void TheKnightsFingerLeadsToTheAdChestAndBackToPlay()
     {
         EnterForTheKnightsLesson();
