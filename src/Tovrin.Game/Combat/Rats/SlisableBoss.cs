@@ -95,7 +95,7 @@ public sealed partial class SlisableBoss : MovableCreature, ISlisable
         maxHealth = health;
         StartMoveToPoint();
         // He is drawn before his first frame's walk, already in the doorway.
-        ShowThroughDoorway();
+        DoorsLogic();
     }
 
     protected override void OnStart()
@@ -171,7 +171,7 @@ public sealed partial class SlisableBoss : MovableCreature, ISlisable
     private void ShowThroughDoorway()
     {
         if (justCameOut)
-            (comingOutOf, justCameOut) = (NearestDoor(), false);
+            (comingOutOf, justCameOut) = (isNearDoor ? NearestDoor() : null, false);
         if (comingOutOf?.Frame is not { } frame || mr.Covers is not { } figure || !figure.Overlaps(frame.Covers))
             comingOutOf = null;
         mr.HiddenBy = comingOutOf?.Frame;
