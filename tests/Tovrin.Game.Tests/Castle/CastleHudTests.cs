@@ -6,6 +6,7 @@ using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Boosts;
 using Tovrin.Game.Economy.Rewards;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
 
 namespace Tovrin.Game.Tests.Castle;
@@ -57,9 +58,17 @@ public sealed class CastleHudTests : IDisposable
     {
         CastleVisit.Enter(game);
         var hud = UICastle.Get!;
+        // A lesson's finger on a button that goes goes with it.
+        var finger = World.Find("Hud")!.Find("Lessons/PlayFinger")!.Get<UI_Panel>()!;
+        finger.Entity.Find("Window/Marker")!.Get<UI_FocusOnUIObject>()!.FocusUIObject = hud.playArrow!.Parent!.Get<Box>();
+        finger.Show();
+        game.Frames(2);
+        Assert.Equal(1, finger.Entity.Find("Window/Marker")!.Get<CanvasGroup>()!.Alpha);
         game.Tap("Places/Look");
         Assert.All(hud.hideableObjects, item => Assert.False(item.IsActive, $"{item.Name} still shows"));
         Assert.DoesNotContain("PLAY", HeadlessGame.Texts);
+        game.Frames(2);
+        Assert.Equal(0, finger.Entity.Find("Window/Marker")!.Get<CanvasGroup>()!.Alpha);
         game.Wait(1);
         game.Tap("Places/Look");
         Assert.All(hud.hideableObjects, item => Assert.True(item.IsActive, $"{item.Name} did not come back"));

@@ -8,7 +8,8 @@ public sealed class UI_FocusOnUIObject : Component
 
     /// <summary>
     /// Fades the marker out while a framed window covers its target, as "Not enough gold" covers the hall whose button
-    /// a lesson points at: a finger over a window that has nothing to do with it points at the wrong thing.
+    /// a lesson points at, or while its target is hidden, as the castle's eye hides its buttons: a finger over a window
+    /// that has nothing to do with it, or over nothing, points at the wrong thing.
     /// </summary>
     public CanvasGroup? hideWhenCovered;
 
@@ -24,6 +25,6 @@ public sealed class UI_FocusOnUIObject : Component
             return;
         if (framedTarget != FocusUIObject)
             (framedTarget, targetFrame) = (FocusUIObject, FocusUIObject.Entity.GetInParents<StackedFrame>());
-        hideWhenCovered.Alpha = StackedFrame.Top is { } top && top != targetFrame ? 0 : 1;
+        hideWhenCovered.Alpha = !FocusUIObject.Entity.IsActive || StackedFrame.Top is { } top && top != targetFrame ? 0 : 1;
     }
 }
