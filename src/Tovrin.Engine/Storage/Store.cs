@@ -99,6 +99,48 @@ public static class Store
     /// </summary>
     public static void KeepBackup() => writer?.KeepBackupOnce();
 
+    /// <summary>
+    /// Holds every value that a rule knows to its rule: one that is missing or that the rule refuses comes back from the
+    /// backup when the backup's passes, and is otherwise brought into range or forgotten, so that its reader falls back to
+    /// its default. Each repair is logged, and the backup is kept for the next write.
+    /// </summary>
+    /// <returns>How many values were mended.</returns>
+    public static int Mend(Func<string, StoreRule?> ruleOf)
+    {
+        foreach (var (key, number) in numbers)
+            values[key] = Text(number);
+        numbers.Clear();
+        var mended = 0;
+        foreach (var key in values.Keys.Union(earlier.Keys).ToList())
+        {
+            if (ruleOf(key) is not { } rule)
+                continue;
+            var found = values.TryGetValue(key, out var value);
+            var before = earlier.GetValueOrDefault(key) is { } older && rule.Accepts(older) ? older : null;
+            if (found ? rule.Accepts(value!) : before == null || !rule.ComesBack)
+                continue;
+            mended++;
+            changedAt ??= Time.RealElapsed;
+            KeepBackup();
+            if (before != null)
+            {
+                values[key] = before;
+                Log.Error($"The saved '{key}' {(found ? "is damaged" : "is missing")} and comes back from the backup");
+            }
+            else if (rule.Mended(value!) is { } within)
+            {
+                values[key] = within;
+                Log.Error($"The saved '{key}' of {value} is out of range and becomes {within}");
+            }
+            else
+            {
+                values.Remove(key);
+                Log.Error($"The saved '{key}' cannot be read and is left out");
+            }
+        }
+        return mended;
+    }
+
     /// <summary>Has the values written at once, on another thread.</summary>
     public static void Flush()
     {

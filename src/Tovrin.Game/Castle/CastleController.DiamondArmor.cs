@@ -42,7 +42,7 @@ public sealed partial class CastleController
 
     public void DiamondArmorLoadData()
     {
-        if (Json.TryRead<ArmorJsonWrapData>(Store.GetString(ArmorDataKey), "the diamond armour") is not { } saved)
+        if (SavedJson.Read<ArmorJsonWrapData>(Store.GetString(ArmorDataKey), Store.GetEarlierString(ArmorDataKey), ArmorDataKey) is not { } saved)
         {
             FirstForging();
             return;

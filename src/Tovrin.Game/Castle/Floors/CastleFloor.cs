@@ -43,7 +43,7 @@ public sealed class CastleFloor
 
     public int UpgradeCost()
     {
-        var level = Store.GetInt($"Floor_{floorData?.floorIndex ?? -1}_Upgrade");
+        var level = floorData?.upgradeIndex ?? 0;
         return level < upgradeCost.Count ? upgradeCost[level] : NoCost;
     }
 

@@ -37,13 +37,17 @@ public sealed class FloorData(int floorIndex)
         set => Store.SetFloat(estimateKey, value);
     }
 
+    /// <summary>The highest level that the configuration gives a floor.</summary>
+    public static int LastLevel => Math.Max(0, GlobalConfigs.Get.floorCapacityByUpgrade.Count - 1);
+
+    /// <summary>The floor's level, within those that the configuration gives, whatever the store holds.</summary>
     public int upgradeIndex
     {
-        get => Store.GetInt(levelKey);
+        get => Math.Clamp(Store.GetInt(levelKey), 0, LastLevel);
         set => Store.SetInt(levelKey, value);
     }
 
-    public bool IsAtLastLevel => upgradeIndex + 1 >= GlobalConfigs.Get.floorCapacityByUpgrade.Count;
+    public bool IsAtLastLevel => upgradeIndex >= LastLevel;
 
     /// <summary>The time left as minutes and seconds.</summary>
     public string TimerText => TimeSpan.FromSeconds((int)MathF.Max(0, upgradeEstimate)).ToString(@"m\:ss");
@@ -66,7 +70,7 @@ public sealed class FloorData(int floorIndex)
     }
 
     /// <summary>How many coins the floor's resident can hold.</summary>
-    public int GetGoldCapacity() => GlobalConfigs.Get.floorCapacityByUpgrade[upgradeIndex];
+    public int GetGoldCapacity() => GlobalConfigs.Get.floorCapacityByUpgrade.ElementAtOrDefault(upgradeIndex);
 
     /// <summary>Has the figures of every floor worked out anew.</summary>
     public void GetGoldData() => RewardManager.Get.UpdateFloorPrincessIncomeData();

@@ -3,17 +3,20 @@ namespace Tovrin.Game.Castle.Residents;
 /// <summary>The stored record of one rescued character.</summary>
 public sealed class PrincessData
 {
+    private const int MostResidents = 100;
+    private const int MostMinutes = 100_000;
+
     /// <summary>Unique: the creature's key followed by its place in the roster.</summary>
     public string princessName = "";
 
-    public int princessID;
+    [Within(0, MostResidents)] public int princessID;
 
     /// <summary>Coins that wait to be collected, as of the last save.</summary>
-    public int coins;
+    [Within(0, ResourcesController.MostCoins)] public int coins;
 
-    public int minutesToTakeCoin;
+    [Within(0, MostMinutes)] public int minutesToTakeCoin;
     public string skinName = "";
-    public int ringIncomeBonus;
+    [Within(0, ResourcesController.MostCoins)] public int ringIncomeBonus;
     public List<string> unlockedSkins = [];
     public EPrincessType princessType;
     public EPrincessSkin princessSkin;

@@ -14,21 +14,33 @@ public sealed class PrincessesData
     public static void LoadData()
     {
         Log.Info("<color=orange>Princess data loaded</color>");
-        var stored = DamagedValue.ReadJson<PrincessJsonWrapData>(
-            Key, roster => roster.allPrincess?.TrueForAll(record => record?.princessName != null) == true);
+        var stored = SavedJson.Read<PrincessJsonWrapData>(Store.GetString(Key), Store.GetEarlierString(Key), Key);
         Log.Info($"<color=yellow>{Store.GetString(Key)}</color>");
-        PrincessesDataController.m_princesses = stored?.allPrincess ?? [];
+        PrincessesDataController.m_princesses = Named(stored?.allPrincess, Store.GetEarlierString(Key));
         foreach (var record in PrincessesDataController.m_princesses.Where(record => record.minutesToTakeCoin == 0))
             record.minutesToTakeCoin = (int)record.MinutesPerCoin;
         RewardManager.RefreshRewardData();
 
         var lastPaid = OfflineTimeController.TryFromBinary(stored?.lastRewardTimeUpdate);
         if (stored != null && lastPaid == null)
+        {
             DamagedValue.SetAside(Key);
+            lastPaid = OfflineTimeController.TryFromBinary(
+                Json.TryRead<PrincessJsonWrapData>(Store.GetEarlierString(Key), "the roster's backup")?.lastRewardTimeUpdate);
+        }
         RewardManager.Get.lastRewardUpdateTime = OfflineTimeController.NoLaterThanNow(lastPaid ?? DateTime.MaxValue);
         RewardManager.Get.CheckTimeReward();
         if (lastPaid > OfflineTimeController.UtcNow)
             SaveData();
+    }
+
+    // A resident is known by her name: one without is the backup's at her place, or else left out.
+    private static List<PrincessData> Named(List<PrincessData>? roster, string? earlier)
+    {
+        var older = Json.TryRead<PrincessJsonWrapData>(earlier, "the roster's backup")?.allPrincess ?? [];
+        return [.. (roster ?? []).Select((record, i) => record?.princessName is { Length: > 0 } ? record : older.ElementAtOrDefault(i))
+            .Where(record => record?.princessName is { Length: > 0 })
+            .Select(record => record!)];
     }
 
     public static void SaveData()

@@ -41,14 +41,22 @@ public sealed class SaveLoad : Component
     /// <summary>Reads the record unless it is in memory.</summary>
     public static void Init()
     {
+        if (record == null && !isReading)
+            Store.Mend(StoredKeys.RuleOf);
         CoreRig.EnsureCreated();
         if (record != null)
             return;
         record = SaveReader.Read();
         isReading = true;
-        foreach (var owner in CoreRig.All<ISaveOwner>())
-            SaveReader.Hand(record, owner);
-        isReading = false;
+        try
+        {
+            foreach (var owner in CoreRig.All<ISaveOwner>())
+                SaveReader.Hand(record, owner);
+        }
+        finally
+        {
+            isReading = false;
+        }
     }
 
     public static void Save()
@@ -59,7 +67,7 @@ public sealed class SaveLoad : Component
         if (isReading || resetFlag)
             return;
         foreach (var owner in CoreRig.All<ISaveOwner>())
-            owner.WriteTo(saved);
+            SaveReader.Gather(saved, owner);
         (saved.cQ, saved.cBL, saved.lPI) = (0, 0, []);
         Store.SetString(SaveReader.Key, Json.Write(saved));
         Store.Flush();

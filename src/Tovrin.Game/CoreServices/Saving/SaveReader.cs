@@ -37,6 +37,7 @@ internal static class SaveReader
         return record;
     }
 
+    /// <summary>Hands an owner its fields; one that cannot read them starts afresh, and costs no other owner its own.</summary>
     public static void Hand(SaveInfoPS record, ISaveOwner owner)
     {
         try
@@ -46,7 +47,31 @@ internal static class SaveReader
         catch (Exception fault) when (fault is not ContentException)
         {
             SetAside(owner.GetType().Name, Store.GetString(Key), fault);
-            owner.ReadFrom(new SaveInfoPS());
+            try
+            {
+                owner.ReadFrom(new SaveInfoPS());
+            }
+            catch (Exception again) when (again is not ContentException)
+            {
+                Log.Error($"{owner.GetType().Name} cannot start afresh either: {again.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Has an owner write its fields; one that fails leaves them as they were last read or written, and the others are
+    /// saved all the same.
+    /// </summary>
+    public static void Gather(SaveInfoPS record, ISaveOwner owner)
+    {
+        try
+        {
+            owner.WriteTo(record);
+        }
+        catch (Exception fault) when (fault is not ContentException)
+        {
+            Store.KeepBackup();
+            Log.Error($"{owner.GetType().Name} cannot save its progress, which stays as it was: {fault.Message}");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Tovrin.Game.CoreServices.Saving;
 
@@ -22,7 +23,7 @@ public static class SavedJson
             Log.Error($"The saved data of '{name}' comes back from the backup");
         if ((newest ?? older) is not { } source)
             return null;
-        Mend<T>(source, newest != null ? older : null, name);
+        Mend(typeof(T), source, newest != null ? older : null, name);
         try
         {
             return source.Deserialize<T>(Json.Options);
@@ -65,38 +66,92 @@ public static class SavedJson
         }
     }
 
-    private static void Mend<T>(JsonObject newest, JsonObject? older, string name)
+    // Every member that the record reads, present or not: a writer writes them all, so a missing one is damage too. A
+    // member that holds a record, or a list of them, is mended member by member in the same way.
+    private static void Mend(Type owner, JsonObject newest, JsonObject? older, string name)
     {
-        foreach (var (key, value) in newest.ToList())
+        foreach (var (key, type, range) in MembersOf(owner))
         {
-            if (MemberOf(typeof(T), key) is not var (type, range))
-                continue;
             var place = $"{name}.{key}";
-            if (TryMember(value, type, range, place, quiet: false, out var sound))
+            var before = older?[key];
+            var found = newest.TryGetPropertyValue(key, out var value);
+            if (found && Nested(type, value) is var (inner, isList))
             {
-                if (sound != null)
-                    newest[key] = sound;
+                if (isList)
+                    MendList(inner, value!.AsArray(), before as JsonArray, place);
+                else
+                    Mend(inner, value!.AsObject(), before as JsonObject, place);
                 continue;
             }
-            newest.Remove(key);
+            JsonNode? within = null;
+            var reads = found && TryMember(value, type, range, out within);
+            if (reads && within == null)
+                continue;
             Store.KeepBackup();
-            if (older?[key] is { } before && TryMember(before, type, range, place, quiet: true, out var earlier))
+            if (before != null && TryMember(before, type, range, out var earlier) && earlier == null)
             {
-                newest[key] = earlier ?? before.DeepClone();
-                Log.Error($"The saved '{place}' cannot be read and comes back from the backup");
+                newest[key] = before.DeepClone();
+                Log.Error($"The saved '{place}' {Fault(found, reads)} and comes back from the backup");
             }
-            else
+            else if (reads)
             {
+                newest[key] = within;
+                Log.Error($"The saved '{place}' of {value!.ToJsonString()} is out of range and becomes {within!.ToJsonString()}");
+            }
+            else if (found)
+            {
+                newest.Remove(key);
                 Log.Error($"The saved '{place}' cannot be read and is left out");
             }
         }
     }
 
-    /// <summary>Whether a member's node reads as its type; <paramref name="mended"/> is set when it had to be brought into range.</summary>
-    private static bool TryMember(JsonNode? node, Type type, WithinAttribute? range, string name, bool quiet,
-        out JsonNode? mended)
+    // An item that does not read is the backup's at its place, or else left out.
+    private static void MendList(Type item, JsonArray newest, JsonArray? older, string name)
     {
-        mended = null;
+        for (var i = newest.Count - 1; i >= 0; i--)
+        {
+            var before = older != null && i < older.Count ? older[i] as JsonObject : null;
+            if (newest[i] is JsonObject record)
+            {
+                Mend(item, record, before, $"{name}[{i}]");
+                continue;
+            }
+            Store.KeepBackup();
+            if (before != null)
+            {
+                newest[i] = before.DeepClone();
+                Log.Error($"The saved '{name}[{i}]' cannot be read and comes back from the backup");
+            }
+            else
+            {
+                newest.RemoveAt(i);
+                Log.Error($"The saved '{name}[{i}]' cannot be read and is left out");
+            }
+        }
+    }
+
+    private static string Fault(bool found, bool reads) => !found ? "is missing" : reads ? "is out of range" : "cannot be read";
+
+    /// <summary>The record type of a member that holds a record or a list of records, when its node is one.</summary>
+    private static (Type, bool)? Nested(Type type, JsonNode? node)
+    {
+        if (IsRecord(type) && node is JsonObject)
+            return (type, false);
+        var item = type.IsArray ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+        return item != null && IsRecord(item) && node is JsonArray ? (item, true) : null;
+    }
+
+    private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
+
+    /// <summary>
+    /// Whether a member's node reads as its type; <paramref name="within"/> is set to the nearest value in range when it
+    /// reads but lies beyond its range.
+    /// </summary>
+    private static bool TryMember(JsonNode? node, Type type, WithinAttribute? range, out JsonNode? within)
+    {
+        within = null;
         try
         {
             var value = node.Deserialize(type, Json.Options);
@@ -105,9 +160,8 @@ public static class SavedJson
             if (range != null && value is IConvertible number and not string and not Enum)
             {
                 var raw = number.ToDouble(null);
-                var within = quiet ? range.Clamp(raw) : Clamp(raw, range, name);
-                if (within != raw)
-                    mended = JsonSerializer.SerializeToNode(Convert.ChangeType(within, type), type, Json.Options);
+                if (!range.Holds(raw))
+                    within = JsonSerializer.SerializeToNode(Convert.ChangeType(range.Clamp(raw), type), type, Json.Options);
             }
             return true;
         }
@@ -118,11 +172,22 @@ public static class SavedJson
         }
     }
 
-    private static (Type, WithinAttribute?)? MemberOf(Type owner, string key)
+    private static IEnumerable<(string, Type, WithinAttribute?)> MembersOf(Type owner)
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
-        return owner.GetField(key, Public) is { } field ? (field.FieldType, RangeOf(field))
-            : owner.GetProperty(key, Public) is { } property ? (property.PropertyType, RangeOf(property))
-            : null;
+        var parameters = owner.GetConstructors().SelectMany(constructor => constructor.GetParameters())
+            .Select(parameter => parameter.Name).ToHashSet();
+        foreach (var field in owner.GetFields(Public).Where(field => !field.IsInitOnly || parameters.Contains(field.Name)))
+        {
+            if (!field.IsDefined(typeof(JsonIgnoreAttribute)))
+                yield return (field.Name, field.FieldType, RangeOf(field));
+        }
+        foreach (var property in owner.GetProperties(Public)
+            .Where(property => property.GetIndexParameters().Length == 0
+                && (property.SetMethod?.IsPublic == true || parameters.Contains(property.Name))))
+        {
+            if (!property.IsDefined(typeof(JsonIgnoreAttribute)))
+                yield return (property.Name, property.PropertyType, RangeOf(property));
+        }
     }
 }

@@ -8,6 +8,8 @@ namespace Tovrin.Game.Economy.Holidays;
 /// </summary>
 public abstract class HolidayEvent : Component
 {
+    private const int MostStages = 100;
+
     public LevelType levelType;
 
     /// <summary>Stage i is told when i levels of the pack are won.</summary>
@@ -76,16 +78,19 @@ public abstract class HolidayEvent : Component
             (inited, alreadyInvited, lastInvitedStage, victoryPanelShown) = (true, false, -1, false);
     }
 
+    /// <summary>A saved entry of some pack, read member by member against the backup's.</summary>
+    internal static Saved? Read(string? data, string? earlier, string name) => SavedJson.Read<Saved>(data, earlier, name);
+
     /// <summary>Takes a saved entry only when it is this pack's kind; entries of other kinds are left to their packs.</summary>
-    public void LoadData(string? data)
+    internal void LoadData(Saved saved)
     {
-        if (Json.Read<PackingStruct>(data) is not { } saved || saved.eT != (int)GetEventType())
+        if (saved.eT != (int)GetEventType())
             return;
         (alreadyInvited, lastInvitedStage, victoryPanelShown, inited) = (saved.aI, saved.lIS, saved.vPS, true);
     }
 
     public string SaveData() =>
-        Json.Write(new PackingStruct((int)GetEventType(), alreadyInvited, victoryPanelShown, lastInvitedStage));
+        Json.Write(new Saved((int)GetEventType(), alreadyInvited, victoryPanelShown, lastInvitedStage));
 
     private static int StandardProgress => Levels.LevelsInPackIsComplete(LevelType.STANDART, true);
 
@@ -103,5 +108,6 @@ public abstract class HolidayEvent : Component
             && !itemContinueKey.IsEmpty && itemSprite != null;
     }
 
-    private sealed record PackingStruct(int eT, bool aI, bool vPS, int lIS);
+    /// <summary>What a pack keeps of its story: its kind, whether it invited, whether its victory was shown, its last told stage.</summary>
+    internal sealed record Saved([Within(0, (int)EventType.NEW_LEVEL)] int eT, bool aI, bool vPS, [Within(-1, MostStages)] int lIS);
 }

@@ -103,14 +103,20 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
             UI_Panel_GetItem.Open(final.itemDescriptionKey, final.itemNameKey, final.itemContinueKey, final.itemSprite, action));
     }
 
-    void ISaveOwner.ReadFrom(SaveInfoPS record) => LoadData(record.hEC);
+    void ISaveOwner.ReadFrom(SaveInfoPS record) => LoadData(record.hEC, record.Earlier?.hEC);
 
     void ISaveOwner.WriteTo(SaveInfoPS record) => record.hEC = SaveData();
 
-    public void LoadData(string? data)
+    /// <summary>Takes the packs' saved state; each pack's entry is read member by member against the backup's at its place.</summary>
+    public void LoadData(string? data, string? earlier = null)
     {
-        foreach (var entry in Json.Read<PackingStruct>(data)?.hE ?? [])
+        const string Name = "hEC";
+        var entries = SavedJson.Read<PackingStruct>(data, earlier, Name)?.hE ?? [];
+        var older = SavedJson.Read<PackingStruct>(earlier, null, Name)?.hE ?? [];
+        for (var i = 0; i < entries.Length; i++)
         {
+            if (HolidayEvent.Read(entries[i], older.ElementAtOrDefault(i), $"{Name}.hE[{i}]") is not { } entry)
+                continue;
             foreach (var pack in holidayEvents)
                 pack.LoadData(entry);
         }

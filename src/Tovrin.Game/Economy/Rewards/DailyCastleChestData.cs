@@ -27,9 +27,9 @@ public sealed class DailyCastleChestData
     public string SaveData() => Json.Write(new PackingStruct(OfflineTimeController.ToBinary(lastTimeUpdate), flags));
 
     /// <summary>Reads the stored text or, failing one, the keys of installations from before it.</summary>
-    public void LoadData(string? text)
+    public void LoadData(string? text, string? earlier = null)
     {
-        if (!string.IsNullOrEmpty(text) && Json.Read<PackingStruct>(text) is { } stored)
+        if (SavedJson.Read<PackingStruct>(text, earlier, "rM.dCCD") is { } stored)
         {
             flags = stored.f;
             lastTimeUpdate = OfflineTimeController.TryFromBinary(stored.lTU) ?? DateTime.MinValue;

@@ -60,11 +60,11 @@ public sealed partial class RewardManager
         OnDailyRewardCharged.Raise();
     }
 
-    private void LoadDailyChest(string? stored)
+    private void LoadDailyChest(string? stored, string? earlier)
     {
         hoursToChargeDailyReward = GlobalConfigs.Get.hoursToChargeDailyReward;
         dailyCastleChestData = new DailyCastleChestData();
-        dailyCastleChestData.LoadData(stored);
+        dailyCastleChestData.LoadData(stored, earlier);
         CheckDailyReward();
         dailyRewardAvailable = dailyCastleChestData.GetFlag(DailyCastleChestData.Flag.Available);
     }

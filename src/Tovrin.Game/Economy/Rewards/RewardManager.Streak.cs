@@ -90,6 +90,8 @@ public sealed partial class RewardManager
         Store.Flush();
     }
 
-    private void LoadRewardMultiplyData() =>
-        (rewardMultiply, MaxMultiply) = (Store.GetInt(MultiplyKey, 1), Store.GetInt(MaxMultiplyKey) == 1);
+    // A streak beyond the rules, whatever the store holds, would add to the reward without bound.
+    private void LoadRewardMultiplyData() => (rewardMultiply, MaxMultiply) =
+        (Math.Clamp(Store.GetInt(MultiplyKey, 1), rewardMultiplyMin, Math.Max(rewardMultiplyMin, rewardMultiplyMax)),
+            Store.GetInt(MaxMultiplyKey) == 1);
 }

@@ -16,7 +16,7 @@ public sealed partial class RewardManager : CoreSingleton<RewardManager>, ISaveO
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        LoadDailyChest(record.Read<PackingStruct>(nameof(record.rM))?.dCCD);
+        LoadDailyChest(record.Read<PackingStruct>(nameof(record.rM))?.dCCD, record.Earlier?.Read<PackingStruct>(nameof(record.rM))?.dCCD);
         LoadStoredKeys();
         CheckStrangeChestOfflineTime();
     }

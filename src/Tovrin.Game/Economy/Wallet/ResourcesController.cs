@@ -110,11 +110,11 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
         saved = record.Read<PackingStruct>(nameof(record.rC)) ?? new([], "", "");
-        var earlier = record.Earlier?.Read<PackingStruct>(nameof(record.rC))?.r ?? [];
-        coins = saved.r?.Select((text, i) => Resource.LoadData(text, earlier.ElementAtOrDefault(i), $"rC.r[{i}]"))
+        var earlier = record.Earlier?.Read<PackingStruct>(nameof(record.rC));
+        coins = saved.r?.Select((text, i) => Resource.LoadData(text, earlier?.r?.ElementAtOrDefault(i), $"rC.r[{i}]"))
                 .LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
             ?? new(ResourceType.COIN, record.cQ);
-        blackMarket.LoadData(saved.bM);
+        blackMarket.LoadData(saved.bM, earlier?.bM);
         wheelOfFortune.LoadData(saved.wOF);
     }
 

@@ -45,13 +45,22 @@ public sealed class BlackMarket : Component
         Json.Write(new PackingStruct([.. items.Select(item => Json.Write(new Item.PackingStruct(item.id, OfflineTimeController.ToBinary(item.lastTakeTime))))]));
 
     /// <summary>Saved goods first, in their saved order; goods new to the configuration after them, for sale.</summary>
-    public void LoadData(string? data)
+    public void LoadData(string? data, string? earlier = null)
     {
+        const string Name = "rC.bM";
         var table = GlobalConfigs.Get.resourcesSettings.blackMarketItems;
         var loaded = new List<Item>();
-        foreach (var text in Json.TryRead<PackingStruct>(data, "the black market")?.i ?? [])
+        var older = SavedJson.Read<PackingStruct>(earlier, null, Name)?.i ?? [];
+        var texts = SavedJson.Read<PackingStruct>(data, earlier, Name)?.i ?? [];
+        for (var n = 0; n < texts.Length; n++)
         {
-            if (Json.TryRead<Item.PackingStruct>(text, "a black market item") is not { } stored)
+            var before = older.ElementAtOrDefault(n);
+            var stored = SavedJson.Read<Item.PackingStruct>(texts[n], before, $"{Name}.i[{n}]");
+
+            // Goods that the configuration does not know are those of the backup at the same place.
+            if (stored != null && table.All(row => row.id != stored.i))
+                stored = SavedJson.Read<Item.PackingStruct>(before, null, $"{Name}.i[{n}]");
+            if (stored == null)
                 continue;
             // A purchase that a clock since set back puts in the future was made today, and locks today alone.
             var taken = OfflineTimeController.NoLaterThanNow(OfflineTimeController.TryFromBinary(stored.lTT) ?? DateTime.MinValue);
