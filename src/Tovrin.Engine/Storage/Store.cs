@@ -5,6 +5,9 @@ namespace Tovrin.Engine.Storage;
 /// <summary>The persistent key-value store of texts, whole numbers and floats.</summary>
 public static class Store
 {
+    /// <summary>Ends the key under which a value that could not be read is kept, for whoever wants to look at it.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private const float AutoFlushSeconds = 2;
 
     [KeptAcrossBoots]
@@ -102,7 +105,8 @@ public static class Store
     /// <summary>
     /// Holds every value that a rule knows to its rule: one that is missing or that the rule refuses comes back from the
     /// backup when the backup's passes, and is otherwise brought into range or forgotten, so that its reader falls back to
-    /// its default. Each repair is logged, and the backup is kept for the next write.
+    /// its default. A refused value is kept beside, under its key and <see cref="DamagedSuffix"/>; each repair is logged,
+    /// and the backup is kept for the next write.
     /// </summary>
     /// <returns>How many values were mended.</returns>
     public static int Mend(Func<string, StoreRule?> ruleOf)
@@ -113,7 +117,7 @@ public static class Store
         var mended = 0;
         foreach (var key in values.Keys.Union(earlier.Keys).ToList())
         {
-            if (ruleOf(key) is not { } rule)
+            if (key.EndsWith(DamagedSuffix, StringComparison.Ordinal) || ruleOf(key) is not { } rule)
                 continue;
             var found = values.TryGetValue(key, out var value);
             var before = earlier.GetValueOrDefault(key) is { } older && rule.Accepts(older) ? older : null;
@@ -122,6 +126,8 @@ public static class Store
             mended++;
             changedAt ??= Time.RealElapsed;
             KeepBackup();
+            if (found)
+                values[key + DamagedSuffix] = value!;
             if (before != null)
             {
                 values[key] = before;

@@ -80,17 +80,8 @@ internal sealed class StoreFile(string folder)
             if (size > LargestFile)
                 return Reject(file, setAside, $"its {size} bytes are far more than a save holds");
             using var json = JsonDocument.Parse(File.ReadAllBytes(file));
-            var values = new Dictionary<string, string>();
-
-            // A value that is not a text costs only itself: the game's readers take it from the backup or do without.
-            foreach (var pair in json.RootElement.EnumerateObject())
-            {
-                if (pair.Value.ValueKind == JsonValueKind.String)
-                    values[pair.Name] = pair.Value.GetString()!;
-                else
-                    Log.Error($"{file} holds no text under '{pair.Name}', which is left out");
-            }
-            return values;
+            return json.RootElement.EnumerateObject()
+                .ToDictionary(pair => pair.Name, pair => pair.Value.GetString() ?? throw new JsonException("A value is null."));
         }
         catch (Exception error)
             when (error is JsonException or InvalidOperationException or ArgumentException || Disk.Failed(error))

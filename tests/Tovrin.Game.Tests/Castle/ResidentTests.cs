@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Tovrin.Engine.Animation.Skeletons;
 using Tovrin.Game.Castle;
 using Tovrin.Game.Castle.Floors;
@@ -80,7 +81,6 @@ public sealed class ResidentTests : IDisposable
 
     [Theory]
     [InlineData("PrincessesData", "{ broken", 0)]
-    [InlineData("PrincessesData", "{\"allPrincess\":[null]}", 0)]
     [InlineData("IdleRewardBoostLimit", "{\"timer\":\"soon\"}", 1)]
     [InlineData("princessLastTime_0", "yesterday", 1)]
     public void AnUnreadableValueIsSetAsideAndTheGameGoesOn(string key, string text, int residents)
@@ -90,6 +90,24 @@ public sealed class ResidentTests : IDisposable
         game.Relaunch();
         Assert.Equal((residents, text), (RewardManager.rewardDatas.Count, Store.GetString($"{key}.damaged")));
         Assert.Single(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{"allPrincess":[null],"lastRewardTimeUpdate":"0"}""")]
+    [InlineData("""{"allPrincess":[{"princessName":"","coins":-5}]}""")]
+    public void AResidentWhoseRecordDoesNotReadComesBackFromTheBackup(string roster)
+    {
+        Frog.coinsCount = 3;
+        PrincessesData.SaveData();
+        game.Relaunch();
+        game.Relaunch(meanwhile: () =>
+        {
+            var file = Path.Join(game.DataFolder, "store.json");
+            var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            values["PrincessesData"] = roster;
+            File.WriteAllText(file, values.ToJsonString());
+        });
+        Assert.Equal(("Frog0", 3), (PrincessesDataController.m_princesses.Single().princessName, Frog.coinsCount));
     }
 
     [Fact]

@@ -1,8 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Levels.Catalogue;
 using Xunit.Abstractions;
+using static Tovrin.Game.Levels.Catalogue.LevelData;
 
 namespace Tovrin.Game.Tests.CoreServices;
 
@@ -82,6 +87,26 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         foreach (var fault in faults)
             output.WriteLine(fault);
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("Floor_0_Upgrade", "5", "4")]
+    [InlineData("Floor_0_Upgrade", "-1", "0")]
+    [InlineData("RewardMultiply", "2147483647", "100")]
+    public void ANumberBeyondItsRangeInBothFilesIsBroughtIntoItAndCostsNothingElse(string key, string damage, string read)
+    {
+        using var scratch = new TemporaryFolder();
+        var folder = Path.Join(scratch.Path, "data");
+        var file = JsonNode.Parse(File.ReadAllText(Fixture))!.AsObject();
+        file[key] = damage;
+        Lay(folder, file.ToJsonString(), file.ToJsonString());
+        using var game = HeadlessGame.Start(new BootOptions { DataFolder = folder });
+
+        Assert.Equal(read, Store.GetString(key));
+        Assert.Equal((51, 3), (LevelsController.Get.LevelsInPackIsComplete(LevelType.STANDART, true), PrincessesDataController.m_princesses.Count));
+        Assert.Equal(GlobalConfigs.Get.floorCapacityByUpgrade[int.Parse(Store.GetString("Floor_0_Upgrade"))], new FloorData(0).GetGoldCapacity());
+        game.EnterLevel("TheChute");
+        Assert.InRange(RewardManager.Get.CurLevelReward, 1, 100);
     }
 
     // What the game holds after a launch, place by place: every key, and every member of the records in them.
