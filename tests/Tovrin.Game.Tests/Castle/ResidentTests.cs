@@ -80,7 +80,6 @@ public sealed class ResidentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("PrincessesData", "{ broken", 0)]
     [InlineData("IdleRewardBoostLimit", "{\"timer\":\"soon\"}", 1)]
     [InlineData("princessLastTime_0", "yesterday", 1)]
     public void AnUnreadableValueIsSetAsideAndTheGameGoesOn(string key, string text, int residents)

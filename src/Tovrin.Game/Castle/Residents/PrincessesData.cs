@@ -34,13 +34,21 @@ public sealed class PrincessesData
             SaveData();
     }
 
-    // A resident is known by her name: one without is the backup's at her place, or else left out.
+    // A resident is known by her name: one without is the backup's at her place, or else left out. Residents only ever
+    // join, so one whom the backup knows and the newest roster lacks comes back.
     private static List<PrincessData> Named(List<PrincessData>? roster, string? earlier)
     {
         var older = Json.TryRead<PrincessJsonWrapData>(earlier, "the roster's backup")?.allPrincess ?? [];
-        return [.. (roster ?? []).Select((record, i) => record?.princessName is { Length: > 0 } ? record : older.ElementAtOrDefault(i))
+        List<PrincessData> named = [.. (roster ?? []).Select((record, i) => record?.princessName is { Length: > 0 } ? record : older.ElementAtOrDefault(i))
             .Where(record => record?.princessName is { Length: > 0 })
             .Select(record => record!)];
+        foreach (var missing in older.Where(before => before?.princessName is { Length: > 0 }
+            && named.TrueForAll(record => record.princessName != before.princessName)))
+        {
+            Log.Error($"The resident '{missing.princessName}' is missing from the saved roster and comes back from the backup");
+            named.Add(missing);
+        }
+        return named;
     }
 
     public static void SaveData()

@@ -18,7 +18,10 @@ internal static partial class StoredKeys
     private static readonly StoreRule Step = StoreRule.Whole(0, MostStep);
     private static readonly StoreRule Count = StoreRule.Whole(0, MostCount);
     private static readonly StoreRule Name = StoreRule.Text(text => text.Length > 0);
-    private static readonly StoreRule Moment = StoreRule.Text(text => OfflineTimeController.TryFromBinary(text) != null);
+    // No moment that the game stored lies before it was made: one that does would count ages of time away.
+    private static readonly DateTime Earliest = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static readonly StoreRule Moment = StoreRule.Text(text => OfflineTimeController.TryFromBinary(text) >= Earliest);
     private static readonly StoreRule Date = StoreRule.Text(text =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
 
@@ -67,7 +70,7 @@ internal static partial class StoredKeys
         ["hintCount"] = Count.Deletable(),
         ["indexEditorLevel"] = Count,
         ["deeplink"] = Name,
-        ["BV"] = StoreRule.Whole(0, int.MaxValue),
+        ["BV"] = StoreRule.Whole(0, TutorController.MostBitVals),
     };
 
     private static KeyValuePair<Regex, StoreRule>[] Patterns() =>

@@ -24,6 +24,9 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
 
     public enum BV_Value { Warp_FreeUsed, AccelerationReward_FreeUsed, DoubleReward_FreeUsed, CastleChest_FreeUsed }
 
+    /// <summary>Every bit of <see cref="BV_Value"/> set.</summary>
+    public const int MostBitVals = (1 << ((int)BV_Value.CastleChest_FreeUsed + 1)) - 1;
+
     public STATE GetSTATE(TYPE type) => states.ElementAtOrDefault((int)type);
 
     public void SetSTATE(TYPE type, STATE state)
@@ -82,5 +85,5 @@ public sealed class TutorController : CoreSingleton<TutorController>, ISaveOwner
 
     private bool Waits(TYPE type) => GetSTATE(type) == STATE.NeedShow;
 
-    private sealed record PackingStruct(int bV, STATE kS, STATE fS, STATE oS, STATE dRS, STATE rS, STATE sS, STATE hS);
+    private sealed record PackingStruct([Within(0, MostBitVals)] int bV, STATE kS, STATE fS, STATE oS, STATE dRS, STATE rS, STATE sS, STATE hS);
 }

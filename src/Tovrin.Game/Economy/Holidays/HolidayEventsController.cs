@@ -113,10 +113,13 @@ public sealed partial class HolidayEventsController : CoreSingleton<HolidayEvent
         const string Name = "hEC";
         var entries = SavedJson.Read<PackingStruct>(data, earlier, Name)?.hE ?? [];
         var older = SavedJson.Read<PackingStruct>(earlier, null, Name)?.hE ?? [];
-        for (var i = 0; i < entries.Length; i++)
+        var read = entries.Select((text, i) => HolidayEvent.Read(text, older.ElementAtOrDefault(i), $"{Name}.hE[{i}]")).ToList();
+
+        // Every pack writes its entry, so one that is missing is the backup's.
+        read.AddRange(older.Select(text => HolidayEvent.Read(text, null, Name))
+            .Where(before => before != null && read.TrueForAll(entry => entry?.eT != before.eT)));
+        foreach (var entry in read.OfType<HolidayEvent.Saved>())
         {
-            if (HolidayEvent.Read(entries[i], older.ElementAtOrDefault(i), $"{Name}.hE[{i}]") is not { } entry)
-                continue;
             foreach (var pack in holidayEvents)
                 pack.LoadData(entry);
         }

@@ -100,7 +100,7 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
     {
         if (string.IsNullOrEmpty(record.lf))
             LifeCount = GlobalConfigs.Get.StartLifesQuantity;
-        else if ((Count(record.lf) ?? Count(record.Earlier?.lf)) is { } count)
+        else if ((Within(Count(record.lf)) ?? Within(Count(record.Earlier?.lf)) ?? Count(record.lf)) is { } count)
             LifeCount = (int)SavedJson.Clamp(count, new WithinAttribute(0, MostLives), nameof(record.lf));
         else
             Log.Error($"The saved lives '{record.lf}' cannot be read, and stay at {LifeCount}");
@@ -108,6 +108,9 @@ public sealed partial class LifeController : CoreSingleton<LifeController>, ICor
             ?? OfflineTimeController.TryFromBinary(record.Earlier?.lLU) ?? default;
         Init();
     }
+
+    // Lives beyond their range are damage, which the backup's count mends when it has one within it.
+    private static long? Within(long? count) => count is >= 0 and <= MostLives ? count : null;
 
     private static long? Count(string? text) =>
         long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) ? count : null;

@@ -111,12 +111,15 @@ public sealed class ResourcesController : CoreSingleton<ResourcesController>, IS
     {
         saved = record.Read<PackingStruct>(nameof(record.rC)) ?? new([], "", "");
         var earlier = record.Earlier?.Read<PackingStruct>(nameof(record.rC));
-        coins = saved.r?.Select((text, i) => Resource.LoadData(text, earlier?.r?.ElementAtOrDefault(i), $"rC.r[{i}]"))
-                .LastOrDefault(resource => resource.GetResType == ResourceType.COIN)
-            ?? new(ResourceType.COIN, record.cQ);
+        coins = Coins(saved.r, earlier?.r) ?? Coins(earlier?.r, null) ?? new(ResourceType.COIN, record.cQ);
         blackMarket.LoadData(saved.bM, earlier?.bM);
         wheelOfFortune.LoadData(saved.wOF);
     }
+
+    // The wallet always writes its coins, so a list without them has lost them, and the backup's list gives them back.
+    private static Resource? Coins(string?[]? texts, string?[]? earlier) =>
+        texts?.Select((text, i) => Resource.LoadData(text, earlier?.ElementAtOrDefault(i), $"rC.r[{i}]"))
+            .LastOrDefault(resource => resource.GetResType == ResourceType.COIN);
 
     void ISaveOwner.WriteTo(SaveInfoPS record) =>
         record.rC = Json.Write(saved with { r = [coins.SaveData()], bM = blackMarket.SaveData(), wOF = wheelOfFortune.SaveData() });
