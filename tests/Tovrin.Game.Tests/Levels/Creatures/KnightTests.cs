@@ -245,6 +245,20 @@ public class KnightTests : Arena
         Assert.Equal([Condition.PLAYER_STUCK], Reported);
     }
 
+    // A step too high for him where the level has marked a trap: it ends the level, and is no fault of the level's.
+    [Fact]
+    public void WedgedInAStuckZoneHeLosesTheLevelWithoutAnError()
+    {
+        Floor(new(-2, 0), new(8, 0));
+        Block(2, 0.55f - 1.5f);
+        Place("Pieces/StuckZone", 2.2f, 0.5f);
+        Enter([new(0, 0), new(6, 0)]);
+        Phases.OnConstructionMotionDone();
+        Game.WaitUntil(() => Reported.Count > 0, 5);
+        Assert.Equal([Condition.PLAYER_STUCK], Reported);
+        Assert.Empty(Game.Errors);
+    }
+
     [Fact]
     public void ATeleportTakesHimAndHeWalksOnFromItsExit()
     {

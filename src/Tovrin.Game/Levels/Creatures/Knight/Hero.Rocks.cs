@@ -42,7 +42,8 @@ public sealed partial class Hero
         }
         if (rock == null)
         {
-            if (!hasReportedNoRock && !IsInCombat())
+            // Where the level marks a place that he cannot leave, it knows of the trap and ends the level for it.
+            if (!hasReportedNoRock && !IsInCombat() && stuckRoutine == null)
             {
                 var against = string.Join(", ", onContactStayGO.Distinct().Select(thing => thing.Name));
                 Log.Error($"STUCK AND NULL STONE LVL: {CompletedLevels()} at ({Entity.Position.X:0.00}, {Entity.Position.Y:0.00}), "
