@@ -93,7 +93,7 @@ public sealed class CastleLifeTests : IDisposable
         // He walks two seconds at a time and rests twenty to thirty between.
         game.WaitUntil(() => MathF.Abs(Across() - start) > 0.5f, 35);
 
-        var spot = new Vector2(Across() > -1 ? -3 : 0.8f, knight.Entity.Position.Y + 1);
+        var spot = new Vector2(Across() > -1.2f ? -3.2f : 0.6f, knight.Entity.Position.Y + 1);
         game.TapWorld(spot);
         game.WaitUntil(() => MathF.Abs(Across() - spot.X) < 0.3f, 8);
         game.Wait(5.5f);
