@@ -55,10 +55,11 @@ public static class PlayBench
         foreach (var scene in Scenes)
         {
             scene.Reach(visit);
-            var (kept, plain) = window.FramesApartOf(() => scene.Play(visit));
-            figures.AddRange(Spread($"{prefix}.{scene.Name}", kept));
+            var timings = window.FramesApartOf(() => scene.Play(visit));
+            figures.AddRange(Spread($"{prefix}.{scene.Name}", timings.Kept));
+            figures.AddRange(Spread($"{prefix}.{scene.Name}.shown", timings.Shown));
             if (alternate)
-                figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", plain));
+                figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", timings.Plain));
         }
         return figures;
     }

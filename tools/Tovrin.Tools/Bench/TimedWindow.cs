@@ -4,7 +4,9 @@ namespace Tovrin.Tools.Bench;
 
 /// <summary>
 /// The game in its real window at 540 x 960, played by the tools, with every frame timed as the game spends it: from showing
-/// the frame before, through input, play and drawing, until its own drawing is handed to the driver.
+/// the frame before, through input, play and drawing, until its own drawing is handed to the driver. Where a frame is shown
+/// at the start of the next, each is also timed until it is on screen: its input, play and drawing, then the wait for the
+/// driver to show it, without the wait for the next frame's time between them.
 /// </summary>
 internal sealed class TimedWindow : IDisposable
 {
@@ -15,7 +17,10 @@ internal sealed class TimedWindow : IDisposable
     private const int SwitchFrames = 60;
 
     private DesktopGame desktop = null!;
-    private List<double>? recording, switchedOff;
+    private List<double>? recording, switchedOff, showing;
+
+    // The frame drawn last, until it is on screen: where its time goes, and how long the game spent on it.
+    private (List<double>? Into, double Spent) unshown;
 
     public TimedWindow() => Game = HeadlessGame.Drive(Open, RunFrame);
 
@@ -39,14 +44,17 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>The time of each frame of some play, in milliseconds.</summary>
     public List<double> FramesOf(Action play) => FramesApartOf(play).Kept;
 
-    /// <summary>Like <see cref="FramesOf"/>, with the frames drawn without kept still layers apart.</summary>
-    public (List<double> Kept, List<double> Plain) FramesApartOf(Action play)
+    /// <summary>
+    /// Like <see cref="FramesOf"/>, with each frame's time until it is on screen, and the frames drawn without kept still
+    /// layers apart.
+    /// </summary>
+    public Timings FramesApartOf(Action play)
     {
-        var (times, plain) = (recording = [], switchedOff = []);
+        var timings = new Timings(recording = [], showing = [], switchedOff = []);
         play();
-        (recording, switchedOff) = (null, null);
+        (recording, switchedOff, showing) = (null, null, null);
         Renderer.KeepsStill = true;
-        return (times, plain);
+        return timings;
     }
 
     public void Dispose()
@@ -67,13 +75,25 @@ internal sealed class TimedWindow : IDisposable
         var plain = AlternatesStill && recording != null && Time.Frame / SwitchFrames % 2 == 1;
         Renderer.KeepsStill = !plain;
         var start = Stopwatch.GetTimestamp();
+        desktop.Window.ShowDrawn();
+        var shown = Stopwatch.GetTimestamp();
+        if (unshown.Into is { } into && into == showing)
+            into.Add(unshown.Spent + Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
+
         if (Time.Frame % DrawsEvery == 0)
             desktop.RunFrame(seconds);
         else
             GameLoop.RunFrame(seconds);
         var spent = Stopwatch.GetElapsedTime(start);
         (plain ? switchedOff : recording)?.Add(spent.TotalMilliseconds);
+        unshown = (plain ? null : showing, Stopwatch.GetElapsedTime(shown).TotalMilliseconds);
         if (IsPaced && spent < Period)
             Thread.Sleep(Period - spent);
     }
+
+    /// <summary>
+    /// Each frame's time until its drawing is handed to the driver and until it is on screen, and the frames drawn without
+    /// kept still layers, in milliseconds.
+    /// </summary>
+    public sealed record Timings(List<double> Kept, List<double> Shown, List<double> Plain);
 }

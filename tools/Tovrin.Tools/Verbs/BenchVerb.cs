@@ -61,21 +61,33 @@ public sealed class BenchVerb : Verb
 
     /// <summary>
     /// The window's figures on the cores asked for. A process that is not yet held to them starts its measurement anew under
-    /// the limit, since figures named after one core mean nothing when the driver's threads spread over all of them.
+    /// the limit, since figures named after one core mean nothing when the driver's threads spread over all of them; one
+    /// that has fewer cores than asked for measures nothing.
     /// </summary>
     private IEnumerable<Figure> Window(Group group, Asked asked) => asked.Cores switch
     {
         null => UnderEachLimit(asked),
-        > 0 and var limit when !CoreLimit.Holds(limit) => CoreLimit.IsAvailable
-            ? CoreLimit.Run(limit, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked))
-            : throw new InvalidOperationException($"This machine cannot hold a process to {limit} cores."),
-        _ => group.Measure(asked),
+        0 => [new($"{PlayBench.Prefix(0)}.cores", CoreLimit.Allowed, "cores"), .. group.Measure(asked)],
+        var limit when CoreLimit.Holds(limit.Value) => group.Measure(asked),
+        var limit when CoreLimit.CanLimitTo(limit.Value) =>
+            CoreLimit.Run(limit.Value, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked)),
+        var limit => throw new StartException(
+            $"The window cannot be timed on {limit} cores: this process may use only {CoreLimit.Allowed}."),
     };
 
-    /// <summary>The window's figures with all cores, and again on fewer where the machine can pin a process.</summary>
-    private IEnumerable<Figure> UnderEachLimit(Asked asked) =>
-        CoreLimit.Window.Where(limit => limit == 0 || CoreLimit.IsAvailable).SelectMany(limit =>
-            CoreLimit.Run(limit, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked with { Cores = limit })));
+    /// <summary>
+    /// The window's figures with all the cores that this process may use, and again on fewer where the machine can pin a
+    /// process and this one has as many. A process already held to one of the limits times its cores once, under that name.
+    /// </summary>
+    private IEnumerable<Figure> UnderEachLimit(Asked asked)
+    {
+        foreach (var limit in CoreLimit.Window.Where(limit => limit > 0 && !CoreLimit.CanLimitTo(limit)))
+            Console.Error.WriteLine($"The window is not timed on {limit} cores: this process may use {CoreLimit.Allowed}.");
+        return CoreLimit.Window
+            .Where(limit => limit == 0 ? !CoreLimit.Window.Any(CoreLimit.Holds) : CoreLimit.CanLimitTo(limit))
+            .SelectMany(limit =>
+                CoreLimit.Run(limit, Measure.ExecutableOf<BenchVerb>(), CommandLine("window", asked with { Cores = limit })));
+    }
 
     private string[] CommandLine(string group, Asked asked) =>
         [Name, group, level.Name, asked.Level, .. asked.Cores is { } limit ? [cores.Name, $"{limit}"] : Array.Empty<string>(),
