@@ -14,7 +14,6 @@ public static class TovrinGame
     {
         GameLoop.Boot(options with { Assemblies = [typeof(TovrinGame).Assembly, .. options.Assemblies] });
         GlobalConfigs.Install(options.Config);
-        NamedResources.StartCheck();
         ContentCheck.Enforce(Resources.Load<BuildSettingsData>(Catalogue), Resources.Find<BuildSettingsData>(Catalogue)!);
 
         // The save holds the player's language, which the first scene's first frame must already speak, whichever it is.

@@ -21,6 +21,7 @@ public sealed class Linter
         foreach (var file in unknown.Values.SelectMany(files => files))
             linter.problems.Add($"{Path.Join(Resources.Folder, file)}:1: no kind of asset has this extension");
         linter.CheckTemplates();
+        linter.Try(NamedResources.Check);
         return linter.problems;
     }
 

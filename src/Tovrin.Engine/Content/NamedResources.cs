@@ -3,69 +3,40 @@ using System.Text.RegularExpressions;
 namespace Tovrin.Engine.Content;
 
 /// <summary>
-/// Checks, when a game starts, that every resource that content names by its path is in the content folder; after that, a
-/// resource that still cannot be had is logged and left out instead of ending the game.
+/// Checks that every resource that content names by its path is in the content folder, as the linter does, and so CI,
+/// rather than every launch of a player's game, which would read every file of the folder for it. A resource that cannot
+/// be had ends a run that stops on faults, as those of the tools and the tests do; a player's game logs it and leaves it out.
 /// </summary>
 public static partial class NamedResources
 {
     private static readonly char[] Digits = [.. "0123456789"];
 
-    [KeptAcrossBoots]
-    private static string checkedFolder = "";
-    private static volatile bool areRequired = true;
-    private static Task? check;
-
     /// <summary>Whether a missing resource ends the run, as it does in the tools, or is logged and left out.</summary>
-    public static bool AreRequired => areRequired;
+    public static bool AreRequired => Application.Options.StopOnFault;
 
     [GeneratedRegex(@"[^\s(),\[\]{}:=]+")]
     private static partial Regex Words { get; }
 
-    /// <summary>Starts the check on another thread, so that the first frame does not wait for it.</summary>
-    public static void StartCheck()
-    {
-        areRequired = true;
-        check = Task.Run(Check);
-    }
-
-    /// <summary>Refuses the game, with the line that names it, once the check has found a missing resource.</summary>
-    /// <exception cref="ContentException">Content names a resource that the folder lacks.</exception>
-    internal static void ThrowIfRefused()
-    {
-        if (check is not { IsCompleted: true } done)
-            return;
-        check = null;
-        done.GetAwaiter().GetResult();
-    }
-
-    /// <summary>
-    /// Refuses, with the line that names it, a resource that is missing or a sound that cannot be played; from then on the
-    /// game plays without one.
-    /// </summary>
+    /// <summary>Refuses, with the line that names it, a resource that is missing or a sound that cannot be played.</summary>
     /// <exception cref="ContentException">Content names a resource that the folder lacks, or a sound is damaged.</exception>
     public static void Check()
     {
-        if (checkedFolder != Resources.Folder)
-        {
-            var files = Resources.Files;
-            var folders = files.SelectMany(FoldersOf).ToHashSet(StringComparer.Ordinal);
-            var names = files.Select(WithoutExtension).SelectMany(name => new[] { name, name.TrimEnd(Digits) })
-                .ToHashSet(StringComparer.Ordinal);
-            var yaml = files.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal))
-                .ToDictionary(file => file, file => YamlReader.ReadFile(Path.Join(Resources.Folder, file)));
+        var files = Resources.Files;
+        var folders = files.SelectMany(FoldersOf).ToHashSet(StringComparer.Ordinal);
+        var names = files.Select(WithoutExtension).SelectMany(name => new[] { name, name.TrimEnd(Digits) })
+            .ToHashSet(StringComparer.Ordinal);
+        var yaml = files.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal))
+            .ToDictionary(file => file, file => YamlReader.ReadFile(Path.Join(Resources.Folder, file)));
 
-            // A term of the texts may look like a path.
-            foreach (var (_, texts) in yaml.Where(file => file.Key.EndsWith(".texts.yaml", StringComparison.Ordinal)))
-                names.UnionWith(texts.Entries.Select(entry => entry.Key.Text));
-            foreach (var (_, node) in yaml)
-                Visit(node, folders, [.. names, .. EntitiesNamedIn(node)]);
+        // A term of the texts may look like a path.
+        foreach (var (_, texts) in yaml.Where(file => file.Key.EndsWith(".texts.yaml", StringComparison.Ordinal)))
+            names.UnionWith(texts.Entries.Select(entry => entry.Key.Text));
+        foreach (var (_, node) in yaml)
+            Visit(node, folders, [.. names, .. EntitiesNamedIn(node)]);
 
-            // A sound is opened only when it first plays, deep in a run; its header is read now, which is cheap.
-            foreach (var file in files.Where(file => file.EndsWith(Sound.Extension, StringComparison.Ordinal)))
-                Sound.Load(new ContentFile(WithoutExtension(file), Path.Join(Resources.Folder, file)));
-            checkedFolder = Resources.Folder;
-        }
-        areRequired = false;
+        // A sound is opened only when it first plays, deep in a run; its header is read now, which is cheap.
+        foreach (var file in files.Where(file => file.EndsWith(Sound.Extension, StringComparison.Ordinal)))
+            Sound.Load(new ContentFile(WithoutExtension(file), Path.Join(Resources.Folder, file)));
     }
 
     /// <summary>Ends the run on a missing resource while they are required, and otherwise logs it once.</summary>

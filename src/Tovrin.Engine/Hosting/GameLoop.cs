@@ -18,7 +18,6 @@ public static class GameLoop
     /// <param name="draw">Draws the frame; a headless host leaves it out.</param>
     public static void RunFrame(float seconds, Action? draw = null)
     {
-        NamedResources.ThrowIfRefused();
         Time.BeginFrame(seconds);
         Scene.AdvanceLoads();
 

@@ -27,27 +27,35 @@ public sealed class NamedResourcesTests
     }
 
     [Fact]
-    public void OnceTheGameHasStartedAMissingPictureIsLoggedAndDrawsNothing()
+    public void InThePlayersGameAMissingPictureIsLoggedAndDrawsNothing()
     {
         using var game = TestStage.Empty(Project, Art);
         var named = YamlReader.Read("picture: Art/Gone", "Piece.yaml")["picture"]!;
         Assert.Throws<ContentException>(() => Picture.Read(named));
 
-        NamedResources.Check();
+        PlayOnPastFaults();
         var picture = Picture.Read(named);
         Assert.Equal(new Vector2(1, 1), picture.Bounds.Size);
         Assert.Equal("Piece.yaml:1: there is no Art/Gone.svg; the game goes on without it", Assert.Single(game.Errors));
     }
 
-    [Fact]
-    public void OnceTheGameHasStartedADamagedPictureIsLoggedAndDrawsNothing()
+    [Theory]
+    [InlineData("Art/Torn.svg", "<svg", "picture: Art/Torn")]
+    [InlineData("Sounds/Clink.ogg", "not a sound", "sound: Sounds/Clink")]
+    public void InThePlayersGameADamagedResourceIsLoggedAndLeftOut(string file, string text, string named)
     {
-        using var game = TestStage.Empty(Project, ("Art/Torn.svg", "<svg"));
-        var named = YamlReader.Read("picture: Art/Torn", "Piece.yaml")["picture"]!;
-        NamedResources.Check();
-        Assert.Equal(new Vector2(1, 1), Picture.Read(named).Bounds.Size);
+        using var game = TestStage.Empty(Project, (file, text));
+        var node = YamlReader.Read(named, "Piece.yaml").Entries.Single().Value;
+        PlayOnPastFaults();
+        if (file.EndsWith(".svg", StringComparison.Ordinal))
+            Assert.Equal(new Vector2(1, 1), Picture.Read(node).Bounds.Size);
+        else
+            Assert.Empty(SoundVariants.Read(node).Clips);
         var said = Assert.Single(game.Errors);
-        Assert.Contains("Art/Torn.svg:1: ", said);
+        Assert.Contains(file + ":1: ", said);
         Assert.EndsWith("; the game goes on without it", said);
     }
+
+    // The tools and the tests stop on a fault; a player's game does not.
+    private static void PlayOnPastFaults() => Application.Options = Application.Options with { StopOnFault = false };
 }
