@@ -31,6 +31,9 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
     private long lastShown = -1;
     private int shownFor;
 
+    /// <summary>The bytes of the pixels of all pictures kept now, on their surfaces or settled, for the benchmarks.</summary>
+    public static long Bytes => Holding.Sum(kept => (long)kept.size.Width * kept.size.Height * sizeof(uint));
+
     /// <summary>The surface to draw the picture on; none once the picture has settled, until it is drawn anew.</summary>
     public SKSurface? Surface { get; private set; }
 

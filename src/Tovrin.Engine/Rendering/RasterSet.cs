@@ -49,6 +49,9 @@ internal sealed class RasterSet(Picture picture)
     /// <summary>How many pictures hold rasters now.</summary>
     public static int Kept => InUse.Count;
 
+    /// <summary>The bytes of the pixels of all rasters held now, for the benchmarks.</summary>
+    public static long Bytes => InUse.Sum(set => set.steps.Sum(raster => raster == null ? 0L : (long)(raster.Size.X * raster.Size.Y) * sizeof(uint)));
+
     /// <summary>
     /// Counts a frame of the game and frees what has not been seen for a while. Frames count whether they are drawn or
     /// not, so that a game without a window, which draws now and then, ages its rasters as fast as the window does.

@@ -49,13 +49,22 @@ public static class CampaignBench
         ];
     }
 
-    /// <summary>The most that the process holds, graphics driver included, on the whole road with its wins.</summary>
+    /// <summary>
+    /// The most that the process holds, graphics driver included, on the whole road with its wins, and what held it when
+    /// it held the most: where the game was, the managed heap, the pictures' rasters and the kept pictures.
+    /// </summary>
     public static IEnumerable<Figure> Memory()
     {
-        using var window = new TimedWindow { IsPaced = false, DrawsEvery = 4 };
-        Travel(window.Game);
-        using var process = Process.GetCurrentProcess();
-        yield return new("memory.peak", process.PeakWorkingSet64 / Megabyte, "MB");
+        var peak = new MemoryPeak();
+        using (var window = new TimedWindow { IsPaced = false, DrawsEvery = 4, AfterFrame = peak.Sample })
+        {
+            Travel(window.Game);
+            using var process = Process.GetCurrentProcess();
+            yield return new("memory.peak", process.PeakWorkingSet64 / Megabyte, "MB");
+            foreach (var figure in peak.Figures)
+                yield return figure;
+            yield return new("memory.end.live", GC.GetTotalMemory(forceFullCollection: true) / Megabyte, "MB");
+        }
     }
 
     private static void Travel(HeadlessGame game)

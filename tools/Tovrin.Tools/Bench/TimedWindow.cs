@@ -35,6 +35,9 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>Hurries through a long run: only one frame in so many is drawn.</summary>
     public int DrawsEvery { get; init; } = 1;
 
+    /// <summary>Is called after every frame, untimed.</summary>
+    public Action? AfterFrame { get; init; }
+
     /// <summary>
     /// Draws still layers anew every frame for a second in every two, so that what keeping them saves is measured side by
     /// side, under the same load.
@@ -87,6 +90,7 @@ internal sealed class TimedWindow : IDisposable
         var spent = Stopwatch.GetElapsedTime(start);
         (plain ? switchedOff : recording)?.Add(spent.TotalMilliseconds);
         unshown = (plain ? null : showing, Stopwatch.GetElapsedTime(shown).TotalMilliseconds);
+        AfterFrame?.Invoke();
         if (IsPaced && spent < Period)
             Thread.Sleep(Period - spent);
     }
