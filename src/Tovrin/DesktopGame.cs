@@ -17,7 +17,7 @@ public sealed class DesktopGame : IDisposable
     private readonly EventPump events;
     private readonly AudioDevice audio;
     private readonly Action draw;
-    private bool hasShutDown;
+    private bool hasShutDown, isPreloading;
 
     public DesktopGame(BootOptions options)
     {
@@ -38,7 +38,6 @@ public sealed class DesktopGame : IDisposable
                 SetResolution = (width, height, fullScreen) => Window?.SetResolution(width, height, fullScreen),
                 Audio = audio,
             });
-            Preloader.Start();
             devices.Push(Window = new GameWindow(TovrinGame.Title));
             SessionEnd.Watch(Window, ShutDown);
         }
@@ -75,11 +74,18 @@ public sealed class DesktopGame : IDisposable
     /// on the processor thus finishes a frame while the game waits for the next one's time, instead of keeping the game
     /// waiting before that.
     /// </summary>
+    /// <remarks>
+    /// The assets are read ahead only once the first frame is drawn: with one core, reading them beside it held the
+    /// first frame back by as long again.
+    /// </remarks>
     public void RunFrame(float seconds)
     {
         Window.ShowDrawn();
         GameLoop.RunFrame(seconds, draw);
         events.Pump();
+        if (!isPreloading)
+            Preloader.Start();
+        isPreloading = true;
     }
 
     public void Dispose()
