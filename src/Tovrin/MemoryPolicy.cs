@@ -7,8 +7,12 @@ namespace Tovrin;
 internal static unsafe class MemoryPolicy
 {
     // The GNU C library's options, and their values in bytes.
-    private const int TrimThreshold = -1, MapThreshold = -3;
+    private const int TrimThreshold = -1, MapThreshold = -3, ArenaLimit = -8;
     private const int KeptSpare = 8 << 20, LargeBlock = 512 << 10;
+
+    // Each thread that allocates at the same time as another gets a heap of its own, up to eight for each core, and the
+    // driver's drawing threads would each keep their freed blocks apart from the rest; two heaps cost the game nothing.
+    private const int Arenas = 2;
 
     public static void Apply()
     {
@@ -20,5 +24,6 @@ internal static unsafe class MemoryPolicy
         var set = (delegate* unmanaged<int, int, int>)export;
         set(MapThreshold, LargeBlock);
         set(TrimThreshold, KeptSpare);
+        set(ArenaLimit, Arenas);
     }
 }
