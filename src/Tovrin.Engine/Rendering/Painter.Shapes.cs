@@ -50,7 +50,7 @@ public sealed partial class Painter
 
         Canvas.SetMatrix(Transform.ToSkia());
         Load(meshPaint, ink);
-        meshPaint.Shader = raster?.Shader;
+        meshPaint.Shader = raster?.ShaderFor(Canvas);
         Canvas.DrawTriangles(points.AsSpan(0, count), raster is null ? [] : texels.AsSpan(0, count), colors, meshPaint);
     }
 

@@ -148,7 +148,7 @@ public sealed partial class Painter
         for (int row = 0; row < 3; row++)
             for (int column = 0; column < 3; column++)
                 Canvas.DrawImage(
-                    raster.Image, new SKRect(u[column], v[row], u[column + 1], v[row + 1]),
+                    raster.ImageFor(Canvas), new SKRect(u[column], v[row], u[column + 1], v[row + 1]),
                     new SKRect(x[column], y[row], x[column + 1], y[row + 1]), SkiaCalls.Smooth, imagePaint);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class Painter
         var held = raster.Held;
         if (held.Contains(texels))
         {
-            Canvas.DrawImage(raster.Image, texels, onto, SkiaCalls.Smooth, imagePaint);
+            Canvas.DrawImage(raster.ImageFor(Canvas), texels, onto, SkiaCalls.Smooth, imagePaint);
             return;
         }
         var part = SKRect.Intersect(texels, held);
@@ -192,7 +192,7 @@ public sealed partial class Painter
             part.Top == texels.Top ? onto.Top : onto.Top + (part.Top - texels.Top) * down,
             part.Right == texels.Right ? onto.Right : onto.Left + (part.Right - texels.Left) * across,
             part.Bottom == texels.Bottom ? onto.Bottom : onto.Top + (part.Bottom - texels.Top) * down);
-        Canvas.DrawImage(raster.Image, part, cut, SkiaCalls.Smooth, imagePaint);
+        Canvas.DrawImage(raster.ImageFor(Canvas), part, cut, SkiaCalls.Smooth, imagePaint);
     }
 
     private static float Stretch(in Matrix3x2 m) =>

@@ -3,24 +3,25 @@ using SkiaSharp;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>A picture's pixels at one scale, covering exactly its bounds, and the part of them that holds something.</summary>
+/// <remarks>
+/// On the graphics card its pixels are sent once as a texture of its own, and the processor's copy goes, which the card's
+/// driver would otherwise hold beside its own; a canvas on the processor, such as a screenshot's, has them drawn again.
+/// </remarks>
 internal sealed class Raster : IDisposable
 {
+    private readonly Picture picture;
+    private SKImage? pixels, texture, shaded;
+    private nint textureContext;
     private SKShader? shader;
 
     public Raster(Picture picture, float scale)
     {
-        var bounds = picture.Bounds;
-        var exact = Vector2.Round(bounds.Size * scale);
+        this.picture = picture;
+        var exact = Vector2.Round(picture.Bounds.Size * scale);
         Size = new(Side((int)exact.X), Side((int)exact.Y));
-        using var surface = SKSurface.Create(new SKImageInfo((int)Size.X, (int)Size.Y));
-        surface.Canvas.Scale(Size.X / bounds.Width, Size.Y / bounds.Height);
-        surface.Canvas.DrawPicture(picture.Drawing, -bounds.Left, bounds.Top);
-        Image = surface.Snapshot();
-        using var pixels = surface.PeekPixels();
-        Held = HeldPart(pixels);
+        (pixels, Held) = Draw();
     }
 
-    public SKImage Image { get; }
     public Vector2 Size { get; }
 
     /// <summary>
@@ -32,7 +33,35 @@ internal sealed class Raster : IDisposable
     public SKRect Held { get; }
     public long LastFrame { get; set; }
 
-    public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaCalls.Smooth);
+    /// <summary>The pixels as an image for a canvas: a texture on the graphics card, or pixels on the processor.</summary>
+    public SKImage ImageFor(SKCanvas canvas)
+    {
+        if (canvas.Context is not GRContext graphics)
+            return pixels ??= Draw().Pixels;
+        if (texture != null && textureContext == graphics.Handle)
+            return texture;
+
+        texture?.Dispose();
+        var source = pixels ?? Draw().Pixels;
+        texture = source.ToTextureImage(graphics);
+        if (texture == null)
+            return pixels = source;
+        source.Dispose();
+        (pixels, textureContext) = (null, graphics.Handle);
+        return texture;
+    }
+
+    /// <summary>The pixels as a shader for a canvas, stretched smoothly and clamped at the edges.</summary>
+    public SKShader ShaderFor(SKCanvas canvas)
+    {
+        var image = ImageFor(canvas);
+        if (shader == null || shaded != image)
+        {
+            shader?.Dispose();
+            (shader, shaded) = (image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaCalls.Smooth), image);
+        }
+        return shader;
+    }
 
     /// <summary>
     /// A texture's side, at least as long as wanted and never a power of two: software OpenGL would stop to build its
@@ -63,9 +92,22 @@ internal sealed class Raster : IDisposable
             : new(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 2), Math.Min(height, bottom + 2));
     }
 
+    /// <summary>Draws the picture on the processor at this raster's size, and finds the part that holds something.</summary>
+    private (SKImage Pixels, SKRect Held) Draw()
+    {
+        var bounds = picture.Bounds;
+        using var surface = SKSurface.Create(new SKImageInfo((int)Size.X, (int)Size.Y));
+        surface.Canvas.Scale(Size.X / bounds.Width, Size.Y / bounds.Height);
+        surface.Canvas.DrawPicture(picture.Drawing, -bounds.Left, bounds.Top);
+        using var held = surface.PeekPixels();
+        return (surface.Snapshot(), HeldPart(held));
+    }
+
     public void Dispose()
     {
         shader?.Dispose();
-        Image.Dispose();
+        pixels?.Dispose();
+        texture?.Dispose();
+        (shader, pixels, texture, shaded) = (null, null, null, null);
     }
 }

@@ -155,7 +155,7 @@ public sealed class DrawingTests
         {
             canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * painter.Transform).ToSkia());
             var rect = picture.Bounds;
-            canvas.DrawImage(raster.Image, (rect with { Y = -rect.Top }).ToSkia(), SkiaCalls.Smooth);
+            canvas.DrawImage(raster.ImageFor(canvas), (rect with { Y = -rect.Top }).ToSkia(), SkiaCalls.Smooth);
         }
         var (a, b) = (whole.Bytes, cut.Bytes);
         var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
