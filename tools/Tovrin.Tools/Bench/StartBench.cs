@@ -3,7 +3,10 @@ using Tovrin.Tools.Roaming;
 
 namespace Tovrin.Tools.Bench;
 
-/// <summary>How long a returning player waits for the real executable, timed from outside by the lines that it logs.</summary>
+/// <summary>
+/// How long a returning player waits for the real executable, timed from outside by the lines that it logs, and the
+/// processor time that its main thread and all its threads spent before the first frame, which a busy machine moves less.
+/// </summary>
 public static class StartBench
 {
     private const int Launches = 5;
@@ -21,20 +24,24 @@ public static class StartBench
 
         var launches = Enumerable.Range(0, Launches).Select(_ => Watch(data, Path.Join(folder.Path, "verbose.yaml"))).ToList();
         yield return new("start.first_frame", launches.Select(launch => launch.FirstFrame).Median(), "ms");
+        yield return new("start.first_frame.main_thread", launches.Select(launch => launch.MainThread).Median(), "ms");
+        yield return new("start.first_frame.all_threads", launches.Select(launch => launch.AllThreads).Median(), "ms");
         yield return new("start.to_level", launches.Select(launch => launch.OpenCurtain).Median(), "ms");
     }
 
-    private static (double FirstFrame, double OpenCurtain) Watch(string data, string config)
+    private static Started Watch(string data, string config)
     {
         var executable = Measure.ExecutableOf<DesktopGame>();
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(
             new ProcessStartInfo(executable, ["--data-dir", data, "--config", config]) { RedirectStandardError = true })!;
         using var patience = new Timer(_ => game.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
-        var times = (Await("The first frame is on screen"), Await("The curtain is open"));
+        var firstFrame = Await("The first frame is on screen");
+        var (main, all) = (ProcessorTime(game.Id, main: true), ProcessorTime(game.Id, main: false));
+        var launch = new Started(firstFrame, main, all, Await("The curtain is open"));
         game.Kill();
         game.WaitForExit();
-        return times;
+        return launch;
 
         double Await(string text)
         {
@@ -47,4 +54,27 @@ public static class StartBench
             throw new StartException($"The game never logged '{text}'. {last}");
         }
     }
+
+    /// <summary>The processor time of a process's main thread or of all its threads so far, in milliseconds; 0 where unknown.</summary>
+    private static double ProcessorTime(int process, bool main)
+    {
+        var tasks = $"/proc/{process}/task";
+        if (!Directory.Exists(tasks))
+            return 0;
+        IEnumerable<string> threads = main ? [Path.Join(tasks, $"{process}")] : Directory.EnumerateDirectories(tasks);
+        return threads.Sum(thread =>
+        {
+            try
+            {
+                return long.Parse(File.ReadAllText(Path.Join(thread, "schedstat")).Split(' ')[0]) / 1e6;
+            }
+            catch (IOException)
+            {
+                // The thread has ended since the folder was listed.
+                return 0;
+            }
+        });
+    }
+
+    private sealed record Started(double FirstFrame, double MainThread, double AllThreads, double OpenCurtain);
 }
