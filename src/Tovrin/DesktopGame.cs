@@ -17,7 +17,7 @@ public sealed class DesktopGame : IDisposable
     private readonly EventPump events;
     private readonly AudioDevice audio;
     private readonly Action draw;
-    private bool hasShutDown, isPreloading;
+    private bool hasShutDown, isPreloading = ReadsAheadAtOnce;
 
     public DesktopGame(BootOptions options)
     {
@@ -38,6 +38,8 @@ public sealed class DesktopGame : IDisposable
                 SetResolution = (width, height, fullScreen) => Window?.SetResolution(width, height, fullScreen),
                 Audio = audio,
             });
+            if (ReadsAheadAtOnce)
+                Preloader.Start();
             devices.Push(Window = new GameWindow(TovrinGame.Title));
             SessionEnd.Watch(Window, ShutDown);
         }
@@ -53,6 +55,8 @@ public sealed class DesktopGame : IDisposable
     }
 
     public GameWindow Window { get; }
+
+    private static bool ReadsAheadAtOnce => Environment.ProcessorCount > 1;
 
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
@@ -75,8 +79,9 @@ public sealed class DesktopGame : IDisposable
     /// waiting before that.
     /// </summary>
     /// <remarks>
-    /// The assets are read ahead only once the first frame is drawn: with one core, reading them beside it held the
-    /// first frame back by as long again.
+    /// With one core the assets are read ahead only once the first frame is drawn: reading them beside it held that frame
+    /// back by as long again. With more, they are read from the start, on another core, and the first frame finds some
+    /// of them read.
     /// </remarks>
     public void RunFrame(float seconds)
     {
