@@ -14,6 +14,9 @@ internal sealed class RasterSet(Picture picture)
     private const float SharpestAtHeight = 1360;
     private const int KeptFrames = 300;
 
+    // What the last scene showed goes this many frames after the next has been built, unless the next showed it too.
+    private const int SceneLeftFrames = 10;
+
     // A large raster is made on another thread even when first seen, and goes soon once another scale has taken over.
     private const float LargeArea = 250 * 250;
     private const int SupersededFrames = 20;
@@ -36,6 +39,7 @@ internal sealed class RasterSet(Picture picture)
     private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
 
     private static long frame;
+    private static long sceneLeftAt = long.MinValue / 2;
     private static float pixelsTakenOn;
 
     private readonly Raster?[] steps = new Raster?[StepCount];
@@ -58,9 +62,15 @@ internal sealed class RasterSet(Picture picture)
     /// </summary>
     public static void EndFrame()
     {
-        if (++frame % 10 == 0)
+        if (++frame % 10 == 0 || frame == sceneLeftAt + SceneLeftFrames)
             InUse.RemoveAll(Unused);
     }
+
+    /// <summary>
+    /// Lets go, a few frames after a scene has been built in place of another, of the rasters that the new one has not
+    /// shown, rather than hold the old scene's for seconds beside the new one's.
+    /// </summary>
+    public static void LeaveScene() => sceneLeftAt = frame;
 
     /// <summary>Gives the next drawing its own share of fresh rasters to take on.</summary>
     public static void EndDrawing() => pixelsTakenOn = 0;
@@ -130,7 +140,8 @@ internal sealed class RasterSet(Picture picture)
     }
 
     private bool IsStale(Raster raster) =>
-        frame - raster.LastFrame > KeptFrames || (IsLarge(raster.Size) && lastFrame - raster.LastFrame > SupersededFrames);
+        frame - raster.LastFrame > KeptFrames || (IsLarge(raster.Size) && lastFrame - raster.LastFrame > SupersededFrames)
+        || (raster.LastFrame <= sceneLeftAt && frame >= sceneLeftAt + SceneLeftFrames);
 
     private bool KeepRecent()
     {

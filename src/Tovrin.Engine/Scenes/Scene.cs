@@ -40,6 +40,7 @@ public static class Scene
         due.Template.Instantiate();
         Loaded.Raise();
         due.Complete();
+        RasterSet.LeaveScene();
         Application.SettleAfterLoad();
     }
 }

@@ -92,6 +92,31 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void TheRastersOfWhatTheLastSceneShowedGoSoonAfterTheNextIsBuilt()
+    {
+        const string camera = "{ name: Camera, Camera: { background: '002000' } }";
+        using var game = TestStage.Empty(("flag.svg", Flag), ("frame.svg", Frame),
+            ("Scenes/Old.yaml", $"children: [{camera}, {{ Sprite: {{ picture: flag }} }}, {{ at: [1, 0], Sprite: {{ picture: frame }} }}]"),
+            ("Scenes/New.yaml", $"children: [{camera}, {{ at: [1, 0], Sprite: {{ picture: frame }} }}]"));
+        Scene.Load("Old");
+        DrawnFrames(2);
+        Assert.True(RasterSet.Kept >= 2);
+
+        Scene.Load("New");
+        DrawnFrames(12);
+        Assert.Equal(1, RasterSet.Kept);
+
+        void DrawnFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                game.Frames();
+                Screenshot.Take(270, 480).Dispose();
+            }
+        }
+    }
+
+    [Fact]
     public void TheBarsOfAWideWindowShowTheWorldDimmed()
     {
         using var game = Stage("{ Wash: { colors: ff0000, size: [100, 100] } }");
