@@ -12,7 +12,8 @@ namespace Tovrin.Tools.Bench;
 
 /// <summary>
 /// Every frame of the window's busiest scenes, played one after another in one window: a level and its victory, as the first
-/// level that a process plays, then a duel, the rats' vault, the full castle and the knight's walk on the map.
+/// level that a process plays, then a duel, the rats' vault, the full castle and the knight's walk on the map. Besides the
+/// spread of each scene's frames, the processor time that they took on average, the driver's threads included.
 /// </summary>
 public static class PlayBench
 {
@@ -55,9 +56,12 @@ public static class PlayBench
         foreach (var scene in Scenes)
         {
             scene.Reach(visit);
+            var spent = ProcessorTime();
             var timings = window.FramesApartOf(() => scene.Play(visit));
+            var frames = timings.Kept.Count + timings.Plain.Count;
             figures.AddRange(Spread($"{prefix}.{scene.Name}", timings.Kept));
             figures.AddRange(Spread($"{prefix}.{scene.Name}.shown", timings.Shown));
+            figures.Add(new($"{prefix}.{scene.Name}.processor", (ProcessorTime() - spent) / Math.Max(1, frames), "ms"));
             if (alternate)
                 figures.AddRange(Spread($"{prefix}.{scene.Name}.plain", timings.Plain));
         }
@@ -93,6 +97,16 @@ public static class PlayBench
         if (CastleController.Get!.allActivePrincesses is not { Count: 3 } residents
             || !residents.TrueForAll(resident => view.View.Contains(resident.Entity.Position)))
             throw new FaultException("The castle does not show all three residents.");
+    }
+
+    /// <summary>
+    /// The processor time of all the process's threads so far, the driver's among them, in milliseconds: on a busy machine
+    /// it tells what a frame costs better than how long it takes.
+    /// </summary>
+    private static double ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalMilliseconds;
     }
 
     /// <summary>How the figures taken on so many cores begin.</summary>
