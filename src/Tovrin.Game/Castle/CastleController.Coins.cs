@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Castle;
 
 // The coins of the castle: those that residents drop when tapped, and those that fly to the counter.

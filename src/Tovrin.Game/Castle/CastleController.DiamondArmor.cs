@@ -1,3 +1,6 @@
+using Tovrin.Game.Castle.Armor;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
 using static Tovrin.Game.Castle.Armor.UI_CrystalArmorPanel;
 
 namespace Tovrin.Game.Castle;

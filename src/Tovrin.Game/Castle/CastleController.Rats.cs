@@ -1,5 +1,11 @@
 using Tovrin.Game.Castle.Dungeon;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Services.Analytics;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Castle;
 

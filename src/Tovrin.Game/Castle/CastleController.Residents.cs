@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Movement;
+using Tovrin.Game.Castle.Residents;
+
 namespace Tovrin.Game.Castle;
 
 // The residents of the castle: one for each record of the roster, on its floor, with its bubble.

@@ -1,3 +1,11 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Movement;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Daily;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Castle;
 
 // How the castle scene starts, and what it shows or hides on request.

@@ -1,3 +1,9 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Castle;
 
 /// <summary>The castle scene: its residents, and the choosing and buying of their skins.</summary>

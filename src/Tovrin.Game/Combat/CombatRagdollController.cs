@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Combat;
 
 /// <summary>Lets a creature collapse, or fall to pieces, by way of the <see cref="Ragdoll"/> beside it.</summary>

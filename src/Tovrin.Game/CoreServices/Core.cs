@@ -1,5 +1,8 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.CoreServices.StartUp;
 using Tovrin.Game.Economy.Holidays;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.CoreServices;

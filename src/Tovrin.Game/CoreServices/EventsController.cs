@@ -1,3 +1,6 @@
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.CoreServices;
 
 /// <summary>The game-wide hub of level events: whoever detects one raises it, and whoever cares listens.</summary>

@@ -1,4 +1,7 @@
+using Tovrin.Game.Castle.Skins;
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Consent;
 

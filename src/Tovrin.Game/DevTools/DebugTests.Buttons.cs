@@ -1,8 +1,17 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Castle.Scenery;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.DevTools.Editor.Scenes;
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Lives;
 using Tovrin.Game.Economy.Shop;
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Liquids.Quality;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Notifications;
+using Tovrin.Game.Ui.Hud;
 
 namespace Tovrin.Game.DevTools;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Configuration;
 using Tovrin.Game.Liquids;
 using Tovrin.Game.Liquids.Quality;

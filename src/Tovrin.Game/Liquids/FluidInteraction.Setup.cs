@@ -1,9 +1,10 @@
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Liquids.Harm;
 using Tovrin.Game.Liquids.Mixing;
 using Tovrin.Game.Liquids.Placeholders;
 using Tovrin.Game.Liquids.Products;
 using Tovrin.Game.Liquids.Quality;
-using Tovrin.Game.Liquids.Staging;
 
 namespace Tovrin.Game.Liquids;
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Harm;
 using Tovrin.Game.Liquids.Mixing;
 using Tovrin.Game.Liquids.Products;

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Mechanisms;
 
 /// <summary>The level's input lock: one mechanism moves at a time, and none once the level is decided.</summary>

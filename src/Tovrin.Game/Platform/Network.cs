@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Platform;
 
 /// <summary>What the game knows of the device's network.</summary>

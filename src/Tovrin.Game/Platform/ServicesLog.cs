@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.Platform;

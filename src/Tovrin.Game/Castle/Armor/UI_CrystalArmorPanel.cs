@@ -1,5 +1,15 @@
 using System.Globalization;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Halls;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Services.Ads.Widgets;
 using Tovrin.Game.Ui.Effects;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Castle.Armor;
 

@@ -1,3 +1,8 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Dungeon;
 
 /// <summary>The castle's door down to the rats' cellar: grey while Sofia is home, knocking while she is away, open once paid.</summary>

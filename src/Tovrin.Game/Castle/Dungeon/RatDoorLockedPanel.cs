@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Services.Ads.Widgets;
 
 namespace Tovrin.Game.Castle.Dungeon;

@@ -1,6 +1,14 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Victory;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Services.Ads.Widgets;
 using Tovrin.Game.Services.Analytics;
+using Tovrin.Game.Ui.Panels;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Castle.Dungeon;
 

@@ -1,4 +1,6 @@
+using Tovrin.Game.Castle.Floors;
 using Tovrin.Game.Castle.Tutorials;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Castle.Dungeon;
 

@@ -1,4 +1,6 @@
 using Tovrin.Game.Castle.Dungeon;
+using Tovrin.Game.CoreServices.Flow;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Castle.Floors;
 

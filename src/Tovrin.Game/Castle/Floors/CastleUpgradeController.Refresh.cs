@@ -1,3 +1,11 @@
+using Tovrin.Game.Castle.Movement;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Floors;
 
 // The castle's look: every floor at its level, its scaffolding, the owned decorations and the knight in his chair.

@@ -1,4 +1,6 @@
 using Tovrin.Game.Castle.Halls;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.Economy.Wallet;
 using static Tovrin.Game.Castle.Halls.UI_HallPanel2;
 using static Tovrin.Game.Castle.Residents.PrincessData;
 

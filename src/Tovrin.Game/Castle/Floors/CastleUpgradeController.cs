@@ -1,3 +1,8 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+
 namespace Tovrin.Game.Castle.Floors;
 
 /// <summary>Unlocks the castle's floors and times their upgrades. The countdown runs in every scene.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Castle.Floors;
 
 /// <summary>One floor of the castle. It holds nothing itself: every read and write goes to the store.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Castle.Floors;
 
 /// <summary>The scaffolding over a floor that is being upgraded: it drops in, knocks away, and lifts off when the work is done.</summary>

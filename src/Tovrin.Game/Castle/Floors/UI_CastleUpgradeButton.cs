@@ -1,3 +1,5 @@
+using Tovrin.Game.Services.Ads.Widgets;
+
 namespace Tovrin.Game.Castle.Floors;
 
 /// <summary>

@@ -1,4 +1,10 @@
 using Tovrin.Game.Castle.Halls;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Analytics;
 using static Tovrin.Game.Castle.Halls.UI_HallPanel2;
 
 namespace Tovrin.Game.Castle.Floors;

@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Halls;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Rewards;
 using static Tovrin.Game.Castle.Halls.UI_HallPanel2;
 
 namespace Tovrin.Game.Castle.Floors;

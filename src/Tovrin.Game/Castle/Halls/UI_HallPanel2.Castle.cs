@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.Economy.Boosts;
+
 namespace Tovrin.Game.Castle.Halls;
 
 // What a hall has in the castle itself: the floor's sign, the bar of its building, the rack of dresses, and the things

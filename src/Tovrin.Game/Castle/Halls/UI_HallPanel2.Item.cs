@@ -1,3 +1,5 @@
+using Tovrin.Game.Castle.Floors;
+
 namespace Tovrin.Game.Castle.Halls;
 
 // What a hall sells, as the castle scene lists it.

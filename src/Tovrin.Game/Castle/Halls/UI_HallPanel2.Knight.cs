@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tovrin.Game.Castle.Armor;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Economy.Lives;
 
 namespace Tovrin.Game.Castle.Halls;
 

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Castle.Halls;
 

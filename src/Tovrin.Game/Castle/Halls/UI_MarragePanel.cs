@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Castle.Halls;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>The map's camera: it follows the knight, and a drag pans it and the wheel zooms it, until it follows again.</summary>

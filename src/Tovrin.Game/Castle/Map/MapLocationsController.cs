@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>Knows which place of the map is to be played, and how far the story line has come.</summary>

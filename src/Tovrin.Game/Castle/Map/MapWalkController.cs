@@ -1,4 +1,6 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Energy;
 
 namespace Tovrin.Game.Castle.Map;
 

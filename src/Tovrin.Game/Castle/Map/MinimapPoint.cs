@@ -1,4 +1,5 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.Levels.Catalogue;
 
 namespace Tovrin.Game.Castle.Map;
 

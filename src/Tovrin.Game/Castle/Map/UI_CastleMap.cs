@@ -1,3 +1,7 @@
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>One level of a castle's pack, as a card: its difficulty, its goal, and whether it is done.</summary>

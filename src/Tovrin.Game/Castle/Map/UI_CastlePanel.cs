@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>The panel of a castle on the map: its levels as cards, and the way to play the next of them.</summary>

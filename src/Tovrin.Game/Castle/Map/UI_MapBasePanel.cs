@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>A panel of a place on the map: it offers to walk or run there, or, once the knight is there, to go in.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Energy;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Map;
 
 /// <summary>The world map's HUD: the energy bar and its timer, the walk's time and price, and the buttons at the bottom.</summary>

@@ -1,4 +1,7 @@
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
 using ButtonState = Tovrin.Game.Castle.Map.UI_MapButton.State;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Castle.Map;
 

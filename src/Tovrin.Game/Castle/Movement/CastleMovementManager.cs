@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.Castle.Movement;
 
 /// <summary>Turns a touch in the castle into a tap on a resident, or into a point on a floor for its resident to walk to.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Castle.Movement;
 
 /// <summary>A resident of the castle: it patrols its floor, walks where the player taps it, and stands still when tapped.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Castle.Movement;
 
 /// <summary>The knight at home: he strolls his hall, rests long, and once his chair is bought he sits, drinks and dozes in it.</summary>

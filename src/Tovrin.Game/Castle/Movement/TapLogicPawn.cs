@@ -1,3 +1,8 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Castle.Movement;
 
 /// <summary>The little game of tapping a resident: reactions, hearts, a coin on the tenth tap and sulking after it.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Castle.Residents;
 
 // Her life in the castle: walks and rests, the tap reactions, and the coins that she hands over.

@@ -1,3 +1,8 @@
+using Tovrin.Game.Castle.Movement;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Castle.Residents;
 
 /// <summary>A princess, or the frog: in a level she waits to be rescued, in the castle she lives on her floor.</summary>

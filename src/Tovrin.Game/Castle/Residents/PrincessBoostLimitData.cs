@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Castle.Residents;
 
 /// <summary>The stored state of an income boost; its moments are in their stored form.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Castle.Residents;
 
 /// <summary>The stored record of one rescued character.</summary>

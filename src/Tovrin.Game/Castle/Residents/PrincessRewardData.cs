@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
 
 namespace Tovrin.Game.Castle.Residents;
 

@@ -1,3 +1,9 @@
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.Castle.Residents.PrincessData;
 using Item = Tovrin.Game.Ui.Panels.UI_GetPanelContainer.Item;
 

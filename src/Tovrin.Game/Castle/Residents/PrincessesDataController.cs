@@ -1,4 +1,11 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Movement;
+using Tovrin.Game.Castle.Skins;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Catalogue;
 using static Tovrin.Game.Castle.Residents.PrincessData;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Castle.Residents;
 

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Services.Ads.Widgets;
+
 namespace Tovrin.Game.Castle.Residents;
 
 // The offer to take twice the coins for an ad, on the side of the bubble that she faces.

@@ -1,3 +1,8 @@
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Ui.Hud;
+
 namespace Tovrin.Game.Castle.Residents;
 
 /// <summary>A bubble over a character: a spoken line, or her coins with their bar and timer, and an offer to double them.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>Plays the castle's tune, or its night tune while the dungeon shows.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>The clouds, which darken over the dungeon and brighten again by day.</summary>

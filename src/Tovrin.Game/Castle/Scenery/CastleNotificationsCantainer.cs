@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>Marks on the castle's controls: gold waits with a resident, the daily chest is full.</summary>

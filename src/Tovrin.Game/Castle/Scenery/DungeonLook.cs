@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>A piece of the castle's scenery that follows the switch between its day look and its dungeon look.</summary>

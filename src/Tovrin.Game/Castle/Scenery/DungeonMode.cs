@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>The castle's button that switches between its day look and its dungeon look.</summary>

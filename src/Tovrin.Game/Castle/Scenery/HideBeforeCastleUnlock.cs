@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Catalogue;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Castle.Scenery;
 
 /// <summary>Keeps a way to the castle out of sight until the player has come far enough for the castle to open.</summary>

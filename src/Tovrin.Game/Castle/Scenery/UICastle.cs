@@ -1,4 +1,8 @@
 using Tovrin.Game.Castle.Tutorials;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Levels.Catalogue;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Castle.Scenery;
 

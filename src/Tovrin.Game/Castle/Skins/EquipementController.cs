@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Castle.Skins;
 
 /// <summary>Dresses its creature in the skin that the player chose, and remembers the choice.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Castle.Skins;
 
 /// <summary>One entry of the skin catalogue.</summary>

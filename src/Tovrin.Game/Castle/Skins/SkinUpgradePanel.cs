@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Skins;
 
 /// <summary>

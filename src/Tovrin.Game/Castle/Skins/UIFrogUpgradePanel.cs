@@ -1,3 +1,5 @@
+using Tovrin.Game.Castle.Residents;
+
 namespace Tovrin.Game.Castle.Skins;
 
 /// <summary>The frog's wardrobe. Its skin sets how often it finds a coin.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Halls;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Rewards;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
 namespace Tovrin.Game.Castle.Tutorials;

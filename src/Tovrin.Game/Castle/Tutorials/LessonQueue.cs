@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Castle.Tutorials;
 
 /// <summary>

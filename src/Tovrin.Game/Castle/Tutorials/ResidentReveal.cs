@@ -1,3 +1,6 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Tutorials;
 
 /// <summary>

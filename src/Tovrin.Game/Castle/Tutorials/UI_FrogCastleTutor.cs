@@ -1,3 +1,9 @@
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Halls;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
 namespace Tovrin.Game.Castle.Tutorials;

@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Tutorials;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
 namespace Tovrin.Game.Castle.Tutorials;

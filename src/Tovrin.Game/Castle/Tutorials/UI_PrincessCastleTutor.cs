@@ -1,3 +1,6 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
 namespace Tovrin.Game.Castle.Tutorials;

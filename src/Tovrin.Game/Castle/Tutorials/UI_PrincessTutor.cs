@@ -1,3 +1,6 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Tutorials;
 
 /// <summary>Opens Olivia's chamber and the daily chest, and says so, the first time the castle has her.</summary>

@@ -1,4 +1,5 @@
 using Tovrin.Game.Castle.Tutorials;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Castle.Warp;
 

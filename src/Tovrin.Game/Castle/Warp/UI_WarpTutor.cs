@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Castle.Warp;
 
 /// <summary>Points the warp out once, the first time that its state asks for it.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Castle.Warp;
 
 /// <summary>Beside the warp button: the time left while the warp recharges, or its ready look.</summary>

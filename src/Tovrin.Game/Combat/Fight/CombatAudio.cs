@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Combat.Fight;
 
 /// <summary>Plays a fighter's sounds at moments of his clips: the swish of a swing, the creak of a bow.</summary>

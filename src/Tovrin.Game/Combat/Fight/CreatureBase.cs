@@ -1,4 +1,5 @@
 using Tovrin.Game.Combat.Fight.Fighters;
+using Tovrin.Game.Levels.Play;
 
 namespace Tovrin.Game.Combat.Fight;
 

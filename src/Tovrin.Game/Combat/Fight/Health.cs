@@ -1,5 +1,8 @@
 using Tovrin.Engine.Content.Templates;
 using Tovrin.Game.Combat.Fight.Fighters;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
 
 namespace Tovrin.Game.Combat.Fight;
 

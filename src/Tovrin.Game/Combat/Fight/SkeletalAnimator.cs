@@ -1,4 +1,5 @@
 using Tovrin.Engine.Content.Templates;
+
 namespace Tovrin.Game.Combat.Fight;
 
 /// <summary>

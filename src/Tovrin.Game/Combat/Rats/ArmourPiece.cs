@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Combat.Rats;
 
 /// <summary>Knocks a worn piece of armour off its wearer, tumbling away into the level.</summary>

@@ -1,4 +1,6 @@
+using Tovrin.Game.CoreServices.Animation;
 using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Mechanisms.Ropes;
 
 namespace Tovrin.Game.Combat.Rats;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Combat.Rats;
 
 /// <summary>A hole in the dungeon floor: rats come out of it and run to its pair.</summary>

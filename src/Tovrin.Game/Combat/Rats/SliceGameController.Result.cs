@@ -1,7 +1,11 @@
 using Tovrin.Game.Castle;
 using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Mechanisms.Swipes;
 using Tovrin.Game.Services.Analytics;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Combat.Rats;
 

@@ -1,8 +1,11 @@
-using Tovrin.Game.Castle;
-using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Mechanisms.Swipes;
-using Tovrin.Game.Services.Analytics;
+using Tovrin.Game.Ui.Panels;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Combat.Rats;
 

@@ -1,4 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Levels.Paths;
 
 namespace Tovrin.Game.Combat.Rats;

@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Combat.Rats;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.CoreServices.Animation;
 
 /// <summary>Plays clips on a skeleton's first track, and keeps ordinary requests from cutting into a special one.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Animation;
+
 namespace Tovrin.Game.CoreServices.Audio;
 
 /// <summary>Plays sounds at given moments of a skeleton's clips.</summary>

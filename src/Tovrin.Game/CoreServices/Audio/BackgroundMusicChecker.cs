@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.CoreServices.Audio;
 
 /// <summary>Asks for its scene's kind of music when it is enabled, and again after each level is loaded.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.CoreServices.Audio;
 
 public sealed partial class BackgroundMusicManager

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.CoreServices.Audio;
 
 /// <summary>The one music player, which outlives scenes and fades from one kind of music to the next.</summary>

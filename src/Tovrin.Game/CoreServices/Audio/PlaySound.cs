@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Settings;
 using Clip = Tovrin.Engine.Audio.Sound;
 
 namespace Tovrin.Game.CoreServices.Audio;

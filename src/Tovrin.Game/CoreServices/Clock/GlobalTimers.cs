@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.CoreServices.Clock;
 
 /// <summary>The daily recharge: announces once that a UTC midnight has passed, however many did.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices.Saving;
 
 namespace Tovrin.Game.CoreServices.Clock;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.CoreServices.Configuration;
 
 /// <summary>What the ad chest holds, and how many ads fill it.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.CoreServices.Configuration;
 
 /// <summary>Whether there are hints, how many a new player has, and what more of them cost.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Ui.Panels;
 using Phrase = Tovrin.Game.CoreServices.Dialogues.DialogueController.Phrase;
 using Speaker = Tovrin.Game.CoreServices.Dialogues.DialogueController.Speaker;
 

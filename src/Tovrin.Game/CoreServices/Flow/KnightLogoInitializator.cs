@@ -1,4 +1,7 @@
+using Tovrin.Game.CoreServices.Animation;
 using Tovrin.Game.CoreServices.Intro;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Services.Analytics;
 using Tovrin.Game.Services.Consent;
 using Tovrin.Game.Services.Notifications;
 using Tovrin.Game.Ui.Effects;

@@ -1,4 +1,5 @@
 using Tovrin.Game.Platform;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Ads.Mediation;
 using Tovrin.Game.Services.Consent;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.CoreServices.Flow;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Ui.Buttons;
+
 namespace Tovrin.Game.CoreServices.Flow;
 
 // The ways out of a level that cost a life.

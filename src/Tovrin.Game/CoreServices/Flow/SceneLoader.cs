@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.CoreServices.Flow;
 
 /// <summary>Moves the player between scenes and levels, always behind a curtain.</summary>

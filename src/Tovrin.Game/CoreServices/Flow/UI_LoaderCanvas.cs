@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.CoreServices.Flow;
 
 /// <summary>The root of a curtain, which outlives the scene that it covers.</summary>

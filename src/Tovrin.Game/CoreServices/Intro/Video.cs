@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.CoreServices.Intro;
 
 /// <summary>Shows the intro once to each new player, with subtitles and a way to skip it.</summary>

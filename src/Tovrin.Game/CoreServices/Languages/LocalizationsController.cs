@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.CoreServices.Languages;
 
 /// <summary>Keeps the player's choice of language.</summary>

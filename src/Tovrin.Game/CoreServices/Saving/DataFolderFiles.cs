@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Platform;
 using Tovrin.Game.Platform.Remote;
 

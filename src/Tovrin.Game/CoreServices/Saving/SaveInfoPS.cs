@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tovrin.Game.Economy.Wallet;
 
 namespace Tovrin.Game.CoreServices.Saving;
 

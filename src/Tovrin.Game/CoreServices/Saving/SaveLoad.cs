@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.CoreServices.Saving;
 
 /// <summary>Keeps the save record: hands it to each <see cref="ISaveOwner"/> at launch, and gathers it back to save.</summary>

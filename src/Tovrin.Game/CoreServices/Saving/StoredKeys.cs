@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Lives;
 
 namespace Tovrin.Game.CoreServices.Saving;
 

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Services.Analytics;
 using Tovrin.Game.Services.Consent;
 using Tovrin.Game.Services.Notifications;
 using Tovrin.Game.Services.Remote;

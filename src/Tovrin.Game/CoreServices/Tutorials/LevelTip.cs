@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>Advice that forbids nothing. It stays until the first move, or until the mechanism it points at is worked.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>A hand on the canvas that acts out a mechanism's gesture. Its animator presses, lifts and moves it along.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>Remembers where each guided scene stands, and which free first uses have been spent.</summary>

@@ -1,4 +1,6 @@
+using Tovrin.Game.Levels.Catalogue;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.CoreServices.Tutorials;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Mechanisms;
 using Tovrin.Game.Mechanisms.Lasers;
 using Tovrin.Game.Mechanisms.Ropes;
 

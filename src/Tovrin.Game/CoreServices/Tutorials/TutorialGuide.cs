@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Mechanisms;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>The finger and the line of advice of a level, which show only while the player is free to act.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>

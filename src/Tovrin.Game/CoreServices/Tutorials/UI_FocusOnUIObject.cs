@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.CoreServices.Tutorials;
 
 /// <summary>Keeps a marker on a part of the interface.</summary>

@@ -1,5 +1,9 @@
 using Tovrin.Game.Economy.Victory;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Services.Analytics;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.CoreServices.Tutorials;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.DevTools.Overlays;
 
 /// <summary>Says at once whether the level was won or the knight drowned or burnt, ahead of the game's own panels.</summary>

@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Beetle;
 
 /// <summary>The beetle on the HUD, which can be sent once in a level to fetch the hidden reward nearest to the knight.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Economy.Beetle;
 
 /// <summary>A beetle that buzzes across the HUD, on a wobbling path, to a reward in the level.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Economy.Beetle;
 
 /// <summary>Something valuable in a level that only the beetle can reach.</summary>

@@ -1,4 +1,14 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Analytics;
 using Tovrin.Game.Services.Notifications;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Economy.Boosts;
 

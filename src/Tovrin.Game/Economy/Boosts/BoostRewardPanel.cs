@@ -1,3 +1,9 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
+
 namespace Tovrin.Game.Economy.Boosts;
 
 /// <summary>The panel of one boost of the residents' income: its free first use, its ads, its timer and its day's steps.</summary>

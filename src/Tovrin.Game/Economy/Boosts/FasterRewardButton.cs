@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Economy.Boosts;
 
 /// <summary>The castle button of the speed boost.</summary>

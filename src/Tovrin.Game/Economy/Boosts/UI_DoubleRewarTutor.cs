@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Warp;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
 
 namespace Tovrin.Game.Economy.Boosts;

@@ -1,3 +1,6 @@
+using Tovrin.Game.Castle.Warp;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Boosts;
 
 /// <summary>Points the speed boost out once, the first time that its state asks for it.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Economy.Calendar;
 
 /// <summary>The way to the login calendar: a mark while a gift is due, else the time until the next one.</summary>

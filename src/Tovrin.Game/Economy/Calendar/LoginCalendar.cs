@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices.Clock;
 
 namespace Tovrin.Game.Economy.Calendar;
 

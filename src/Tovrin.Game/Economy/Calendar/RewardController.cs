@@ -1,4 +1,9 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Skips;
+using Tovrin.Game.Economy.Wallet;
 
 namespace Tovrin.Game.Economy.Calendar;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Calendar;
 
 /// <summary>The login calendar: seven days of gifts, one a day by the device's clock, opened by itself when one is due.</summary>

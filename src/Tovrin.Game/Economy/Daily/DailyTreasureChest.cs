@@ -1,4 +1,8 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.Castle;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
 
 namespace Tovrin.Game.Economy.Daily;

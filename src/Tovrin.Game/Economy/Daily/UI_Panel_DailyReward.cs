@@ -1,4 +1,11 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
 using Tovrin.Game.Ui.Effects;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.Economy.Rewards.DailyCastleChestData.Flag;
 
 namespace Tovrin.Game.Economy.Daily;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
 
 namespace Tovrin.Game.Economy.Energy;
 

@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle.Map;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Energy;
 
 /// <summary>The panel that fills the energy to its cap for coins.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>The frog of the hints: he sits and breathes, and now and then does something.</summary>

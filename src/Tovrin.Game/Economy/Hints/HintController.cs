@@ -1,3 +1,11 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Mechanisms;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>Counts the hints, follows the player along the level's solutions, and points at the next step.</summary>

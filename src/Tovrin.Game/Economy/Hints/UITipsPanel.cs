@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>The window that offers more hints.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>Opens the frog's offer of hints once, when the store asks for it.</summary>

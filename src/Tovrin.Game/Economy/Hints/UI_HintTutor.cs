@@ -1,4 +1,11 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Services.Analytics;
+using Tovrin.Game.Ui.Panels;
 using static Tovrin.Game.CoreServices.Tutorials.TutorController;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Economy.Hints;
 

@@ -1,3 +1,10 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>The hint button of a level.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>Reminds a player who has not touched the screen for a while that there are hints.</summary>

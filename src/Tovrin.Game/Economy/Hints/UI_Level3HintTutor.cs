@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Hints;
 
 /// <summary>Has the frog give one free hint to a player whose stored frog tutorial asks for it.</summary>

@@ -1,4 +1,7 @@
 using Tovrin.Game.CoreServices.Dialogues;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Catalogue;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Economy.Holidays;
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Ui.Panels;
 using EventType = Tovrin.Game.Economy.Holidays.HolidayEvent.EventType;
 
 namespace Tovrin.Game.Economy.Holidays;

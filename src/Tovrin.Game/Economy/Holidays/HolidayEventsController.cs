@@ -1,6 +1,11 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Dialogues;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Economy.Shop;
+using Tovrin.Game.Levels.Catalogue;
 using EventType = Tovrin.Game.Economy.Holidays.HolidayEvent.EventType;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Economy.Holidays;
 

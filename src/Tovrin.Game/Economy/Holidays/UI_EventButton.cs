@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Catalogue;
 using EventType = Tovrin.Game.Economy.Holidays.HolidayEvent.EventType;
 
 namespace Tovrin.Game.Economy.Holidays;

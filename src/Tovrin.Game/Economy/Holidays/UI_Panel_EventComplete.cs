@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Holidays;
 
 /// <summary>Celebrates a won holiday pack: a moment's pause, then its character rejoices.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Ui.Panels;
 using EventType = Tovrin.Game.Economy.Holidays.HolidayEvent.EventType;
 
 namespace Tovrin.Game.Economy.Holidays;

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Economy.Lives;
 
 // How lives come back: by the calendar clock while the game is closed, and by a countdown while it runs.

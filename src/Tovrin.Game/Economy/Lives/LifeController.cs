@@ -1,4 +1,10 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Services.Analytics;
 
 namespace Tovrin.Game.Economy.Lives;
 

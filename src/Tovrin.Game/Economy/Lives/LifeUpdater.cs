@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Economy.Lives;
 
 /// <summary>Shows the lives and the countdown to the next one, and keeps that countdown running.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Services.Ads.Widgets;
+
 namespace Tovrin.Game.Economy.Lives;
 
 /// <summary>Advertises the free way to a life, but only while there is none left.</summary>

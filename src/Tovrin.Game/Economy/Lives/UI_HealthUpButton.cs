@@ -1,3 +1,7 @@
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Economy.Lives;
 
 /// <summary>One offer of lives: for coins, or for an ad.</summary>

@@ -1,5 +1,13 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Economy.Holidays;
+using Tovrin.Game.Economy.Skips;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Buttons;
+using Tovrin.Game.Ui.Panels;
 using Tovrin.Game.Ui.Results;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Economy.Lives;
 

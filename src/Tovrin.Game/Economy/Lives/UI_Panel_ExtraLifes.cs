@@ -1,4 +1,6 @@
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Services.Remote;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Economy.Lives;
 

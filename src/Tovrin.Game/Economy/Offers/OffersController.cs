@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Ui.Hud;
+
 namespace Tovrin.Game.Economy.Offers;
 
 /// <summary>The one-time start offer: a few packs of goods for a single ad, offered once after a win.</summary>

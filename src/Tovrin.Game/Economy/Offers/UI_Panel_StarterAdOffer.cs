@@ -1,4 +1,10 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
 using Tovrin.Game.Ui.Effects;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Economy.Offers;
 

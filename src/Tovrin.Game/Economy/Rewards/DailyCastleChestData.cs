@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 /// <summary>The daily chest's stored state: a few flags, and when it was last emptied.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 // The three boosts of the residents' income: double coins, double speed and the time warp.

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 // The daily chest of the castle, which fills once every so many hours.

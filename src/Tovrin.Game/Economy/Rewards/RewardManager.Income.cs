@@ -1,3 +1,10 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Castle.Floors;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Flow;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 // What the castle's residents earn: by the clock, by won levels and while the game is closed.

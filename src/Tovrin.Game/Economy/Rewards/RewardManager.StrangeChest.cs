@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 // The strange chest of the shop: opened at will, then closed for a cooldown that counts in real time.

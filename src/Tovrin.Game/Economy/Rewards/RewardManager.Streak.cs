@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 // The level's reward, to which each step of the win streak adds one stored coin.

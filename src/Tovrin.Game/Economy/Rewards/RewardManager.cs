@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Economy.Rewards;
 
 /// <summary>The manager of what the player earns by winning and by waiting.</summary>

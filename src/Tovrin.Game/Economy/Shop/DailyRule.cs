@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>What the daily counters of the shop share: a use counts for the UTC day in which it happened.</summary>

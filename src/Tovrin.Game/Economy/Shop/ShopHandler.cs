@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>Opens and closes the shop. Every way into the shop goes through here, so that there is only ever one.</summary>

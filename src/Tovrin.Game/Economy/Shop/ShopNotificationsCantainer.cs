@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>A mark on the way into the shop, on while the strange chest waits to be opened.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
+
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>A shop tile that sells hints or lives for coins, or gives hints for an ad.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Hints;
+
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>The shop screen: the player's hints, the hint offers while hints are on, and the way out.</summary>

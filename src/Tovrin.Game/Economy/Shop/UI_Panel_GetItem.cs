@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Shop;
 
 /// <summary>Announces something the player has been given. Its button comes late, so that the news is read first.</summary>

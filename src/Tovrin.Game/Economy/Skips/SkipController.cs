@@ -1,4 +1,11 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Services.Analytics;
+using Tovrin.Game.Ui.Hud;
 
 namespace Tovrin.Game.Economy.Skips;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Economy.Skips;
 
 /// <summary>The skip button of a level, which takes at most one skip for it.</summary>

@@ -1,4 +1,8 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
 
 namespace Tovrin.Game.Economy.Skips;
 

@@ -1,4 +1,12 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Liquids.Products;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
 
 namespace Tovrin.Game.Economy.Treasure;
 

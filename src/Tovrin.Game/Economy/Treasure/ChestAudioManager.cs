@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>The thuds of a chest against floors and walls, as loud as it is fast.</summary>

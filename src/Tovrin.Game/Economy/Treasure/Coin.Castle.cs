@@ -1,3 +1,7 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 // The coins, gems and hints that lie about in the castle for the player to tap.

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>One coin: it tumbles, melts, or is taken, flies off and pops. The reward does not depend on their number.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>The jingle of a heap: one loop that swells with every knock and dies away between them.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>Shows a chest in place of the coins icon in a level whose gold is a chest.</summary>

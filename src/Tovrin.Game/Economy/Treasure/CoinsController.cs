@@ -1,4 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Ui.Hud;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Economy.Treasure;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>Flies taken coins in a swirl to the HUD's counter, or into the gold bag where the level has one.</summary>

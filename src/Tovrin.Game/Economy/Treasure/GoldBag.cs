@@ -1,4 +1,7 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Loading;
 
 namespace Tovrin.Game.Economy.Treasure;
 

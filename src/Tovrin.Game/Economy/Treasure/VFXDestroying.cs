@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Economy.Treasure;
 
 /// <summary>The effect that a thing gives off when it is destroyed.</summary>

@@ -1,4 +1,7 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Levels.Scenery;
 
 namespace Tovrin.Game.Economy.Victory;

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Victory;
 
 /// <summary>Tosses a flying coin out of its heap, each its own way, and then sends it off.</summary>

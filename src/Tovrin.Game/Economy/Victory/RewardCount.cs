@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Victory;
 
 /// <summary>The sum on the victory screen: it counts up, and then the streak's coins pop into it.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Economy.Victory;
 
 /// <summary>Shows the win streak of the level that was just won, stepping up to it from the one before.</summary>

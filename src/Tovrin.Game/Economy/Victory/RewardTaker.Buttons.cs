@@ -1,4 +1,10 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
 using Tovrin.Game.Ui.Effects;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Economy.Victory;
 

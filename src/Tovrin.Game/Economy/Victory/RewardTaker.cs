@@ -1,6 +1,17 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.CoreServices.Tutorials;
 using Tovrin.Game.Economy.Holidays;
 using Tovrin.Game.Economy.Offers;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Ui.Results;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Economy.Victory;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Economy.Wallet;
 
 /// <summary>A coin counter, which counts its way to each new balance.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Skips;
+
 namespace Tovrin.Game.Economy.Wallet;
 
 /// <summary>A reward on its way from whoever grants it to the counter that keeps it. Coins are in stored units.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Economy.Wallet;
 
 /// <summary>A stored amount, part of which can be held back from the display by blocks. Blocks are never saved.</summary>

@@ -1,6 +1,10 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Economy.Shop.Market;
 using Tovrin.Game.Economy.Shop.Wheels;
+using Tovrin.Game.Services.Analytics;
 
 namespace Tovrin.Game.Economy.Wallet;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Economy.Wallet;
 
 /// <summary>One coin that flies across the screen into a coin counter.</summary>

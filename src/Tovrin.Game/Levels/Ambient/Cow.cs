@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Animation;
+
 namespace Tovrin.Game.Levels.Ambient;
 
 /// <summary>A cow that chews, moos, dangles in a rope and flails when it falls.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.Levels.Ambient;
 
 /// <summary>A crow that sits and caws, flees when something stirs, and comes back a while later.</summary>

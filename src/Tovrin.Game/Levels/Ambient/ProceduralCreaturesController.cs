@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Catalogue;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Levels.Ambient;
 
 /// <summary>Finds perches on top of its level and lets crows fly in to them. Each level has its own.</summary>

@@ -1,5 +1,11 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Levels.Scenery;
+using Tovrin.Game.Mechanisms.Swipes;
 using Tovrin.Game.Ui.Panels;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Levels.Cameras;
 

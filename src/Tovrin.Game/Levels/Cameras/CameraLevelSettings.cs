@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Levels.Cameras;
 
 /// <summary>A level's own framing: the rectangle around this entity that holds the view, and how the camera moves.</summary>

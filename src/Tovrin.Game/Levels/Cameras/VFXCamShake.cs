@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Play;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.Levels.Cameras;
 
 /// <summary>Shakes the camera when this body hits something hard.</summary>

@@ -1,3 +1,5 @@
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Levels.Catalogue;
 
 /// <summary>The catalogue as a designer writes it: the scenes, and the packs of levels in the order of play.</summary>

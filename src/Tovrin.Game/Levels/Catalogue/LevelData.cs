@@ -1,4 +1,7 @@
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Levels.Solutions;
+using Tovrin.Game.Mechanisms;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Levels.Catalogue;
 

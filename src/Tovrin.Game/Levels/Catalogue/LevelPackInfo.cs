@@ -1,3 +1,5 @@
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Levels.Catalogue;
 
 /// <summary>A pack of the catalogue with the player's progress in it. Only independent packs are counted and served.</summary>

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tovrin.Game.CoreServices.Saving;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Levels.Catalogue;
 

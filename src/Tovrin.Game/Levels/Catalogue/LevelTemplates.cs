@@ -1,3 +1,5 @@
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Levels.Catalogue;
 
 /// <summary>Where the level files lie.</summary>

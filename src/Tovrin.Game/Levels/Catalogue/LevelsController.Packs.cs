@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Levels.Catalogue;
 
 // The packs, the questions about them, and their place in the save record.

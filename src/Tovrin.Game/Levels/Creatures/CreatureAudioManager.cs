@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>Plays sounds at set moments of a creature's clips, and stops them when their clip is cut off.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>Anything that lives: it has a state, an animator and perhaps a health, and it can die.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Animation;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>A creature's clips, and the choice among standing, running and falling that follows its motion.</summary>

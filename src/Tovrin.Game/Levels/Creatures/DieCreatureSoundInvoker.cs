@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>Plays a sound when its creature dies.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Tovrin.Game.CoreServices.Audio;
 
 namespace Tovrin.Game.Levels.Creatures;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>A creature that seeks the closest opponent in sight and fights it, one against one.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Paths;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 // The walks that any creature can do: along the level's path points, and toward an entity.

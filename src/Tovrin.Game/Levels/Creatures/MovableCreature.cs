@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Play;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>A creature that walks: each physics step turns its wanted direction and its own gravity into a move.</summary>

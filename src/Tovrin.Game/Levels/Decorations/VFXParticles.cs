@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Levels.Decorations;
 
 /// <summary>Shows an effect where its body strikes something or, without a cool-down, wherever it scrapes along.</summary>

@@ -1,3 +1,10 @@
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Mechanisms.Ropes;
+using Tovrin.Game.Ui.Hud;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Levels.Loading;
 
 /// <summary>What all levels of one type share: the phases, the outcome counter and the HUD. It outlives each level.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+
 namespace Tovrin.Game.Levels.Loading;
 
 /// <summary>Opens a curtain once the scene or the level behind it is ready.</summary>

@@ -1,4 +1,11 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Liquids;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Levels.Loading;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Paths;
 using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Liquids;

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Levels.Paths;
 
 public sealed partial class EnvironmentDoor1

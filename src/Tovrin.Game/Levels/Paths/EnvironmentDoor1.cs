@@ -1,4 +1,12 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.CoreServices.Settings;
 using Tovrin.Game.Levels.Ambient;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Play;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
 
 namespace Tovrin.Game.Levels.Paths;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Levels.Paths;
 
 /// <summary>A point of the graph along which creatures walk. It remembers who has passed it.</summary>

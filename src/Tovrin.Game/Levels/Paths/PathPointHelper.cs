@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Levels.Paths;
 
 /// <summary>Strikes the point beside it off the knight's path once he has dropped below it.</summary>

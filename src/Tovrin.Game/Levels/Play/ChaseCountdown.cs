@@ -1,4 +1,6 @@
 using Tovrin.Game.CoreServices.Dialogues;
+using Tovrin.Game.Ui.Panels;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
 
 namespace Tovrin.Game.Levels.Play;
 

@@ -1,3 +1,9 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Creatures;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Levels.Play;
 
 // A rescue: the knight has stood by the princess for a moment.

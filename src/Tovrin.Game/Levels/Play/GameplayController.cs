@@ -1,4 +1,11 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Staging;
+using Tovrin.Game.Services.Analytics;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Levels.Play;
 

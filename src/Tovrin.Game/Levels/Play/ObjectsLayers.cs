@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Levels.Play;
 
 /// <summary>The colliders of the creatures and loose things that a level held when this was created.</summary>

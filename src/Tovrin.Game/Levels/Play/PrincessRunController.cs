@@ -1,3 +1,8 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Paths;
+
 namespace Tovrin.Game.Levels.Play;
 
 /// <summary>Stages one leg of a chase: the princess slips through a door, the knight follows, and the next level loads.</summary>

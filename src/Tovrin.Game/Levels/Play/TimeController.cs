@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Loading;
 
 namespace Tovrin.Game.Levels.Play;

@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Levels.Play;
 
 /// <summary>Counts what the level reports against its win and loss lists, and declares the outcome.</summary>

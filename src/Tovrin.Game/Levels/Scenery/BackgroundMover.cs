@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Cameras;
 
 namespace Tovrin.Game.Levels.Scenery;

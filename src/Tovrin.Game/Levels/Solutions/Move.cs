@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.Levels.Solutions;
 
 /// <summary>One thing that a player does. Places are in world units.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Liquids.Dragons;
 
 /// <summary>The dragon itself, who dozes between bursts and draws breath in time for the player to see each one coming.</summary>

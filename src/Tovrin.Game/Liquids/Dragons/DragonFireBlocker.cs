@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels;
+
 namespace Tovrin.Game.Liquids.Dragons;
 
 /// <summary>Makes a solid box stop a dragon's fire, by lining it with a trigger on the layer that the fire heeds.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Liquids.Dragons;
 
 /// <summary>A dragon's breath: now and then flames flare along its ways, as far as they have ever lain open.</summary>

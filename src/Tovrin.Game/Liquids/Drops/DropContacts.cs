@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Liquids.Drops.Collisions;
 
 namespace Tovrin.Game.Liquids.Drops;

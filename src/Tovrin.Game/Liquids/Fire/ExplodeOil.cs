@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Gases;
 using Tovrin.Game.Liquids.Mixing;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Liquids.Fire;
 
 /// <summary>Something that can be set alight: three flames wait at the middle and two corners of its collider.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Harm;
 
 namespace Tovrin.Game.Liquids.Fire;

@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Mechanisms.Breakables;
 using Tovrin.Game.Mechanisms.Switches;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Liquids.Flasks;
 
 /// <summary>A kind of bottle that the player can throw, as the configuration describes it.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.Liquids.Flasks;
 
 /// <summary>Shows how many bottles a button has left. To hints and solutions it is two moves: arming, and the throw.</summary>

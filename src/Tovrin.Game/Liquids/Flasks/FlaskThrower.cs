@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Liquids.Flasks;
 
 /// <summary>Throws the bottles of one button, and lets out what they hold where they land.</summary>

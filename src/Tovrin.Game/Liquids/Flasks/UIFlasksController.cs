@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Mechanisms.Swipes;
+
 namespace Tovrin.Game.Liquids.Flasks;
 
 /// <summary>A level's flask buttons: one arms its flask, a drag aims it, and letting go throws it.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Liquids.Gases;
 
 /// <summary>Freezing, flammable gas that spares some creatures.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Liquids.Harm;
 
 namespace Tovrin.Game.Liquids.Gases;

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Liquids.Gases;
 
 /// <summary>Poisonous, flammable gas: what acid gives off in water.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Liquids.Harm;
 
 /// <summary>Drowns the knight. His breath runs from the first time that his head is wet, and never comes back.</summary>

@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Liquids.Harm;
 
 /// <summary>Melts the coins and the closed chest that lava touches, and reports each to the level.</summary>

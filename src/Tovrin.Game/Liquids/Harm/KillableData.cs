@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Liquids.Harm;
 
 /// <summary>When one source of harm may next hit each of its targets.</summary>

@@ -1,4 +1,7 @@
 using Tovrin.Game.Combat;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
 
 namespace Tovrin.Game.Liquids.Harm;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Mixing;
 
 namespace Tovrin.Game.Liquids.Harm;

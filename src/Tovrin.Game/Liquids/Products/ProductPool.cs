@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Liquids.Placeholders;
 
 namespace Tovrin.Game.Liquids.Products;

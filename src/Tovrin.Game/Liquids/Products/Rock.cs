@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Liquids.Products;
 
 /// <summary>A lump of cooled lava. It hurts what it falls on, and the knight breaks it when it is in his way.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Services.Analytics;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Liquids.Quality;
 
 // Steps down to a cheaper preset when play is slow for long, and back up when it is fast for longer.

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Liquids.Quality;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.Liquids.Snapshots;
 
 /// <summary>Records where the coins lie before each step, and can put them back.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Paths;
+
 namespace Tovrin.Game.Liquids.Snapshots;
 
 /// <summary>Records where the knight stood and the path points that he passed since, and can take him back.</summary>

@@ -1,4 +1,5 @@
 using Tovrin.Game.Liquids.Products;
+using Tovrin.Game.Mechanisms;
 
 namespace Tovrin.Game.Liquids.Snapshots;
 

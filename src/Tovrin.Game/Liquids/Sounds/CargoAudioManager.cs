@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Liquids.Sounds;
 
 /// <summary>The sounds of a loose body as it falls and lands.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Liquids.Sounds;
 
 /// <summary>The sounds of a death ball: its rolling, its knocks on walls and the thud as it stops.</summary>

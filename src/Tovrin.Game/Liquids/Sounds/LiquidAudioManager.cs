@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.CoreServices.Settings;
 using Tovrin.Game.Liquids.Placeholders;
 using Tovrin.Game.Liquids.Products;
 

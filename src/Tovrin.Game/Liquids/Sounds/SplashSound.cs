@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Liquids.Sounds;
 
 /// <summary>Plays a splash when a liquid lands hard, and not again until it has calmed.</summary>

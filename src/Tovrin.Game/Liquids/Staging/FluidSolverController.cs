@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Liquids.Staging;
 
 /// <summary>Puts the solver and the level's back wall at the depths at which the liquids show.</summary>

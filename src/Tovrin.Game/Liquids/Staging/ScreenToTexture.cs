@@ -1,4 +1,6 @@
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Levels.Scenery;
+using Tovrin.Game.Mechanisms;
 
 namespace Tovrin.Game.Liquids.Staging;
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Mechanisms.Carriers;
 
 namespace Tovrin.Game.Mechanisms.Blades;

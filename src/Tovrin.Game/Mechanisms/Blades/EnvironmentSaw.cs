@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Mechanisms.Carriers;
 
 namespace Tovrin.Game.Mechanisms.Blades;

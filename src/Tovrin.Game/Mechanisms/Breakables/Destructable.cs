@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Breakables;
 
 /// <summary>A crate, wall or floor that flies apart in a blast, or once something has pressed on it for long enough.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels;
+
 namespace Tovrin.Game.Mechanisms.Breakables;
 
 /// <summary>Slides away without end once the level tells it to.</summary>

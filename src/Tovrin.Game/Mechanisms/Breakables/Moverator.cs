@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms.Ropes;
+
 namespace Tovrin.Game.Mechanisms.Breakables;
 
 /// <summary>Shuttles its entity between two points, slowing as it nears each.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 // Passengers, obstacles, and the jolt at each end.

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 /// <summary>A platform that travels from point to point with whatever lies on it.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 /// <summary>A turntable that swings the body on it over to its other side, while another thing goes the opposite way.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 // A box around each plank finds both what it carries and what it runs into.

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 /// <summary>A wheel that turns by a fixed angle with whatever stands on its planks, and turns back when it is blocked.</summary>

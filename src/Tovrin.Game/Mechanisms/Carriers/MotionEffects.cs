@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 /// <summary>The rumble and dust of a lift, wheel or platform while it moves.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Mechanisms.Carriers;
 
 /// <summary>Keeps a body under whatever carries it, and remembers where it belongs when nothing does.</summary>

@@ -1,3 +1,11 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Mechanisms.Darkness;
 
 // The hand closes, takes a life, lifts the knight out of sight and lets his bones fall.

@@ -1,4 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Levels.Scenery;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Mechanisms.Darkness;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Mechanisms.Darkness;
 
 /// <summary>The skull whose burning eyes go out as the darkness gathers.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Lasers;
 
 // The beam's way: from the laser over mirrors and through portals to the first other thing that stops it.

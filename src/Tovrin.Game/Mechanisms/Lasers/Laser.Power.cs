@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Mechanisms.Lasers;
 
 // An emitter is always powered; a prism only while another beam ends on it.

@@ -1,4 +1,8 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Creatures;
 using Tovrin.Game.Liquids.Fire;
+using Tovrin.Game.Mechanisms.Ropes;
 
 namespace Tovrin.Game.Mechanisms.Lasers;
 

@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Mechanisms.Ropes;
+
 namespace Tovrin.Game.Mechanisms.Lasers;
 
 /// <summary>Shoots a beam along its up axis and turns a step at each tap, heedless of the input lock.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Mechanisms.Pins;
 
 // Sliding, being turned back, and flying out.

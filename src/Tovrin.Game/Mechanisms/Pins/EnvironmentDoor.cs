@@ -1,3 +1,10 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Mechanisms.Pins;
 
 /// <summary>A pull pin: it slides out and flies away or, if it is returnable, slides between two places.</summary>

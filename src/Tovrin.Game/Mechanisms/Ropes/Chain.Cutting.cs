@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 // A cut anywhere lets the load go at once, and the links fade as they fall.

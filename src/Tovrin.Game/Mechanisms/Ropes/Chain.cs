@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 /// <summary>A rope or chain of hinged links that hangs from <see cref="A"/> and holds <see cref="B"/> until it is cut.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Play;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 /// <summary>Turns the pointer into a blade: it cuts the ropes that it crosses or rests on.</summary>

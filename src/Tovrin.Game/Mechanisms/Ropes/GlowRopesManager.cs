@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Mechanisms.Lasers;
 
 namespace Tovrin.Game.Mechanisms.Ropes;

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 // A stopper that has lain still on a floor for a moment becomes part of it.

@@ -1,4 +1,6 @@
 using Tovrin.Game.Combat;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Creatures;
 
 namespace Tovrin.Game.Mechanisms.Ropes;
 

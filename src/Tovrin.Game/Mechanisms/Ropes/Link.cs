@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 /// <summary>One link of a chain, which the chain adds to each entity that it lays out.</summary>

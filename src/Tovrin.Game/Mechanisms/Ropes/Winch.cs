@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Mechanisms.Ropes;
 
 /// <summary>A drum that pays a chain out by a set length and, the next time, winds it in again.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Mechanisms.Pins;
 
 namespace Tovrin.Game.Mechanisms.Sliders;

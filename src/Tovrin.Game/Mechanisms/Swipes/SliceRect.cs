@@ -1,5 +1,7 @@
 using Tovrin.Game.Combat;
 using Tovrin.Game.Combat.Rats;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Economy.Treasure;
 using Tovrin.Game.Levels.Ambient;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Mechanisms.Switches;
 
 /// <summary>A lever that a tap swings over, and that starts whatever the level has wired to its new position.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Mechanisms.Traps;
 
 /// <summary>A block of spikes that draws back or springs out at each press of its button.</summary>

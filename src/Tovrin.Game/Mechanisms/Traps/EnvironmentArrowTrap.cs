@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Traps;
 
 /// <summary>Fires copies of the arrow that rests in it, once or again and again, after the level has set it off.</summary>

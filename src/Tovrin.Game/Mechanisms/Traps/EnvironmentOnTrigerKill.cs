@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Mechanisms.Traps;
 
 /// <summary>A damage zone: it hurts a creature that enters its trigger, and again and again while that stays.</summary>

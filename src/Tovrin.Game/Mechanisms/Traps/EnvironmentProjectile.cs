@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Mechanisms.Traps;
 
 /// <summary>An arrow: it hurts the first creature that it meets, sticks in whatever stops it, and fades.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.Levels;
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Mechanisms.Traps;
 
 /// <summary>A saw that shuttles along one stretch of its track, until the level's events send it on to another.</summary>

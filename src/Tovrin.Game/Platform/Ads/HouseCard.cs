@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Platform.Ads;
 
 /// <summary>What stands where an ad would: a card with a play tip, which may run for a while and then end.</summary>

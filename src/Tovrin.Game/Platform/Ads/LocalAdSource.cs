@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Platform.Ads;
 
 /// <summary>Serves the game's own house cards in place of ads. It never reports a click or revenue.</summary>

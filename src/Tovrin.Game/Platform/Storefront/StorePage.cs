@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Platform.Storefront;
 
 /// <summary>The game's page in its store.</summary>

@@ -1,4 +1,12 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Platform;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Services.Analytics;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Services.Ads;
 

@@ -1,4 +1,7 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Platform;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Services.Analytics;
 
 namespace Tovrin.Game.Services.Ads;
 

@@ -1,6 +1,12 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Services.Ads.Mediation;
 using Tovrin.Game.Services.Consent;
 using Tovrin.Game.Services.Remote;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Services.Ads;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Settings;
+
 namespace Tovrin.Game.Services.Ads;
 
 /// <summary>Stops and silences the game for a full-screen ad. Closes that follow no show change nothing.</summary>

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Tovrin.Game.CoreServices.Clock;
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.CoreServices.Saving;
+using Timer = Tovrin.Game.CoreServices.Clock.Timer;
 
 namespace Tovrin.Game.Services.Ads;
 

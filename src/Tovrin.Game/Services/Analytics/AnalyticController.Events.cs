@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Services.Analytics;
 
 // The events that need no bookkeeping, with their parameters in the order of sending.

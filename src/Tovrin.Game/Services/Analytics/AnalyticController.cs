@@ -1,4 +1,12 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Loading;
+using Tovrin.Game.Services.Ads;
 using Tovrin.Game.Services.Consent;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Services.Analytics;
 

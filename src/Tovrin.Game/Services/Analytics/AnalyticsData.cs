@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Services.Analytics;
 
 /// <summary>When the game was installed, and how many ads the player has seen since.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Skips;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Services.Analytics;
 
 /// <summary>What the player owns at the moment of a report. Coins are in stored units.</summary>

@@ -1,8 +1,13 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Configuration;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Levels.Play;
 using Tovrin.Game.Platform.Analytics;
 using Tovrin.Game.Services.Consent;
 using Tovrin.Game.Services.Remote;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Services.Analytics;
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Platform.Analytics;
 using Tovrin.Game.Services.Remote;
 

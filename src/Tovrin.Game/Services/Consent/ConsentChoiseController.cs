@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Platform.Consent;
 
 namespace Tovrin.Game.Services.Consent;

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Consent;
 
 /// <summary>The privacy dialog, and the gate that keeps every outside service shut until the player has accepted it.</summary>

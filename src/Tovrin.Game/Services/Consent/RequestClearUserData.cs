@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Saving;
 using Tovrin.Game.Platform;
 
 namespace Tovrin.Game.Services.Consent;

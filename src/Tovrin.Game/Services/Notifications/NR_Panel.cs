@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Notifications;
 
 /// <summary>The window of a notification's reward. Taking the reward is the only way to close it.</summary>

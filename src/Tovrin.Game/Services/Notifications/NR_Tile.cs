@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Services.Notifications;
 
 /// <summary>One item of a notification's reward.</summary>

@@ -1,4 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.CoreServices.Settings;
 using Tovrin.Game.Platform.Notifications;
+using Tovrin.Game.Services.Analytics;
 using Tovrin.Game.Services.Consent;
 
 namespace Tovrin.Game.Services.Notifications;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Wallet;
 
 namespace Tovrin.Game.Services.Notifications;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Services.Notifications;
 
 /// <summary>The notifications that are still to come, and their place in the store.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Services.Rating;
 
 /// <summary>Makes a template anew for each level, for what has to start afresh although the scene stays.</summary>

@@ -1,6 +1,12 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Configuration;
 using Tovrin.Game.CoreServices.Dialogues;
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Platform.Storefront;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Services.Analytics;
+using Tovrin.Game.Ui.Panels;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Services.Rating;
 

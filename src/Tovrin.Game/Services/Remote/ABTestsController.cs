@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+
 namespace Tovrin.Game.Services.Remote;
 
 /// <summary>Decides the player's A/B group after the first remote answer: as told, as saved, or by a roll.</summary>

@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Platform.Remote;
 
 namespace Tovrin.Game.Services.Remote;

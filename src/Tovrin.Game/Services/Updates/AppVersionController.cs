@@ -1,4 +1,6 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Platform.Storefront;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Services.Updates;
 

@@ -1,4 +1,6 @@
 using System.Net.Http.Headers;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
 using static Tovrin.Game.Services.Updates.ResultVersionValidation;
 
 namespace Tovrin.Game.Services.Updates;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrin.Game.Platform.Storefront;
 using Tovrin.Game.Services.Remote;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Services.Updates;
 

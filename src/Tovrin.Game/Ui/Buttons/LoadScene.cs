@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.Economy.Shop;
 
 namespace Tovrin.Game.Ui.Buttons;

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Lives;
+
 namespace Tovrin.Game.Ui.Buttons;
 
 /// <summary>Guards a button that starts play: without a life it calls for the out-of-lives window instead.</summary>

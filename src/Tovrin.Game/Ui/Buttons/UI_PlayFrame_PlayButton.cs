@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Levels.Catalogue;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
+
 namespace Tovrin.Game.Ui.Buttons;
 
 /// <summary>The castle's big play button, with the number of the level that it starts.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Tutorials;
+
 namespace Tovrin.Game.Ui.Effects;
 
 /// <summary>Puts out a button's highlight once the window that it leads to opens.</summary>

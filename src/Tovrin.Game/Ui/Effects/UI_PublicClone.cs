@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Ui.Effects;
 
 /// <summary>Sends out a burst of copies of an entity, such as coins that fly to their counter.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Castle.Residents;
+
 namespace Tovrin.Game.Ui.Hud;
 
 /// <summary>The icon of a rescue, which shows who is to be rescued.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Mechanisms;
+
 namespace Tovrin.Game.Ui.Hud;
 
 /// <summary>Moves a remark aside when it would hide something that the player has to work.</summary>

@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Settings;
+using Tovrin.Game.Ui.Panels;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Ui.Hud;
 
 /// <summary>A row of the HUD's table of which panel opens or closes for which ending.</summary>

@@ -1,4 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Hints;
 using Tovrin.Game.Economy.Offers;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Ui.Hud;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Treasure;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 using ConditionStruct = Tovrin.Game.Levels.Play.WinLooseCondition.ConditionStruct;
 
 namespace Tovrin.Game.Ui.Hud;

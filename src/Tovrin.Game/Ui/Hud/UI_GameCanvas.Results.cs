@@ -1,4 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Ui.Panels;
 using Tovrin.Game.Ui.Results;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Ui.Hud;
 

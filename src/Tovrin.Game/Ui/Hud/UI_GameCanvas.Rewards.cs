@@ -1,3 +1,10 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Ui.Hud;
 
 // Coins on their way to the counter, and the win streak.

@@ -1,4 +1,15 @@
+using Tovrin.Game.Castle.Residents;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Economy.Hints;
 using Tovrin.Game.Economy.Holidays;
+using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Panels;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Ui.Hud;
 

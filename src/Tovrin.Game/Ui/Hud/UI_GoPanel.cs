@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Ui.Hud;
 
 /// <summary>Counts three, two, one and a word, and then hides its panel.</summary>

@@ -1,4 +1,6 @@
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Effects;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Ui.Journey;
 

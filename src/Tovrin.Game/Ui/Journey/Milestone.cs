@@ -1,4 +1,7 @@
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Ui.Layout;
+using Tovrin.Game.Ui.Panels;
+using LevelType = Tovrin.Game.Levels.Catalogue.LevelData.LevelType;
 
 namespace Tovrin.Game.Ui.Journey;
 

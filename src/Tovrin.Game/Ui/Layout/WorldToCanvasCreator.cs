@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Ui.Layout;
 
 /// <summary>Makes pieces of interface that follow things in the world.</summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Tutorials;
+using Tovrin.Game.Levels.Catalogue;
+
 namespace Tovrin.Game.Ui.Menu;
 
 /// <summary>Opens the settings menu: on a tap, and when a level is minimised while a tutorial is pending.</summary>

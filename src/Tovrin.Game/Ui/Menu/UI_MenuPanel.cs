@@ -1,4 +1,8 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Settings;
 using Tovrin.Game.Services.Consent;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Ui.Menu;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Ui.Panels;
 
 /// <summary>Asks whether to leave the game when the back key is pressed, in any scene.</summary>

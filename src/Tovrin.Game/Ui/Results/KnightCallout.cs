@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Creatures;
+
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>Keeps a speech bubble over the knight or his ghost, wherever on the screen he is.</summary>

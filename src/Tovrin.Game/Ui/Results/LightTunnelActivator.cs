@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>Aims the pool of light of the result panels, and the speech bubble, at the knight or at his ghost.</summary>

@@ -1,3 +1,7 @@
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Services.Ads.Widgets;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>The lose panel's offer of a life for an ad.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Cameras;
+
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>Hides the knight's speech bubble while the camera looks elsewhere.</summary>

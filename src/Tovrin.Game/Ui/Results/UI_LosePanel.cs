@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Rewards;
+
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>The ways on from a lost level.</summary>

@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Hud;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Ui.Results;
 
 /// <summary>The question whether to start the level again for a life.</summary>

@@ -1,4 +1,5 @@
 using Tovrin.Engine.Rendering.Typography;
+using Tovrin.Game.CoreServices.Audio;
 
 namespace Tovrin.Game.Castle.Map.Village;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Castle.Map.Village;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Cameras;
+
 namespace Tovrin.Game.Combat.Fight.Encounter;
 
 /// <summary>Frames the two fighters from the height of its own place, closer the nearer they stand.</summary>

@@ -1,4 +1,6 @@
 using Tovrin.Game.Combat.Fight.Controls;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Creatures;
 
 namespace Tovrin.Game.Combat.Fight.Encounter;
 

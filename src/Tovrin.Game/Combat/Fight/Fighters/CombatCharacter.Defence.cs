@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Loading;
+
 namespace Tovrin.Game.Combat.Fight.Fighters;
 
 // What befalls him: wounds, recoils from a shield, a broken shield with its stun and stars, and the dodges.

@@ -1,3 +1,5 @@
+using Tovrin.Game.Levels.Play;
+
 namespace Tovrin.Game.Combat.Fight.Fighters;
 
 // Leaps, the back jump with the strike that follows it, and the lunges that scene events may ask for.

@@ -1,5 +1,8 @@
 using Tovrin.Game.Combat.Fight.Controls;
 using Tovrin.Game.Combat.Fight.Encounter;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
 
 namespace Tovrin.Game.Combat.Fight.Fighters;
 

@@ -1,4 +1,4 @@
-using Tovrin.Game.Combat.Fight.Fighters;
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Mechanisms.Traps;
 
 namespace Tovrin.Game.Combat.Fight.Hits;

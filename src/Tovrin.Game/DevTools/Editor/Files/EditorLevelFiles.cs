@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tovrin.Game.CoreServices.Saving;
 
 namespace Tovrin.Game.DevTools.Editor.Files;
 

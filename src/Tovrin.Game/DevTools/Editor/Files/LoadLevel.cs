@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.DevTools.Editor.Settings;
 using Tovrin.Game.DevTools.Editor.Steps;
 using Tovrin.Game.Levels.Paths;

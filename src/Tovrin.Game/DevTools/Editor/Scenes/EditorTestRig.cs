@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Levels.Play;

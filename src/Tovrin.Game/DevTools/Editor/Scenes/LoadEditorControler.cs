@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices.Flow;
 using Tovrin.Game.DevTools.Editor.Files;
 
 namespace Tovrin.Game.DevTools.Editor.Scenes;

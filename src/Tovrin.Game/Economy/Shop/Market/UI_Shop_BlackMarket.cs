@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Wallet;
+using Timer = Tovrin.Game.CoreServices.Clock.Timer;
+
 namespace Tovrin.Game.Economy.Shop.Market;
 
 /// <summary>The black market's section of the shop: a tile for each of its goods, and the time until they come back.</summary>

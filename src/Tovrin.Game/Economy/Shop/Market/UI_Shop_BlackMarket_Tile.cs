@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Shop.Market;
 
 /// <summary>One of the black market's goods: its picture, what it gives, its price, and whether it is sold for today.</summary>

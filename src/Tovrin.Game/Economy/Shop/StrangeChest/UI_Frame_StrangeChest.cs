@@ -1,3 +1,7 @@
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Shop.StrangeChest;
 
 /// <summary>The strange chest's card in the shop: a button that opens it, or the time until it can be opened again.</summary>

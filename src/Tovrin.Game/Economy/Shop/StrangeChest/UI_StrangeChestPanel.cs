@@ -1,3 +1,10 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Shop.StrangeChest;
 
 /// <summary>

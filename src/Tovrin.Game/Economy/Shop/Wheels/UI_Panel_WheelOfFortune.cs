@@ -1,3 +1,9 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Services.Ads;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Shop.Wheels;
 
 /// <summary>

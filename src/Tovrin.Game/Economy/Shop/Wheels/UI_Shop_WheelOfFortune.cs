@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Shop.Wheels;
 
 /// <summary>The lucky reels' card in the shop: a free spin, a spin for an ad, or the time until the next free one.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Shop.Wheels;
 
 /// <summary>One prize on the strip of the lucky reels.</summary>

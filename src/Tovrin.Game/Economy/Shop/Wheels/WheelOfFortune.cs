@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Shop.Wheels;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 // It measures its own beat: as far as a wall or the end of the floor, to either side.

@@ -1,3 +1,10 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Ui.Hud;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 /// <summary>A monster: it paces its ledge, fights, crushes whomever it drops on, burns gold, and pays when it dies.</summary>

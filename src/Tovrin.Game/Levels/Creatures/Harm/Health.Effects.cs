@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices.Audio;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 // What is seen and heard of a hit.

@@ -1,3 +1,8 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.Levels.Play;
+using Tovrin.Game.Mechanisms;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 // What he walks into: gold, chests, opponents and places that he cannot leave.

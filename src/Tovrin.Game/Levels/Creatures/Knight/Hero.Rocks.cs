@@ -1,4 +1,6 @@
+using Tovrin.Game.Levels.Catalogue;
 using Tovrin.Game.Liquids.Products;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
 
 namespace Tovrin.Game.Levels.Creatures;
 

@@ -1,3 +1,8 @@
+using Tovrin.Game.Economy.Treasure;
+using Tovrin.Game.Levels.Paths;
+using Tovrin.Game.Levels.Play;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
+
 namespace Tovrin.Game.Levels.Creatures;
 
 // He follows the path as far as he can see it: after each mechanism, after each fall, and now and then by himself.

@@ -1,4 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Animation;
+using Tovrin.Game.Levels.Cameras;
+using Tovrin.Game.Levels.Play;
+using Condition = Tovrin.Game.Levels.Play.WinLooseCondition.Condition;
+using EGameplayState = Tovrin.Game.Levels.Play.GameplayController.EGameplayState;
 
 namespace Tovrin.Game.Levels.Creatures;
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Levels.Loading;
 using Tovrin.Game.Liquids.Products;
 
 namespace Tovrin.Game.Liquids.Drops.Collisions;

@@ -1,3 +1,7 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Services.Ads.Chest;
 
 /// <summary>

@@ -1,5 +1,7 @@
+using Tovrin.Game.CoreServices.Audio;
 using Tovrin.Game.Ui.Effects;
 using Tovrin.Game.Ui.Layout;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Services.Ads.Chest;
 

@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Ads.Chest;
 
 /// <summary>

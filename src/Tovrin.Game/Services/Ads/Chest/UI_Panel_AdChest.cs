@@ -1,4 +1,9 @@
+using Tovrin.Game.Castle;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.Economy.Wallet;
 using Tovrin.Game.Ui.Effects;
+using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.Services.Ads.Chest;
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.CoreServices;
 using Tovrin.Game.CoreServices.Configuration;
 using Tovrin.Game.Platform;
 using Tovrin.Game.Platform.Ads;

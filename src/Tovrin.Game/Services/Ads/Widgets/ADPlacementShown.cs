@@ -1,3 +1,5 @@
+using Tovrin.Game.Services.Analytics;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>Tells analytics that a rewarded offer has been put before the player.</summary>

@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>For developers: starts the ad source on its own, under a throwaway user, and opens its debugger.</summary>

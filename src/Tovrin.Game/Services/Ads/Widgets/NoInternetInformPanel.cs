@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>Takes the place of an interstitial that is due while the device is offline. Play goes on when it is closed.</summary>

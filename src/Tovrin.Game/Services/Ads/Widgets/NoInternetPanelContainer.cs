@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>Tells the player why a rewarded ad did not come.</summary>

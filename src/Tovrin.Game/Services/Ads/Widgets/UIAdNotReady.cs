@@ -1,3 +1,6 @@
+using Tovrin.Game.Economy.Wallet;
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>A panel for an ad that is not ready, with a coin for the player's trouble.</summary>

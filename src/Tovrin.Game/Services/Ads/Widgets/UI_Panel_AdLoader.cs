@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>Stands while a rewarded request waits for its ad. Each wait gets a fresh one.</summary>

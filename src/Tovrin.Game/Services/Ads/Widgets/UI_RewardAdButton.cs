@@ -1,3 +1,6 @@
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Clock;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>A button that offers its owner's reward for an ad, and counts down while its placement cools off.</summary>

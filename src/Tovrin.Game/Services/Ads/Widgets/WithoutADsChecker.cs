@@ -1,3 +1,5 @@
+using Tovrin.Game.CoreServices;
+
 namespace Tovrin.Game.Services.Ads.Widgets;
 
 /// <summary>Greys out or swaps the parts of a screen that rest on ads, in builds that have none.</summary>

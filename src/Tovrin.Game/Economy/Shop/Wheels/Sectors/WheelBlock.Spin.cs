@@ -1,3 +1,10 @@
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.CoreServices.Saving;
+using Tovrin.Game.Economy.Hints;
+using Tovrin.Game.Economy.Lives;
+using Tovrin.Game.Economy.Skips;
+using Tovrin.Game.Economy.Wallet;
+
 namespace Tovrin.Game.Economy.Shop.Wheels.Sectors;
 
 // The spin: up to speed, aimed once the player stops it, braked onto the drawn sector, settled, and paid.

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Tovrin.Game.CoreServices;
+using Tovrin.Game.CoreServices.Audio;
+using Tovrin.Game.CoreServices.Clock;
+using Tovrin.Game.Economy.Rewards;
+using Tovrin.Game.Services.Ads;
 
 namespace Tovrin.Game.Economy.Shop.Wheels.Sectors;
 

@@ -1,3 +1,5 @@
+using Tovrin.Game.Ui.Panels;
+
 namespace Tovrin.Game.Economy.Shop.Wheels.Sectors;
 
 /// <summary>
