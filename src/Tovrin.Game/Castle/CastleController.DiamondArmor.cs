@@ -43,6 +43,12 @@ public sealed partial class CastleController
         }
     }
 
+    /// <summary>
+    /// Mends the stored armour at launch, member by member against the backup, as the other records are, rather than when
+    /// the castle first opens, by which time the backup may hold the damage too.
+    /// </summary>
+    internal static void MendStoredArmor() => SavedJson.MendStored<ArmorJsonWrapData>(ArmorDataKey);
+
     public void DiamondArmorLoadData()
     {
         if (SavedJson.Read<ArmorJsonWrapData>(Store.GetString(ArmorDataKey), Store.GetEarlierString(ArmorDataKey), ArmorDataKey) is not { } saved)

@@ -37,23 +37,18 @@ public sealed class Video : Component
         Run(After(Wait.RealSeconds(LeadInSeconds - FadeSeconds), () => Run(FadeVeil(0, 1).Then(Begin))));
     }
 
+    /// <summary>Mends a damaged record of the intro at launch, so that it does not show again for it.</summary>
+    internal static void MendStored() => SavedJson.MendStored<PackingStruct>(SaveKey);
+
     public void Skip() => Finish(skipped: true);
 
     protected override void OnCreate() => WhileAlive(videoPlayer.Ended, Watched);
 
     protected override void OnDisable() => EndSilence();
 
-    private static bool Load()
-    {
-        try
-        {
-            return Json.Read<PackingStruct>(Store.GetString(SaveKey))?.vW == true;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return false;
-        }
-    }
+    // A damaged record, or a member of it, comes back from the backup, so that damage does not show the intro again.
+    private static bool Load() =>
+        SavedJson.Read<PackingStruct>(Store.GetString(SaveKey), Store.GetEarlierString(SaveKey), SaveKey)?.vW == true;
 
     private static void Save()
     {

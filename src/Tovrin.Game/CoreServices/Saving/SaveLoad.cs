@@ -1,6 +1,9 @@
+using Tovrin.Game.Castle;
 using Tovrin.Game.CoreServices.Flow;
+using Tovrin.Game.CoreServices.Intro;
 using Tovrin.Game.CoreServices.Settings;
 using Tovrin.Game.Levels.Catalogue;
+using Tovrin.Game.Services.Consent;
 using Tovrin.Game.Ui.Panels;
 
 namespace Tovrin.Game.CoreServices.Saving;
@@ -47,7 +50,13 @@ public sealed class SaveLoad : Component
     public static void Init()
     {
         if (record == null && !isReading)
+        {
             Store.Mend(StoredKeys.RuleOf);
+            // The records that are read only when they are needed, which the next save would otherwise carry into the backup.
+            CastleController.MendStoredArmor();
+            GDPRController.MendStored();
+            Video.MendStored();
+        }
         CoreRig.EnsureCreated();
         if (record != null)
             return;

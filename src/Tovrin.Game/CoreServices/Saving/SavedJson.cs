@@ -35,6 +35,19 @@ public static class SavedJson
         }
     }
 
+    /// <summary>
+    /// Mends the record under a key of its own against the backup's and stores it mended, so that a record that the game
+    /// reads only when it needs it is whole before the next save. A key that is not there stays so.
+    /// </summary>
+    public static void MendStored<T>(string key) where T : class
+    {
+        if (!Store.Has(key))
+            return;
+        var stored = Store.GetString(key);
+        if (Read<T>(stored, Store.GetEarlierString(key), key) is { } record && Json.Write(record) is var mended && mended != stored)
+            Store.SetString(key, mended);
+    }
+
     /// <summary>A number within its member's range, with the repair logged.</summary>
     public static double Clamp(double value, WithinAttribute? range, string name)
     {

@@ -27,11 +27,17 @@ public sealed class GDPRController : Component
             if (!isAccepted && Store.GetString(Key) is var text && text != checkedText)
             {
                 checkedText = text;
-                isAccepted = Json.TryRead<GDPRversion>(text, Key) is { appVersion: Version, accepted: true };
+                // A damaged acceptance comes back from the backup; one that the player withdrew is gone from the store,
+                // and the backup's does not bring it back.
+                isAccepted = Store.Has(Key)
+                    && SavedJson.Read<GDPRversion>(text, Store.GetEarlierString(Key), Key) is { appVersion: Version, accepted: true };
             }
             return isAccepted;
         }
     }
+
+    /// <summary>Mends a damaged acceptance at launch, so that the dialog does not show again for it.</summary>
+    internal static void MendStored() => SavedJson.MendStored<GDPRversion>(Key);
 
     public static void AfterAcceptAction(Action action)
     {
