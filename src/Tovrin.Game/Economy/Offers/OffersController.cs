@@ -35,9 +35,12 @@ public sealed class OffersController : CoreSingleton<OffersController>, ISaveOwn
             UI_GameCanvas.Get?.ShowStartAdOfferPanel();
     }
 
-    void ISaveOwner.ReadFrom(SaveInfoPS record) =>
-        starterAdChest = new(Json.TryRead<StarterAdChest.PackingStruct>(Json.TryRead<PackingStruct>(record.oC, "the offers")?.sAC,
-            "the start offer")?.s == true);
+    void ISaveOwner.ReadFrom(SaveInfoPS record)
+    {
+        var saved = record.Read<PackingStruct>(nameof(record.oC));
+        var earlier = record.Earlier?.Read<PackingStruct>(nameof(record.oC));
+        starterAdChest = new(SavedJson.Read<StarterAdChest.PackingStruct>(saved?.sAC, earlier?.sAC, "oC.sAC")?.s == true);
+    }
 
     void ISaveOwner.WriteTo(SaveInfoPS record) =>
         record.oC = Json.Write(new PackingStruct(Json.Write(new StarterAdChest.PackingStruct(starterAdChest.shown))));

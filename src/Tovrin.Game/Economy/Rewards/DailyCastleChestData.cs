@@ -35,7 +35,10 @@ public sealed class DailyCastleChestData
         if (SavedJson.Read<PackingStruct>(text, earlier, "rM.dCCD") is { } stored)
         {
             flags = stored.f;
-            lastTimeUpdate = OfflineTimeController.TryFromBinary(stored.lTU) ?? DateTime.MinValue;
+            // A moment that does not read comes back from the backup's record rather than start the chest's day afresh.
+            lastTimeUpdate = OfflineTimeController.TryFromBinary(stored.lTU)
+                ?? OfflineTimeController.TryFromBinary(SavedJson.Read<PackingStruct>(earlier, null, "rM.dCCD")?.lTU)
+                ?? DateTime.MinValue;
             return;
         }
         flags = 0;

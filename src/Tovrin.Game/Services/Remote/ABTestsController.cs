@@ -17,6 +17,7 @@ public sealed class ABTestsController : CoreSingleton<ABTestsController>, ISaveO
     public Group defaultGroup = Group.A;
 
     private Group currentGroup;
+    private PackingStruct? loaded;
     private bool needToUseDefault;
     private bool errorWasRise;
 
@@ -66,15 +67,17 @@ public sealed class ABTestsController : CoreSingleton<ABTestsController>, ISaveO
 
     void ISaveOwner.ReadFrom(SaveInfoPS record)
     {
-        var saved = record.Read<PackingStruct>(nameof(record.aTC));
+        var saved = loaded = record.Read<PackingStruct>(nameof(record.aTC));
         RemoteConfigController.UseWhenLoad(() => Decide(saved));
     }
 
-    // Until the decision the record keeps the text that it was loaded with.
+    // Until the decision the record keeps what it was loaded with, mended against the backup.
     void ISaveOwner.WriteTo(SaveInfoPS record)
     {
         if (afterInitActions.IsOpen)
             record.aTC = Json.Write(new PackingStruct(currentGroup, aBTestName));
+        else if (loaded != null)
+            record.aTC = Json.Write(loaded);
     }
 
     private void Decide(PackingStruct? saved)
