@@ -109,6 +109,29 @@ public sealed class ResidentTests : IDisposable
         Assert.Equal(("Frog0", 3), (PrincessesDataController.m_princesses.Single().princessName, Frog.coinsCount));
     }
 
+    // The boost's record is damaged in the newest file only: a member that does not read, or the whole record.
+    [Theory]
+    [InlineData("timer", "soon")]
+    [InlineData("currentProgress", "many")]
+    [InlineData(null, "{\"timer\":")]
+    public void ADamagedBoostComesBackFromTheBackup(string? member, string damage)
+    {
+        SpeedUp(30);
+        game.Relaunch();
+        game.Relaunch(meanwhile: () =>
+        {
+            var file = Path.Join(game.DataFolder, "store.json");
+            var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            var boost = JsonNode.Parse(values["IdleRewardBoostLimit"]!.GetValue<string>())!.AsObject();
+            boost[member ?? "timer"] = damage;
+            values["IdleRewardBoostLimit"] = member == null ? damage : boost.ToJsonString();
+            File.WriteAllText(file, values.ToJsonString());
+        });
+        Assert.Equal(1, Rewards.pincessIdleX2State);
+        Assert.InRange(Rewards.pincessIdleX2Timer, 29 * 60, 30 * 60);
+        Assert.True(Rewards.princessTimeBoost);
+    }
+
     [Fact]
     public void ATimeStoredInOneCultureIsReadInAnother()
     {

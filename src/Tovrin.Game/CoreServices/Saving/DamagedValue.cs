@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tovrin.Game.CoreServices.Saving;
 
 /// <summary>Lets the game go on past a stored value that it cannot read, and keeps a copy of it.</summary>
@@ -11,27 +9,25 @@ public static class DamagedValue
         Log.Error($"The saved data of '{key}' cannot be read and is set aside as '{key}.damaged'");
     }
 
-    /// <returns>The record under a key; null when there is none or it had to be set aside.</returns>
+    /// <summary>
+    /// The record under a key, mended member by member against the backup's; failing a sound one, the backup's own when it
+    /// is sound.
+    /// </summary>
+    /// <returns>The record; null when there is none or it had to be set aside.</returns>
     public static T? ReadJson<T>(string key, Predicate<T> isSound) where T : class
     {
         if (!Store.Has(key))
             return null;
-        if (Parse<T>(Store.GetString(key)) is { } record && isSound(record))
+        var earlier = Store.GetEarlierString(key);
+        if (SavedJson.Read<T>(Store.GetString(key), earlier, key) is { } record && isSound(record))
             return record;
+        if (SavedJson.Read<T>(earlier, null, key) is { } older && isSound(older))
+        {
+            Log.Error($"The saved data of '{key}' comes back from the backup");
+            return older;
+        }
         SetAside(key);
         Store.Delete(key);
         return null;
-    }
-
-    private static T? Parse<T>(string text) where T : class
-    {
-        try
-        {
-            return Json.Read<T>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 }
