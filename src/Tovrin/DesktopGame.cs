@@ -38,6 +38,7 @@ public sealed class DesktopGame : IDisposable
                 SetResolution = (width, height, fullScreen) => Window?.SetResolution(width, height, fullScreen),
                 Audio = audio,
             });
+            MemoryPolicy.WatchScenes();
             if (ReadsAheadAtOnce)
                 Preloader.Start();
             devices.Push(Window = new GameWindow(TovrinGame.Title));
@@ -87,6 +88,7 @@ public sealed class DesktopGame : IDisposable
     {
         Window.ShowDrawn();
         GameLoop.RunFrame(seconds, draw);
+        MemoryPolicy.AfterFrame();
         events.Pump();
         if (!isPreloading)
             Preloader.Start();

@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Tovrin.Engine.Scenes;
 
 namespace Tovrin;
 
@@ -14,6 +15,13 @@ internal static unsafe class MemoryPolicy
     // driver's drawing threads would each keep their freed blocks apart from the rest; two heaps cost the game nothing.
     private const int Arenas = 2;
 
+    // A scene's pictures go a few frames after the next is built, and the driver lets go of their textures half a second
+    // later; by then the blocks that they leave between those still held are free.
+    private const int FramesToSettle = 60;
+
+    private static delegate* unmanaged<nint, int> trim;
+    private static int settling;
+
     public static void Apply()
     {
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -25,5 +33,20 @@ internal static unsafe class MemoryPolicy
         set(MapThreshold, LargeBlock);
         set(TrimThreshold, KeptSpare);
         set(ArenaLimit, Arenas);
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var giveBack))
+            trim = (delegate* unmanaged<nint, int>)giveBack;
+    }
+
+    /// <summary>Counts the frames from each new scene, so that the free blocks in the middle of the heap go back once it settles.</summary>
+    public static void WatchScenes() => Scene.Loaded.Add(static () => settling = FramesToSettle);
+
+    /// <summary>
+    /// Hands the free pages among the blocks still held back to the system, a second after a new scene: the allocator only
+    /// ever gives back what lies at the top of its heap, and the pictures of each scene leave holes below the next one's.
+    /// </summary>
+    public static void AfterFrame()
+    {
+        if (settling > 0 && --settling == 0 && trim != null)
+            trim(0);
     }
 }

@@ -1,3 +1,5 @@
+using Tovrin.Engine.Physics.Simulation;
+
 namespace Tovrin.Engine.Physics;
 
 /// <summary>The one world of rigid bodies: its gravity, its layer matrix and its step.</summary>
@@ -71,6 +73,7 @@ public static class PhysicsWorld
             Native.Step(Time.Step / Substeps);
             touches.GatherContacts(Native);
         }
+        Scratch.Forget(Native);
         Bodies.ForEach(static body => body.EndStep());
         Present.ForEach(static collider => collider.EndStep());
         touches.GatherOverlaps(Present);

@@ -34,6 +34,17 @@ public static class Renderer
         Painter.LetGoOfFrame();
     }
 
+    /// <summary>
+    /// Lets go of the still layers once a scene has been built in place of another: what they show and the drawables that
+    /// they remember are the last scene's, and would keep all of it alive.
+    /// </summary>
+    internal static void LeaveScene()
+    {
+        foreach (var layer in StillLayers)
+            layer.Dispose();
+        StillLayers.Clear();
+    }
+
     /// <summary>Spends a part of each of the next frames on a <see cref="Rehearsal"/>.</summary>
     public static void Rehearse() => rehearsal = new();
 

@@ -41,6 +41,7 @@ public static class Scene
         Loaded.Raise();
         due.Complete();
         RasterSet.LeaveScene();
+        Renderer.LeaveScene();
         Application.SettleAfterLoad();
     }
 }

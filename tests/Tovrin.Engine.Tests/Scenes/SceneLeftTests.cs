@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+
+namespace Tovrin.Engine.Tests.Scenes;
+
+/// <summary>A scene gone by must go from memory too, whatever the engine's long-lived parts last did with it.</summary>
+public sealed class SceneLeftTests
+{
+    private const string Camera = "{ name: Camera, Camera: { background: '002000' } }";
+    private const string Disc = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="49.5" fill="#fff"/></svg>
+        """;
+
+    [Theory]
+    [InlineData("a door on a hinge, which the physics stepped")]
+    [InlineData("a still wall, which a kept picture showed")]
+    public void NothingOfTheLastSceneStaysAliveOnceTheNextIsBuilt(string what)
+    {
+        using var game = TestStage.Empty(("disc.svg", Disc),
+            ("Scenes/Old.yaml", $"children: [{Camera}]"), ("Scenes/New.yaml", $"children: [{Camera}]"));
+        var left = PlayAndLeave(game, what.Contains("hinge") ? Door : Wall);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(left.IsAlive, $"{what} outlives its scene");
+    }
+
+    // Apart, so that no local of the test's own frame holds the old scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayAndLeave(HeadlessEngine game, Func<Entity> place)
+    {
+        Scene.Load("Old");
+        game.Frames();
+        var left = new WeakReference(place());
+        for (var i = 0; i < 5; i++)
+        {
+            game.Frames();
+            TestStage.Frames(1).Dispose();
+        }
+
+        Scene.Load("New");
+        for (var i = 0; i < 5; i++)
+        {
+            game.Frames();
+            TestStage.Frames(1).Dispose();
+        }
+        return left;
+    }
+
+    private static Entity Door()
+    {
+        var door = new Entity("Door") { Position = new(0, 1) };
+        door.Add(new Body { Type = BodyType.Dynamic });
+        door.Add(new BoxCollider { Size = new(1, 2) });
+        door.Add(new Hinge { Anchor = new(0, 1) });
+        return door;
+    }
+
+    private static Entity Wall()
+    {
+        var wall = new Entity("Wall");
+        wall.Add(new Sprite { Picture = Resources.Load<Picture>("disc"), Still = true });
+        return wall;
+    }
+}
