@@ -65,6 +65,7 @@ public sealed class DesktopGame : IDisposable
         RunFrame(0);
         Window.ShowDrawn();
         Log.Info("The first frame is on screen");
+        Window.SetIcon();
         while (!Application.WantsToQuit)
         {
             if (Application.IsPaused)

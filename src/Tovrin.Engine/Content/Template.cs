@@ -7,8 +7,12 @@ public sealed class Template : IAsset<Template>
     [KeptAcrossBoots]
     private static readonly Lock Reading = new();
 
+    // The templates whose plans are held.
+    private static readonly List<Template> holding = [];
+
     private readonly ContentFile file;
-    private Plan? plan;
+    private Plan? plan, outline;
+    private int neededIn;
 
     private Template(ContentFile file) => this.file = file;
 
@@ -21,7 +25,20 @@ public sealed class Template : IAsset<Template>
     internal HashSet<Template> BuiltOn { get; } = [];
 
     // Read on first use, so that naming a template costs nothing at start-up.
-    internal Plan Plan => plan ?? ReadOnce();
+    internal Plan Plan
+    {
+        get
+        {
+            neededIn = Application.Loads;
+            return plan ?? ReadOnce();
+        }
+    }
+
+    /// <summary>
+    /// The root entity alone, with its components and the keys that it exposes but without its children, or the whole
+    /// plan once that is read. What is read to peek at the game's many levels at start-up thus stays small.
+    /// </summary>
+    internal Plan Outline => plan ?? outline ?? OutlineOnce();
 
     public static Template Load(ContentFile file) => new(file);
 
@@ -39,7 +56,7 @@ public sealed class Template : IAsset<Template>
     /// <summary>Reads the fields of a root component that refers to no entities, without building anything.</summary>
     public T? Peek<T>() where T : Component
     {
-        if (Plan.Components.Find(component => component.Type.IsAssignableTo(typeof(T))) is not { } found)
+        if (Outline.Components.Find(component => component.Type.IsAssignableTo(typeof(T))) is not { } found)
             return null;
         var record = (T)Activator.CreateInstance(found.Type)!;
         found.Apply(record, null);
@@ -48,19 +65,51 @@ public sealed class Template : IAsset<Template>
 
     public override string ToString() => Path;
 
+    /// <summary>
+    /// Lets go of the plans that neither the last load nor the one before has needed: of levels and scenes gone by, and
+    /// of templates read ahead and not used since. One that is needed again is read again.
+    /// </summary>
+    internal static void LetGoOfUnneeded()
+    {
+        lock (Reading)
+        {
+            holding.RemoveAll(static template =>
+            {
+                if (template.neededIn >= Application.Loads - 1)
+                    return false;
+                template.plan = null;
+                return true;
+            });
+        }
+    }
+
     private Plan ReadOnce()
     {
         lock (Reading)
-            return plan ??= Read();
+        {
+            if (plan == null)
+            {
+                plan = Read(whole: true);
+                holding.Add(this);
+            }
+            outline = null;
+            return plan;
+        }
     }
 
-    private Plan Read()
+    private Plan OutlineOnce()
+    {
+        lock (Reading)
+            return plan ?? (outline ??= Read(whole: false));
+    }
+
+    private Plan Read(bool whole)
     {
         IsBeingRead = true;
         try
         {
             var node = file.ReadYaml();
-            var result = new PlanReader(BuiltOn).Read(node);
+            var result = new PlanReader(BuiltOn, whole).Read(node);
             if (node["name"] == null)
                 result.Name = Name;
             return result;

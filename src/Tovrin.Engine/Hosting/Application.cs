@@ -20,6 +20,9 @@ public static class Application
     /// <summary>Whether the host should shut the game down after this frame.</summary>
     public static bool WantsToQuit { get; private set; }
 
+    /// <summary>How many scenes and levels have been built, and settled, since the start.</summary>
+    internal static int Loads { get; private set; }
+
     public static void Quit() => WantsToQuit = true;
 
     /// <summary>
@@ -38,9 +41,12 @@ public static class Application
     /// Collects the managed heap's young generations once for each step to the oldest, while the frame is a load's anyway,
     /// so that what the load has just built moves on out of them. Left there, it would be copied in the first collections
     /// of play, seconds later, each a frame of pause. Collecting only the young ones costs a fraction of a full collection.
+    /// The templates that neither this load nor the one before has needed are let go of first.
     /// </summary>
     public static void SettleAfterLoad()
     {
+        Loads++;
+        Template.LetGoOfUnneeded();
         for (var step = 0; step < GC.MaxGeneration; step++)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }

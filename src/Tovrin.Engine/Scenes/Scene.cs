@@ -6,6 +6,7 @@ public static class Scene
     private const string Folder = "Scenes/";
 
     private static readonly List<SceneLoad> loads = [];
+    private static bool isSettleDue;
 
     /// <summary>Raised after a new scene's creation and enable callbacks.</summary>
     public static readonly Signal Loaded = new();
@@ -31,8 +32,14 @@ public static class Scene
 
     internal static void AdvanceLoads()
     {
+        if (isSettleDue)
+        {
+            isSettleDue = false;
+            Application.SettleAfterLoad();
+        }
         if (loads.Find(static load => !load.IsHeld) is not { } due)
             return;
+        var isFirst = Name == "";
         loads.Remove(due);
         foreach (var root in World.Roots.Where(root => !root.IsKept).ToList())
             root.DestroyNow();
@@ -42,6 +49,11 @@ public static class Scene
         due.Complete();
         RasterSet.LeaveScene();
         Renderer.LeaveScene();
-        Application.SettleAfterLoad();
+
+        // The first scene's frame is the first that the player sees, and it is settled a frame later, once it is shown.
+        if (isFirst)
+            isSettleDue = true;
+        else
+            Application.SettleAfterLoad();
     }
 }

@@ -39,7 +39,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
-        SetIcon();
         SDL_ShowWindow(window);
     }
 
@@ -168,7 +167,11 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
-    private void SetIcon()
+    /// <summary>
+    /// Gives the window the game's icon. It is drawn once the first frame is on screen, since its picture would wait
+    /// there for the assets that are being read ahead, which hold the picture library while they are read.
+    /// </summary>
+    public void SetIcon()
     {
         using var bitmap = Screenshot.Of(Resources.Load<Picture>("Art/icon"), IconPixels);
         var icon = RasterSurface.Wrap(bitmap);

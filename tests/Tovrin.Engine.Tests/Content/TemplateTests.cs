@@ -44,6 +44,33 @@ public class TemplateTests
         Assert.Equal((copy.Entity, a), (copy.partner!.Entity.Parent, copy.partner.partner));
     }
 
+    [Fact]
+    public void APeekReadsTheRootAloneAndFindsWhatTheWholeTemplateSetsThere()
+    {
+        const string Level = """
+            base: Base
+            strength: 4
+            innerPower: 8
+            tuning: { high: 7 }
+            set: { /: { tuning: { low: 5 } }, Inner: { power: 9 } }
+            """;
+        using var game = TestStage.Empty(("Parts/Piece.yaml", Piece), ("Base.yaml", """
+            Gadget: { power: 1, tuning: { low: 3 } }
+            expose: { strength: .power, innerPower: Inner.power }
+            children: [{ use: Parts/Piece, name: Inner }]
+            """), ("Broken.yaml", Level + "\nchildren: [{ use: Missing }]"), ("Sound.yaml", Level));
+        var (broken, sound) = (Resources.Load<Template>("Broken"), Resources.Load<Template>("Sound"));
+
+        // A peek never reads the children, and so never meets the one that the whole reading refuses.
+        Assert.Equal((4, 5f, 7f), Peeked(broken));
+        Assert.Throws<ContentException>(() => broken.Instantiate());
+        Assert.Equal(9, sound.Instantiate().Find("Inner")!.Get<Gadget>()!.power);
+        Assert.Equal(Peeked(broken), Peeked(sound));
+
+        static (int, float, float) Peeked(Template template) =>
+            template.Peek<Gadget>() is { } gadget ? (gadget.power, gadget.tuning.low, gadget.tuning.high) : default;
+    }
+
     [Theory]
     [InlineData("powr: 2", "'powr'")]
     [InlineData("power: lots", "whole number")]

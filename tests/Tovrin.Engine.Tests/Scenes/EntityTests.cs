@@ -108,16 +108,21 @@ public sealed class EntityTests : IDisposable
     }
 
     // The collector may keep what survives where it was, so the test asks only that the load collected the young
-    // generations once for each step to the oldest.
+    // generations once for each step to the oldest: in the load's own frame, or for the first scene once it is shown.
     [Fact]
     public void ALoadCollectsTheYoungGenerationsBeforeTheSceneBegins()
     {
+        Scene.Load("Next");
         game.Frames();
         var before = GC.CollectionCount(1);
+        game.Frames();
+        Assert.True(GC.CollectionCount(1) - before >= GC.MaxGeneration, "the first scene is not settled once shown");
+
+        before = GC.CollectionCount(1);
         Scene.Load("Next");
         game.Frames();
         Assert.NotNull(World.Find("Arrival"));
-        Assert.True(GC.CollectionCount(1) - before >= GC.MaxGeneration);
+        Assert.True(GC.CollectionCount(1) - before >= GC.MaxGeneration, "a later scene is not settled as it is built");
     }
 
     [Fact]

@@ -24,6 +24,41 @@ public sealed class SceneLeftTests
         Assert.False(left.IsAlive, $"{what} outlives its scene");
     }
 
+    [Fact]
+    public void ATemplateThatTwoLoadsHaveNotNeededIsLetGoOfAndReadAgainWhenNeeded()
+    {
+        using var game = TestStage.Empty(("Piece.yaml", "children: [{ name: Part }]"),
+            ("Scenes/Old.yaml", $"children: [{Camera}]"), ("Scenes/New.yaml", $"children: [{Camera}]"),
+            ("Scenes/Newer.yaml", $"children: [{Camera}]"));
+        var piece = Resources.Load<Template>("Piece");
+        Scene.Load("Old");
+        game.Frames(2);
+        var plan = PlanOf(piece);
+
+        Scene.Load("New");
+        game.Frames(2);
+        Assert.False(Collected(plan), "the plan that the last load needed is gone");
+        Scene.Load("Newer");
+        game.Frames(2);
+        Assert.True(Collected(plan), "the plan that two loads did not need is still held");
+        Assert.NotNull(piece.Instantiate().Find("Part"));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlanOf(Template template)
+    {
+        template.Instantiate().Destroy();
+        return new WeakReference(template.Plan);
+    }
+
+    private static bool Collected(WeakReference reference)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return !reference.IsAlive;
+    }
+
     // Apart, so that no local of the test's own frame holds the old scene.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndLeave(HeadlessEngine game, Func<Entity> place)

@@ -1,7 +1,8 @@
 namespace Tovrin.Engine.Content.Templates;
 
 /// <summary>Reads the entity notation of template files into <see cref="Plan"/>s.</summary>
-internal sealed class PlanReader(ICollection<Template> builtOn)
+/// <param name="whole">Whether to read the children too, or only the root entity for an outline.</param>
+internal sealed class PlanReader(ICollection<Template> builtOn, bool whole = true)
 {
     public Plan Read(ContentNode node)
     {
@@ -12,7 +13,7 @@ internal sealed class PlanReader(ICollection<Template> builtOn)
             if (template.IsBeingRead)
                 throw path.Error($"{template.Path} is built on itself");
             builtOn.Add(template);
-            plan = template.Plan.Copy();
+            plan = (whole ? template.Plan : template.Outline).Copy();
             plan.Place = node;
         }
         Apply(plan, node);
@@ -28,6 +29,8 @@ internal sealed class PlanReader(ICollection<Template> builtOn)
                 Set(plan, key, value, 0);
         }
     }
+
+    private static bool IsRoot(string path) => path.Split('/', StringSplitOptions.RemoveEmptyEntries) is [];
 
     private static bool IsStructure(ContentNode key) => key.Text is "children" or "expose" || ComponentTypes.Find(key) != null;
 
@@ -46,13 +49,14 @@ internal sealed class PlanReader(ICollection<Template> builtOn)
             case "layer": plan.Layer = Layers.Read(value); break;
             case "tag": plan.Tag = value.Text; break;
             case "active": plan.Active = value.As<bool>(); break;
-            case "children": plan.Children.AddRange(value.Items.Select(Read)); break;
+            case "children" when whole: plan.Children.AddRange(value.Items.Select(Read)); break;
+            case "children": break;
             case "expose":
                 foreach (var (alias, target) in value.Entries)
                     plan.Exposed[alias.Text] = target;
                 break;
             case "set":
-                foreach (var (path, overrides) in value.Entries)
+                foreach (var (path, overrides) in value.Entries.Where(entry => whole || IsRoot(entry.Key.Text)))
                     Override(plan, path, overrides);
                 break;
             default:
@@ -100,6 +104,8 @@ internal sealed class PlanReader(ICollection<Template> builtOn)
             if (dot < 0)
                 throw target.Error($"'{target.Text}' is not of the form Path.member");
             var place = target.Text[..dot].Split(':');
+            if (!whole && !IsRoot(place[0]))
+                continue;
             var key = target.Excerpt(target.Text[(dot + 1)..]);
             var (inner, depth) = plan.Descend(target.Excerpt(place[0]));
             if (place is [_, var component])
