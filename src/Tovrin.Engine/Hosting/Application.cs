@@ -41,11 +41,18 @@ public static class Application
     /// Collects the managed heap's young generations once for each step to the oldest, while the frame is a load's anyway,
     /// so that what the load has just built moves on out of them. Left there, it would be copied in the first collections
     /// of play, seconds later, each a frame of pause. Collecting only the young ones costs a fraction of a full collection.
-    /// The templates that neither this load nor the one before has needed are let go of first.
     /// </summary>
+    /// <remarks>
+    /// A scene or a level built in place of another lets go of the other's first: its rasters soon, its still layers at
+    /// once, and the templates that neither this load nor the one before has needed.
+    /// </remarks>
     public static void SettleAfterLoad()
     {
-        Loads++;
+        if (Loads++ > 0)
+        {
+            RasterSet.LeaveScene();
+            Renderer.LeaveScene();
+        }
         Template.LetGoOfUnneeded();
         for (var step = 0; step < GC.MaxGeneration; step++)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);

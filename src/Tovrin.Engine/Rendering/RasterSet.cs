@@ -67,8 +67,8 @@ internal sealed class RasterSet(Picture picture)
     }
 
     /// <summary>
-    /// Lets go, a few frames after a scene has been built in place of another, of the rasters that the new one has not
-    /// shown, rather than hold the old scene's for seconds beside the new one's.
+    /// Lets go, a few frames after a scene or level has been built in place of another, of the rasters that the new one
+    /// has not shown, rather than hold the old one's for seconds beside the new one's.
     /// </summary>
     public static void LeaveScene() => sceneLeftAt = frame;
 

@@ -35,8 +35,8 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Lets go of the still layers once a scene has been built in place of another: what they show and the drawables that
-    /// they remember are the last scene's, and would keep all of it alive.
+    /// Lets go of the still layers once a scene or level has been built in place of another: what they show and the
+    /// drawables that they remember are the last one's, and would keep all of it alive.
     /// </summary>
     internal static void LeaveScene()
     {

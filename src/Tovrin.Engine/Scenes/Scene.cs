@@ -47,8 +47,6 @@ public static class Scene
         due.Template.Instantiate();
         Loaded.Raise();
         due.Complete();
-        RasterSet.LeaveScene();
-        Renderer.LeaveScene();
 
         // The first scene's frame is the first that the player sees, and it is settled a frame later, once it is shown.
         if (isFirst)

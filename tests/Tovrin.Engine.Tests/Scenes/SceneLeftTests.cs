@@ -11,13 +11,14 @@ public sealed class SceneLeftTests
         """;
 
     [Theory]
-    [InlineData("a door on a hinge, which the physics stepped")]
-    [InlineData("a still wall, which a kept picture showed")]
-    public void NothingOfTheLastSceneStaysAliveOnceTheNextIsBuilt(string what)
+    [InlineData("a door on a hinge, which the physics stepped", false)]
+    [InlineData("a still wall, which a kept picture showed", false)]
+    [InlineData("a still wall of a level, which a kept picture showed", true)]
+    public void NothingOfTheLastSceneStaysAliveOnceTheNextIsBuilt(string what, bool byLevel)
     {
         using var game = TestStage.Empty(("disc.svg", Disc),
             ("Scenes/Old.yaml", $"children: [{Camera}]"), ("Scenes/New.yaml", $"children: [{Camera}]"));
-        var left = PlayAndLeave(game, what.Contains("hinge") ? Door : Wall);
+        var left = PlayAndLeave(game, what.Contains("hinge") ? Door : Wall, byLevel);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
@@ -61,18 +62,29 @@ public sealed class SceneLeftTests
 
     // Apart, so that no local of the test's own frame holds the old scene.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PlayAndLeave(HeadlessEngine game, Func<Entity> place)
+    private static WeakReference PlayAndLeave(HeadlessEngine game, Func<Entity> place, bool byLevel)
     {
         Scene.Load("Old");
         game.Frames();
-        var left = new WeakReference(place());
+        var played = place();
+        var left = new WeakReference(played);
         for (var i = 0; i < 5; i++)
         {
             game.Frames();
             TestStage.Frames(1).Dispose();
         }
 
-        Scene.Load("New");
+        // A game builds its levels in a scene that stays, and settles each as it would a scene.
+        if (byLevel)
+        {
+            played.DestroyNow();
+            _ = new Entity("Next level");
+            Application.SettleAfterLoad();
+        }
+        else
+        {
+            Scene.Load("New");
+        }
         for (var i = 0; i < 5; i++)
         {
             game.Frames();
