@@ -7,7 +7,8 @@ public sealed class Template : IAsset<Template>
     [KeptAcrossBoots]
     private static readonly Lock Reading = new();
 
-    // The templates whose plans are held.
+    // The templates whose plans are held, which outlive a boot as the templates do.
+    [KeptAcrossBoots]
     private static readonly List<Template> holding = [];
 
     private readonly ContentFile file;

@@ -20,7 +20,8 @@ public static class Application
     /// <summary>Whether the host should shut the game down after this frame.</summary>
     public static bool WantsToQuit { get; private set; }
 
-    /// <summary>How many scenes and levels have been built, and settled, since the start.</summary>
+    /// <summary>How many scenes and levels have been built, and settled, since the process started.</summary>
+    [field: KeptAcrossBoots]
     internal static int Loads { get; private set; }
 
     public static void Quit() => WantsToQuit = true;
