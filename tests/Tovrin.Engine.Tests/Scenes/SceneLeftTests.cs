@@ -19,10 +19,7 @@ public sealed class SceneLeftTests
         using var game = TestStage.Empty(("disc.svg", Disc),
             ("Scenes/Old.yaml", $"children: [{Camera}]"), ("Scenes/New.yaml", $"children: [{Camera}]"));
         var left = PlayAndLeave(game, what.Contains("hinge") ? Door : Wall, byLevel);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(left.IsAlive, $"{what} outlives its scene");
+        Assert.True(Collected(left), $"{what} outlives its scene");
     }
 
     [Fact]
