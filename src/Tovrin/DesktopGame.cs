@@ -38,7 +38,7 @@ public sealed class DesktopGame : IDisposable
                 SetResolution = (width, height, fullScreen) => Window?.SetResolution(width, height, fullScreen),
                 Audio = audio,
             });
-            MemoryPolicy.WatchScenes();
+            MemoryPolicy.WatchLoads();
             if (ReadsAheadAtOnce)
                 Preloader.Start();
             devices.Push(Window = new GameWindow(TovrinGame.Title));

@@ -1,6 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
-using Tovrin.Engine.Scenes;
+using Tovrin.Engine.Hosting;
 
 namespace Tovrin;
 
@@ -15,8 +15,8 @@ internal static unsafe class MemoryPolicy
     // driver's drawing threads would each keep their freed blocks apart from the rest; two heaps cost the game nothing.
     private const int Arenas = 2;
 
-    // A scene's pictures go a few frames after the next is built, and the driver lets go of their textures half a second
-    // later; by then the blocks that they leave between those still held are free.
+    // A scene's or level's pictures go a few frames after the next is built, and the driver lets go of their textures half
+    // a second later; by then the blocks that they leave between those still held are free.
     private const int FramesToSettle = 60;
 
     private static delegate* unmanaged<nint, int> trim;
@@ -37,12 +37,16 @@ internal static unsafe class MemoryPolicy
             trim = (delegate* unmanaged<nint, int>)giveBack;
     }
 
-    /// <summary>Counts the frames from each new scene, so that the free blocks in the middle of the heap go back once it settles.</summary>
-    public static void WatchScenes() => Scene.Loaded.Add(static () => settling = FramesToSettle);
+    /// <summary>
+    /// Counts the frames from each new scene or level, so that the free blocks in the middle of the heap go back once it
+    /// settles. The game builds its levels within one scene, and each leaves its holes as a scene does.
+    /// </summary>
+    public static void WatchLoads() => Application.Settled.Add(static () => settling = FramesToSettle);
 
     /// <summary>
-    /// Hands the free pages among the blocks still held back to the system, a second after a new scene: the allocator only
-    /// ever gives back what lies at the top of its heap, and the pictures of each scene leave holes below the next one's.
+    /// Hands the free pages among the blocks still held back to the system, a second after a new scene or level: the
+    /// allocator only ever gives back what lies at the top of its heap, and the pictures of each leave holes below the
+    /// next one's.
     /// </summary>
     public static void AfterFrame()
     {

@@ -20,6 +20,9 @@ public static class Application
     /// <summary>Whether the host should shut the game down after this frame.</summary>
     public static bool WantsToQuit { get; private set; }
 
+    /// <summary>Raised once a scene or level has been built and settled, when what it replaced has been let go.</summary>
+    public static readonly Signal Settled = new();
+
     /// <summary>How many scenes and levels have been built, and settled, since the process started.</summary>
     [field: KeptAcrossBoots]
     internal static int Loads { get; private set; }
@@ -57,6 +60,7 @@ public static class Application
         Template.LetGoOfUnneeded();
         for (var step = 0; step < GC.MaxGeneration; step++)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Settled.Raise();
     }
 
     public static void SetFocus(bool focused)

@@ -112,17 +112,22 @@ public sealed class EntityTests : IDisposable
     [Fact]
     public void ALoadCollectsTheYoungGenerationsBeforeTheSceneBegins()
     {
+        var settled = 0;
+        Application.Settled.Add(() => settled++);
         Scene.Load("Next");
         game.Frames();
+        Assert.Equal(0, settled);
         var before = GC.CollectionCount(1);
         game.Frames();
         Assert.True(GC.CollectionCount(1) - before >= GC.MaxGeneration, "the first scene is not settled once shown");
+        Assert.Equal(1, settled);
 
         before = GC.CollectionCount(1);
         Scene.Load("Next");
         game.Frames();
         Assert.NotNull(World.Find("Arrival"));
         Assert.True(GC.CollectionCount(1) - before >= GC.MaxGeneration, "a later scene is not settled as it is built");
+        Assert.Equal(2, settled);
     }
 
     [Fact]
