@@ -54,7 +54,7 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
         if (Surface != null && context?.Handle == graphics?.Handle && size == pixels)
             return true;
 
-        Surface?.Dispose();
+        LetGoOfSurface();
 
         // The frame's own kind of pixel, so that blending rounds exactly as it does there.
         var pixel = graphics != null ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
@@ -116,8 +116,8 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
     public void Dispose()
     {
         Unsettle();
-        Surface?.Dispose();
-        (Surface, context, size) = (null, null, default);
+        LetGoOfSurface();
+        (context, size) = (null, default);
         Holding.Remove(this);
     }
 
@@ -161,13 +161,25 @@ internal sealed unsafe class KeptSurface(KeptFootprint? footprint = null) : IDis
         (taken, Surface) = (null, null);
 
         // Skia would hold on to the surface's texture for the next surface of its size, beside the picture's own.
-        (context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        Textures.GiveBack(context);
+    }
+
+    private void LetGoOfSurface()
+    {
+        if (Surface == null)
+            return;
+        Surface.Dispose();
+        Surface = null;
+        Textures.LetGo();
     }
 
     private void Unsettle()
     {
         if (settled != 0)
+        {
             SkiaCalls.Release(settled);
+            Textures.LetGo();
+        }
         taken?.Dispose();
         (settled, taken, shownFor, lastShown) = (0, null, 0, -1);
         footprint?.Forget();

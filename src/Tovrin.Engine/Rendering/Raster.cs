@@ -105,6 +105,8 @@ internal sealed class Raster : IDisposable
 
     public void Dispose()
     {
+        if (texture != null)
+            Textures.LetGo();
         shader?.Dispose();
         pixels?.Dispose();
         texture?.Dispose();

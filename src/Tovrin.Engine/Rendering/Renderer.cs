@@ -54,6 +54,7 @@ public static class Renderer
     public static void Draw(
         SKCanvas canvas, int width, int height, bool hurried = true, SKSurface? surface = null, Action? handOff = null)
     {
+        Textures.GiveBackBefore(canvas);
         Painter.HandOff = handOff;
         var viewport = Viewport(width, height);
         Resolution.Full = viewport.Size;
