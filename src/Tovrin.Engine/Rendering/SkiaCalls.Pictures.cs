@@ -49,7 +49,10 @@ internal static unsafe partial class SkiaCalls
         var info = new ImageInfo { Width = width, Height = height, ColorType = RgbaNative, AlphaType = PremulNative };
         fixed (uint* start = pixels)
         {
-            nint raster = sk_image_new_raster_copy(&info, start, (nuint)(width * sizeof(uint)));
+            // The pixels are sent before the call returns, so Skia may read them where they lie rather than copy them.
+            nint data = sk_data_new_with_proc(start, (nuint)(width * height * sizeof(uint)), 0, 0);
+            nint raster = sk_image_new_raster_data(&info, data, (nuint)(width * sizeof(uint)));
+            sk_data_unref(data);
             if (raster == 0)
                 return 0;
             nint uploaded = sk_image_make_texture_image(raster, graphics.Handle, mipmapped: false, budgeted: true);
@@ -78,7 +81,13 @@ internal static unsafe partial class SkiaCalls
     }
 
     [LibraryImport(Library)]
-    private static partial nint sk_image_new_raster_copy(ImageInfo* info, void* pixels, nuint rowBytes);
+    private static partial nint sk_data_new_with_proc(void* pixels, nuint length, nint release, nint context);
+
+    [LibraryImport(Library)]
+    private static partial void sk_data_unref(nint data);
+
+    [LibraryImport(Library)]
+    private static partial nint sk_image_new_raster_data(ImageInfo* info, nint pixels, nuint rowBytes);
 
     [LibraryImport(Library)]
     private static partial nint sk_image_make_texture_image(
