@@ -15,8 +15,8 @@ internal static unsafe class MemoryPolicy
     // driver's drawing threads would each keep their freed blocks apart from the rest; two heaps cost the game nothing.
     private const int Arenas = 2;
 
-    // A scene's or level's pictures go a few frames after the next is built, and the driver lets go of their textures half
-    // a second later; by then the blocks that they leave between those still held are free.
+    // A scene's or level's pictures go a few frames after the next is built, and their textures go back to the driver on
+    // the frame after; well before a second has passed, the blocks that they leave between those still held are free.
     private const int FramesToSettle = 60;
 
     private static delegate* unmanaged<nint, int> trim;

@@ -22,10 +22,12 @@ internal static class Textures
             GiveBack(frame.Context);
     }
 
-    /// <summary>Hands back at once what Skia holds for reuse.</summary>
+    /// <summary>Hands back at once what Skia holds for reuse; a canvas of the processor's own holds no textures.</summary>
     public static void GiveBack(GRRecordingContext? graphics)
     {
+        if (graphics is not GRContext card)
+            return;
         letGo = false;
-        (graphics as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        card.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 }
