@@ -16,7 +16,9 @@ public sealed class LiquidPainterTests
         Glow = new(0.3f, 0.6f, 1, 0.8f),
     };
 
-    // Two pools in opposite corners leave most of the field between them empty; their depths are solid.
+    // Two pools in opposite corners leave most of the field between them empty; their depths are solid. Between them a
+    // shallow pool, its rim barely above the level, lies around a small deep one, whose steep sides are cut out in tiles
+    // that hold nothing under the level.
     public static TheoryData<string> Parts => ["body", "glow"];
 
     [Theory]
@@ -30,6 +32,20 @@ public sealed class LiquidPainterTests
         Assert.Equal(whole.Pixels, trimmed.Pixels);
         Assert.Contains(whole.Pixels, pixel => pixel.Alpha > 0);
         Assert.Contains(whole.Pixels, pixel => pixel.Alpha == 0);
+    }
+
+    // The edge of a body is smoothed over a pixel or two, on the side of a pool and on its top alike: neither cut hard nor
+    // blurred.
+    [Fact]
+    public void ABodysEdgeGoesFromClearToItsRimOverAboutAPixel()
+    {
+        using var body = Paint("body", whole: false);
+        Assert.InRange(Blend(x => body.GetPixel(x, 165)), 1, 2);
+        Assert.InRange(Blend(y => body.GetPixel(45, y)), 1, 2);
+
+        // How many pixels, from the outside in, show something but less than the rim does.
+        static int Blend(Func<int, SKColor> at) =>
+            Enumerable.Range(0, Side).SkipWhile(i => at(i).Alpha == 0).TakeWhile(i => at(i).Alpha < 230).Count();
     }
 
     // A pixel at the edge of a tile counts for its neighbour too, which can sample it; neighbours run together, and runs
@@ -108,7 +124,7 @@ public sealed class LiquidPainterTests
 
     private SKBitmap Paint(string part, bool whole) => Drawn(painter =>
     {
-        Blob[] blobs = [.. Pool(new(0.9f, 0.7f)), .. Pool(new(3.1f, 3.3f))];
+        Blob[] blobs = [.. Pool(new(0.9f, 0.7f)), .. Pool(new(3.1f, 3.3f)), .. Pool(new(2, 2), 1.6f, 0.38f), .. Pool(new(2, 2), 0.3f)];
         var field = new LiquidField();
         if (part == "glow")
         {
@@ -122,12 +138,12 @@ public sealed class LiquidPainterTests
         }
     });
 
-    private static IEnumerable<Blob> Pool(Vector2 center)
+    private static IEnumerable<Blob> Pool(Vector2 center, float size = 1, float weight = 1)
     {
         for (var x = -8; x <= 8; x++)
         {
             for (var y = -5; y <= 5; y++)
-                yield return new(center + new Vector2(x, y) * 0.08f, default, 0.17f, 1, new(0.3f, 0, 0, 0));
+                yield return new(center + new Vector2(x, y) * (0.08f * size), default, 0.17f * size, weight, new(0.3f, 0, 0, 0));
         }
     }
 }

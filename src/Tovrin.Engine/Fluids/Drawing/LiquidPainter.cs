@@ -22,8 +22,9 @@ internal sealed class LiquidPainter
     private const uint Red = 0xff;
     private const uint Green = 0xff00;
 
-    // Red holds the body and green what lies under its rim, each with its edge at a half. Four samples round off the
-    // grid's corners, and their slope tells how far the edge is, which smooths it over one pixel.
+    // Red holds the body and green what lies under its rim, each with its edge at a half, and blue how steeply red changes
+    // there, a cell's worth at the most: how far the edge is, which smooths it over one pixel. One sample of each picture
+    // does it, as a processor that draws for itself pays for every one.
     private const string CutOut = """
         uniform shader shading;
         uniform shader amounts;
@@ -31,12 +32,8 @@ internal sealed class LiquidPainter
         uniform float pixelsPerCell;
 
         half4 main(float2 at) {
-            const float reach = 0.3;
-            float2 a = amounts.eval(at + float2(-reach, -reach)).rg, b = amounts.eval(at + float2(reach, -reach)).rg;
-            float2 c = amounts.eval(at + float2(-reach, reach)).rg, d = amounts.eval(at + float2(reach, reach)).rg;
-            float2 across = b + d - a - c, up = c + d - a - b;
-            float2 slope = sqrt(across * across + up * up) / (4 * reach) + 0.001;
-            float2 inside = saturate(((a + b + c + d) / 4 - 0.5) / slope * pixelsPerCell + 0.5);
+            float3 amount = amounts.eval(at).rgb;
+            float2 inside = saturate((amount.rg - 0.5) / (amount.b + 0.001) * pixelsPerCell + 0.5);
             float4 lip = rim * (1 - inside.g);
             return half4((lip + shading.eval(at) * (1 - lip.a)) * inside.r);
         }
@@ -69,7 +66,7 @@ internal sealed class LiquidPainter
         var cut = Edges(field, level);
         var pixelsPerCell = painter.Scale * field.Cell;
         var least = Solid(pixelsPerCell);
-        Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 2, least, Math.Max(byte.MaxValue - least, 0));
+        Coverage.Find(cut, field.Width, field.Height, Red | Green, Tile(field), margin: 1, least, Math.Max(byte.MaxValue - least, 0));
         using var shading = solid.Shader = Texture(painter, field, shader.Shade(field, look, level));
         using var amounts = Texture(painter, field, cut);
         using var textures = new SKRuntimeEffectChildren(cutOut) { ["shading"] = shading, ["amounts"] = amounts };
@@ -116,16 +113,15 @@ internal sealed class LiquidPainter
 
     /// <summary>
     /// The least amount, in red and green, from which the cut-out is sure to keep the whole shading, however steeply the
-    /// amounts change within its four samples: there, one sample of the shading draws the same for a fifth of the work.
-    /// The cut-out is symmetric about the level, so an amount of red no more than the full one less this value is cut away
-    /// entirely, and a tile with no more than that draws nothing at all.
+    /// amounts change: there, one sample of the shading draws the same for less work. The cut-out is symmetric about the
+    /// level, so an amount of red no more than the full one less this value is cut away entirely, and a tile with no more
+    /// than that draws nothing at all.
     /// </summary>
     private static int Solid(float pixelsPerCell)
     {
-        // The slope of four samples, at the cut-out's reach, that lie between some least amount and a full one is at most
-        // this many times the difference.
-        const float steepest = 2 * 1.41421356f / (4 * 0.3f);
-        var least = (0.5f * pixelsPerCell + 0.5f * steepest + 0.0005f) / (pixelsPerCell + 0.5f * steepest);
+        // The slope is a cell's worth at the most, and a little more, so that it is never nothing.
+        const float steepest = 1.001f;
+        var least = 0.5f + 0.5f * steepest / pixelsPerCell;
         return (int)MathF.Ceiling(least * byte.MaxValue) + 2;
     }
 
@@ -141,7 +137,10 @@ internal sealed class LiquidPainter
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaCalls.Smooth);
     }
 
-    /// <summary>The amounts in red, and in green the same with the top shaved off by the rim's height.</summary>
+    /// <summary>
+    /// The amounts in red, in green the same with the top shaved off by the rim's height, and in blue how steeply red
+    /// changes from one cell to the next, the steeper way along each axis.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<uint> Edges(LiquidField field, float level)
     {
@@ -157,8 +156,23 @@ internal sealed class LiquidPainter
             var higher = above < amounts.Length ? float.Lerp(amounts[index + shift], amounts[above], share) : 0;
             edges[index] = Opaque | Channel(float.MinNative(amount - SideRim, higher) * scale) << 8 | Channel(amount * scale);
         }
+
+        // The field's border is empty, so the outermost cells are flat and every other one has all four neighbours.
+        var width = field.Width;
+        for (var y = 1; y < field.Height - 1; y++)
+        {
+            for (var index = y * width + 1; index < (y + 1) * width - 1; index++)
+            {
+                var here = RedAt(index);
+                var across = Math.Max(Math.Abs(here - RedAt(index - 1)), Math.Abs(here - RedAt(index + 1)));
+                var up = Math.Max(Math.Abs(here - RedAt(index - width)), Math.Abs(here - RedAt(index + width)));
+                edges[index] |= (uint)Math.Min((int)MathF.Sqrt(across * across + up * up), byte.MaxValue) << 16;
+            }
+        }
         return edges.AsSpan(0, amounts.Length);
     }
+
+    private int RedAt(int index) => (int)(edges[index] & Red);
 
     private static uint Channel(float value) => (uint)float.ConvertToIntegerNative<int>(float.ClampNative(value + 0.5f, 0, 255));
 }
