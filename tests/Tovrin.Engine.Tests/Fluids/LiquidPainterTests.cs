@@ -18,7 +18,7 @@ public sealed class LiquidPainterTests
 
     // Two pools in opposite corners leave most of the field between them empty; their depths are solid. Between them a
     // shallow pool, its rim barely above the level, lies around a small deep one, whose steep sides are cut out in tiles
-    // that hold nothing under the level.
+    // that hold nothing under the level. A glow's faintest fringe is left out, which no pixel can show by more than that.
     public static TheoryData<string> Parts => ["body", "glow"];
 
     [Theory]
@@ -29,7 +29,9 @@ public sealed class LiquidPainterTests
         Assert.False(liquid.Coverage.Runs.IsEmpty);
         Assert.Equal(part == "body", !liquid.Coverage.SolidRuns.IsEmpty);
 
-        Assert.Equal(whole.Pixels, trimmed.Pixels);
+        var (a, b) = (whole.Bytes, trimmed.Bytes);
+        var most = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+        Assert.InRange(most, 0, part == "body" ? 0 : 2);
         Assert.Contains(whole.Pixels, pixel => pixel.Alpha > 0);
         Assert.Contains(whole.Pixels, pixel => pixel.Alpha == 0);
     }

@@ -18,6 +18,10 @@ internal sealed class LiquidPainter
 
     // What is drawn is cut to tiles about this wide, in the world, that show something.
     private const float TileSide = 0.5f;
+
+    // A glow's far fringe is this faint, out of a full byte, over a wide ring: it changes no pixel by more than that, and is
+    // left out.
+    private const int FaintestGlow = 2;
     private const uint Opaque = 0xffu << 24;
     private const uint Red = 0xff;
     private const uint Green = 0xff00;
@@ -55,7 +59,7 @@ internal sealed class LiquidPainter
     /// <summary>Paints a field's picture of light, premultiplied, one pixel to a sample.</summary>
     public void PaintGlow(Painter painter, LiquidField light, ReadOnlySpan<uint> pixels, bool whole = false)
     {
-        Coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1);
+        Coverage.Find(pixels, light.Width, light.Height, Opaque, Tile(light), margin: 1, faint: FaintestGlow);
         using var glow = paint.Shader = Texture(painter, light, pixels);
         Fill(painter, light, whole);
     }
