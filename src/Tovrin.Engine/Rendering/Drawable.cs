@@ -1,9 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>Something that cameras see, drawn by its order, then from far to near, then by first appearance.</summary>
 public abstract class Drawable : Component
 {
+    /// <summary>The most parts of <see cref="Opaque"/> that are looked at.</summary>
+    public const int MostOpaqueParts = 4;
+
     private static readonly List<Drawable> Shown = [];
+
+    // The whole pixels of the frame that the drawable which hides the most of it covers opaquely, and those of the one
+    // looked at.
+    private static readonly List<Rect> Hidden = new(MostOpaqueParts), Hiding = new(MostOpaqueParts);
+
     private static int appearances;
 
     private (int Order, float Nearness, int Appearance) place;
@@ -56,10 +66,11 @@ public abstract class Drawable : Component
     internal Rect? CurrentExtent => Extent;
 
     /// <summary>
-    /// A part of the space that <see cref="Draw"/> works in that it always covers with opaque pixels, where it knows: what
-    /// is drawn before it there is never seen, and a kept picture under it need not be shown there.
+    /// Parts of the space that <see cref="Draw"/> works in that it always covers with opaque pixels, where it knows, and
+    /// that do not overlap: what is drawn before it there is never seen, and a kept picture under it need not be shown
+    /// there.
     /// </summary>
-    protected virtual Rect? Opaque => null;
+    protected virtual ReadOnlySpan<Rect> Opaque => [];
 
     /// <summary>The upright part of the world that it may draw on, where it knows.</summary>
     public Rect? Covers => Extent?.Transformed(Placement);
@@ -69,7 +80,7 @@ public abstract class Drawable : Component
     {
         Sort();
         var view = painter.Transform;
-        var (hider, hidden) = Hider(painter, view, layers);
+        var hider = Hider(painter, view, layers);
         int run = 0;
         for (int i = 0; i < Shown.Count; i++)
         {
@@ -85,7 +96,8 @@ public abstract class Drawable : Component
             }
 
             int end = RunEnd(painter, view, layers, i);
-            var (layer, behind) = (LayerAt(kept, run++), end <= hider ? hidden : default);
+            var layer = LayerAt(kept, run++);
+            ReadOnlySpan<Rect> behind = end <= hider ? CollectionsMarshal.AsSpan(Hidden) : [];
             if (layer.CoversTheFrame && NextRun(painter, view, layers, end) is var (next, nextEnd)
                 && (nextEnd <= hider) == (end <= hider)
                 && layer.ShowUnder(LayerAt(kept, run), painter, view, Shown, i, end, next, nextEnd, layers, behind))
@@ -144,29 +156,43 @@ public abstract class Drawable : Component
 
     /// <summary>
     /// The drawable on the given layers that hides the most of the frame behind opaque pixels, and the whole pixels that it
-    /// hides; the place past the list and nothing if none does.
+    /// hides, in <see cref="Hidden"/>; the place past the list and nothing if none does.
     /// </summary>
-    private static (int Index, Rect Pixels) Hider(Painter painter, in Matrix3x2 view, LayerMask layers)
+    private static int Hider(Painter painter, in Matrix3x2 view, LayerMask layers)
     {
-        var (index, hidden) = (Shown.Count, default(Rect));
+        var (index, most) = (Shown.Count, 0f);
+        Hidden.Clear();
         for (int i = 0; i < Shown.Count; i++)
         {
             var drawable = Shown[i];
-            if (drawable.Opaque is not { } opaque || !layers.Contains(drawable.Entity.Layer))
+            if (drawable.Opaque.IsEmpty || !layers.Contains(drawable.Entity.Layer))
                 continue;
 
             // Only an upright placement keeps an upright rectangle upright.
             var placement = drawable.Placement * view;
             if (placement.M12 != 0 || placement.M21 != 0)
                 continue;
-            var pixels = opaque.Transformed(placement);
-            var min = Vector2.Max(Ceiling(pixels.Min), Ceiling(painter.Clip.Min));
-            var max = Vector2.Min(Floor(pixels.Max), Floor(painter.Clip.Max));
-            var size = max - min;
-            if (size.X > 0 && size.Y > 0 && size.X * size.Y > hidden.Width * hidden.Height)
-                (index, hidden) = (i, new Rect(min, size));
+            Hiding.Clear();
+            var hides = 0f;
+            foreach (var part in drawable.Opaque)
+            {
+                var pixels = part.Transformed(placement);
+                var min = Vector2.Max(Ceiling(pixels.Min), Ceiling(painter.Clip.Min));
+                var max = Vector2.Min(Floor(pixels.Max), Floor(painter.Clip.Max));
+                var size = max - min;
+                if (size.X <= 0 || size.Y <= 0 || Hiding.Count == MostOpaqueParts)
+                    continue;
+                Hiding.Add(new Rect(min, size));
+                hides += size.X * size.Y;
+            }
+            if (hides > most)
+            {
+                (index, most) = (i, hides);
+                Hidden.Clear();
+                Hidden.AddRange(Hiding);
+            }
         }
-        return (index, hidden);
+        return index;
     }
 
     private static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));

@@ -43,6 +43,7 @@ internal sealed class StillLayer : IDisposable
     private readonly Pose shown = new();
     private readonly KeptSurface together = new();
     private readonly List<Rect> moved = [];
+    private readonly List<Rect> uncovered = new((2 * Drawable.MostOpaqueParts + 1) * (2 * Drawable.MostOpaqueParts + 1));
     private (int Own, int Over) composed = (-1, -1);
     private StillLayer? over;
     private Pose last = new(), seen = new();
@@ -57,7 +58,8 @@ internal sealed class StillLayer : IDisposable
     /// <summary>Draws the still drawables from one place of a sorted list to another that the layers hold.</summary>
     /// <param name="hidden">Whole pixels of the frame that something opaque drawn later covers, which need not be shown.</param>
     public void Draw(
-        Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers, Rect hidden = default)
+        Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, LayerMask layers,
+        ReadOnlySpan<Rect> hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if ((Shows(frame) || (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view)))
@@ -77,7 +79,7 @@ internal sealed class StillLayer : IDisposable
     /// <param name="hidden">Whole pixels of the frame that something opaque drawn after both runs covers.</param>
     public bool ShowUnder(
         StillLayer next, Painter frame, in Matrix3x2 view, List<Drawable> sorted, int from, int to, int moversTo, int nextTo,
-        LayerMask layers, Rect hidden)
+        LayerMask layers, ReadOnlySpan<Rect> hidden)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
         if (!Shows(frame) || !kept.Ready(frame))
@@ -178,20 +180,18 @@ internal sealed class StillLayer : IDisposable
         return true;
     }
 
-    private void DrawDirectly(Painter frame, in Matrix3x2 view, Rect hidden)
+    private void DrawDirectly(Painter frame, in Matrix3x2 view, ReadOnlySpan<Rect> hidden)
     {
         frame.Settle();
-        if (Around(Whole(frame.Clip), hidden) is not var (below, above, left, right))
+        if (!Uncover(Whole(frame.Clip), hidden))
         {
             DrawMembers(frame, view);
             return;
         }
 
         // Only where nothing opaque will cover it: a camera that zooms in on a room would fill the sky behind it.
-        DrawPart(frame, view, below);
-        DrawPart(frame, view, above);
-        DrawPart(frame, view, left);
-        DrawPart(frame, view, right);
+        foreach (var part in uncovered)
+            DrawPart(frame, view, part);
     }
 
     private void DrawPart(Painter frame, in Matrix3x2 view, Rect part)
@@ -212,14 +212,14 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>Shows a picture of the run's area, its own or one made of it.</summary>
-    private void Show(Painter frame, KeptSurface picture, Rect hidden)
+    private void Show(Painter frame, KeptSurface picture, ReadOnlySpan<Rect> hidden)
     {
         if (opaque)
             frame.Cover();
         else
             frame.Settle();
         frame.Canvas.ResetMatrix();
-        if (Around(area, hidden) is not var (below, above, left, right))
+        if (!Uncover(area, hidden))
         {
             if (opaque)
                 picture.Draw(frame.Canvas, area.Min, replacing);
@@ -227,10 +227,8 @@ internal sealed class StillLayer : IDisposable
                 footprint.Show(frame.Canvas, picture, area.Min, blending);
             return;
         }
-        ShowPart(frame, picture, below);
-        ShowPart(frame, picture, above);
-        ShowPart(frame, picture, left);
-        ShowPart(frame, picture, right);
+        foreach (var part in uncovered)
+            ShowPart(frame, picture, part);
     }
 
     private void ShowPart(Painter frame, KeptSurface picture, Rect part)
@@ -244,16 +242,90 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// The parts of an area around what is hidden in it: below it and above it across the area, then beside it, each
-    /// perhaps empty; none when nothing of the area is hidden.
+    /// Finds the parts of an area that nothing hidden covers, as rectangles that do not overlap: the lines through the
+    /// sides of what is hidden cut the area into cells, and the cells left run together along rows, and rows of the same
+    /// run one above the other become one. False, with none found, when nothing of the area is hidden.
     /// </summary>
-    private static (Rect Below, Rect Above, Rect Left, Rect Right)? Around(Rect area, Rect hidden)
+    private bool Uncover(Rect area, ReadOnlySpan<Rect> hidden)
     {
-        var (min, max) = (Vector2.Max(area.Min, hidden.Min), Vector2.Min(area.Max, hidden.Max));
-        if (min.X >= max.X || min.Y >= max.Y)
-            return null;
-        return (Rect.Between(area.Min, new(area.Right, min.Y)), Rect.Between(new(area.Left, max.Y), area.Max),
-            Rect.Between(new(area.Left, min.Y), new(min.X, max.Y)), Rect.Between(new(max.X, min.Y), new(area.Right, max.Y)));
+        uncovered.Clear();
+        Span<Rect> within = stackalloc Rect[Drawable.MostOpaqueParts];
+        var count = 0;
+        foreach (var part in hidden[..Math.Min(hidden.Length, Drawable.MostOpaqueParts)])
+        {
+            var (min, max) = (Vector2.Max(area.Min, part.Min), Vector2.Min(area.Max, part.Max));
+            if (min.X < max.X && min.Y < max.Y)
+                within[count++] = Rect.Between(min, max);
+        }
+        if (count == 0)
+            return false;
+
+        var parts = within[..count];
+        var xs = Lines(stackalloc float[2 * Drawable.MostOpaqueParts + 2], area.Left, area.Right, parts, x: true);
+        var ys = Lines(stackalloc float[2 * Drawable.MostOpaqueParts + 2], area.Bottom, area.Top, parts, x: false);
+        var rowStart = 0;
+        for (int row = 0; row < ys.Length - 1; row++)
+        {
+            var (bottom, top, rowEnd) = (ys[row], ys[row + 1], uncovered.Count);
+            for (int column = 0; column < xs.Length - 1; column++)
+            {
+                if (Covers(parts, new((xs[column] + xs[column + 1]) / 2, (bottom + top) / 2)))
+                    continue;
+                var start = column;
+                while (column + 1 < xs.Length - 1
+                    && !Covers(parts, new((xs[column + 1] + xs[column + 2]) / 2, (bottom + top) / 2)))
+                    column++;
+                Add(Rect.Between(new(xs[start], bottom), new(xs[column + 1], top)), rowStart, rowEnd);
+            }
+            rowStart = rowEnd;
+        }
+        return true;
+
+        static bool Covers(ReadOnlySpan<Rect> parts, Vector2 point)
+        {
+            foreach (var part in parts)
+            {
+                if (part.Contains(point))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    // Grows a run of the row below that spans the same columns up over this one, or adds it.
+    private void Add(Rect run, int belowFrom, int belowTo)
+    {
+        for (int i = belowFrom; i < belowTo; i++)
+        {
+            if (uncovered[i].Left == run.Left && uncovered[i].Right == run.Right)
+            {
+                uncovered[i] = Rect.Between(uncovered[i].Min, run.Max);
+                return;
+            }
+        }
+        uncovered.Add(run);
+    }
+
+    // The sides of an area and of the parts hidden in it along one axis, in order and each once.
+    private static Span<float> Lines(Span<float> lines, float from, float to, ReadOnlySpan<Rect> parts, bool x)
+    {
+        var count = 0;
+        lines[count++] = from;
+        lines[count++] = to;
+        foreach (var part in parts)
+        {
+            lines[count++] = x ? part.Left : part.Bottom;
+            lines[count++] = x ? part.Right : part.Top;
+        }
+        var sorted = lines[..count];
+        sorted.Sort();
+        var unique = 1;
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            if (sorted[i] != sorted[unique - 1])
+                sorted[unique++] = sorted[i];
+        }
+        return sorted[..unique];
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>

@@ -245,8 +245,8 @@ public sealed class StillLayerTests
         Assert.Equal(SKColor.Parse("2050ff"), PixelAt(changed, patch.Entity.Position));
     }
 
-    // A block over both runs and past the frame's edge hides parts of them: their pictures are shown only around it, and
-    // while the camera moves, which draws the runs directly, they are drawn only around it.
+    // A block of two parts over both runs and past the frame's edge hides parts of them: their pictures are shown only
+    // around it, and while the camera moves, which draws the runs directly, they are drawn only around it.
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
@@ -280,6 +280,8 @@ public sealed class StillLayerTests
         {
             // A block that only claims to cover leaves a hole where the sky was not shown or drawn.
             Assert.NotEqual(PixelAt(direct, block.Position), PixelAt(kept, block.Position));
+            var foot = block.Position + Block.Foot.Center;
+            Assert.NotEqual(PixelAt(direct, foot), PixelAt(kept, foot));
         }
         Assert.Equal(PixelAt(direct, block.Position + new Vector2(0, 2)), PixelAt(kept, block.Position + new Vector2(0, 2)));
     }
@@ -291,21 +293,23 @@ public sealed class StillLayerTests
         Assert.True(gaps.Count <= a.Length / 100 && gaps.DefaultIfEmpty().Max() <= 2, $"{gaps.Count} bytes differ");
     }
 
-    /// <summary>An opaque rectangle, which may draw nothing though it says it covers.</summary>
+    /// <summary>An opaque L of two rectangles, which may draw nothing though it says it covers.</summary>
     private sealed class Block : Drawable
     {
-        private static readonly Rect Shape = Rect.Around(default, new Vector2(4, 2.5f));
+        public static readonly Rect Foot = new(-2, -3.25f, 1.5f, 2);
+
+        private static readonly Rect[] Shape = [Rect.Around(default, new Vector2(4, 2.5f)), Foot];
 
         public bool Honest = true;
 
-        protected override Rect? Extent => Shape;
+        protected override Rect? Extent => new(-2, -3.25f, 4, 4.5f);
 
-        protected override Rect? Opaque => Shape;
+        protected override ReadOnlySpan<Rect> Opaque => Shape;
 
         protected override void Draw(Painter painter)
         {
-            if (Honest)
-                painter.FillRect(Shape, Color.FromRgb(0x5c3a44));
+            foreach (var part in Honest ? Shape : [])
+                painter.FillRect(part, Color.FromRgb(0x5c3a44));
         }
     }
 

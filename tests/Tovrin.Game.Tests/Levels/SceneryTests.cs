@@ -35,27 +35,34 @@ public sealed class SceneryTests
         Assert.True(outline.Contains(new(0.5f, 2)) && !outline.Contains(new(1.5f, 2)));
     }
 
-    // An L, a keep whose corner is cut off slantwise, and a diamond, which holds no rectangle on its corners' lines.
-    public static TheoryData<Vector2[], Rect?> Insides => new()
+    // An L, a keep whose corner is cut off slantwise, and a diamond, which holds no rectangle on its corners' lines; the
+    // largest parts come first, and a staircase is hidden behind at most so many.
+    public static TheoryData<Vector2[], Rect[]> Insides => new()
     {
-        { [new(0, 0), new(4, 0), new(4, 1), new(1, 1), new(1, 3), new(0, 3)], new Rect(0, 0, 4, 1) },
-        { [new(0, 0), new(4, 0), new(4, 6), new(-3, 6), new(-3, 3), new(-1, 3), new(0, 2)], new Rect(0, 0, 4, 6) },
-        { [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)], null },
+        { [new(0, 0), new(4, 0), new(4, 1), new(1, 1), new(1, 3), new(0, 3)], [new(0, 0, 4, 1), new(0, 1, 1, 2)] },
+        {
+            [new(0, 0), new(4, 0), new(4, 6), new(-3, 6), new(-3, 3), new(-1, 3), new(0, 2)],
+            [new(0, 0, 4, 6), new(-3, 3, 3, 3)]
+        },
+        { [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)], [] },
+        {
+            [new(0, 0), new(1, 0), new(1, 1), new(2, 1), new(2, 2), new(3, 2), new(3, 3), new(4, 3), new(4, 4), new(5, 4),
+                new(5, 5), new(0, 5)],
+            [new(0, 2, 3, 3), new(0, 0, 1, 2), new(3, 3, 1, 2), new(1, 1, 1, 1)]
+        },
     };
 
     [Theory]
     [MemberData(nameof(Insides))]
-    public void TheLargestUprightRectangleInsideARoomLiesWhollyInIt(Vector2[] corners, Rect? inside)
+    public void TheUprightPartsInsideARoomLieWhollyInItAndApart(Vector2[] corners, Rect[] inside)
     {
-        var found = new Polygon(corners).LargestUprightInside();
+        var outline = new Polygon(corners);
+        var found = outline.UprightPartsInside(most: 4);
 
         Assert.Equal(inside, found);
-        if (found is { } rect)
-        {
-            var outline = new Polygon(corners);
-            Assert.All([rect.Min, rect.Max, new(rect.Left, rect.Top), new(rect.Right, rect.Bottom)],
-                corner => Assert.True(outline.Contains(Vector2.Lerp(corner, rect.Center, 0.01f))));
-        }
+        Assert.All(found, rect => Assert.All([rect.Min, rect.Max, new(rect.Left, rect.Top), new(rect.Right, rect.Bottom)],
+            corner => Assert.True(outline.Contains(Vector2.Lerp(corner, rect.Center, 0.01f)))));
+        Assert.All(found, (rect, i) => Assert.DoesNotContain(found.Skip(i + 1), other => other.Overlaps(rect)));
     }
 
     [Theory]

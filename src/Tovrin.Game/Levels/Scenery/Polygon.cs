@@ -38,28 +38,49 @@ public sealed class Polygon
     }
 
     /// <summary>
-    /// The largest upright rectangle inside the outline whose sides lie on lines through its corners, if there is one: the
-    /// outline's corners cut the plane into cells, and the rectangle is the largest run of whole cells inside it.
+    /// Upright rectangles inside the outline that do not overlap, whose sides lie on lines through its corners, the largest
+    /// first: the outline's corners cut the plane into cells, and each rectangle is the largest run of whole cells inside it
+    /// that the ones before it leave.
     /// </summary>
-    public Rect? LargestUprightInside()
+    public List<Rect> UprightPartsInside(int most)
     {
         float[] xs = [.. Corners.Select(corner => corner.X).Distinct().Order()], ys = [.. Corners.Select(corner => corner.Y).Distinct().Order()];
         var (across, down) = (xs.Length - 1, ys.Length - 1);
-        if (across < 1 || down < 1)
-            return null;
-
-        // How many cells inside lie below and to the left of each grid corner, so that any run is counted at once.
-        var inside = new int[across + 1, down + 1];
+        var free = new bool[Math.Max(across, 0), Math.Max(down, 0)];
         for (int i = 0; i < across; i++)
         {
             for (int j = 0; j < down; j++)
-            {
-                var cell = new Rect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
-                inside[i + 1, j + 1] = inside[i, j + 1] + inside[i + 1, j] - inside[i, j] + (IsInside(cell) ? 1 : 0);
-            }
+                free[i, j] = IsInside(new Rect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]));
         }
 
-        Rect? best = null;
+        var parts = new List<Rect>();
+        while (parts.Count < most && Largest(xs, ys, free) is var (left, right, bottom, top))
+        {
+            parts.Add(new Rect(xs[left], ys[bottom], xs[right] - xs[left], ys[top] - ys[bottom]));
+            for (int i = left; i < right; i++)
+            {
+                for (int j = bottom; j < top; j++)
+                    free[i, j] = false;
+            }
+        }
+        return parts;
+    }
+
+    /// <summary>The largest run of free cells, by the lines that bound it.</summary>
+    private static (int Left, int Right, int Bottom, int Top)? Largest(float[] xs, float[] ys, bool[,] free)
+    {
+        var (across, down) = (free.GetLength(0), free.GetLength(1));
+
+        // How many free cells lie below and to the left of each grid corner, so that any run is counted at once.
+        var count = new int[across + 1, down + 1];
+        for (int i = 0; i < across; i++)
+        {
+            for (int j = 0; j < down; j++)
+                count[i + 1, j + 1] = count[i, j + 1] + count[i + 1, j] - count[i, j] + (free[i, j] ? 1 : 0);
+        }
+
+        (int, int, int, int)? best = null;
+        var largest = 0f;
         for (int left = 0; left < across; left++)
         {
             for (int right = left + 1; right <= across; right++)
@@ -68,10 +89,10 @@ public sealed class Polygon
                 {
                     for (int top = bottom + 1; top <= down; top++)
                     {
-                        var count = inside[right, top] - inside[left, top] - inside[right, bottom] + inside[left, bottom];
+                        var cells = count[right, top] - count[left, top] - count[right, bottom] + count[left, bottom];
                         var area = (xs[right] - xs[left]) * (ys[top] - ys[bottom]);
-                        if (count == (right - left) * (top - bottom) && area > (best is { } b ? b.Width * b.Height : 0))
-                            best = new Rect(xs[left], ys[bottom], xs[right] - xs[left], ys[top] - ys[bottom]);
+                        if (cells == (right - left) * (top - bottom) && area > largest)
+                            (best, largest) = ((left, right, bottom, top), area);
                     }
                 }
             }

@@ -18,7 +18,7 @@ public sealed class Room : Drawable, IChecked
     private readonly Mesh plaster = new();
     private readonly Mesh bricks = new();
     private ChapterLook? look;
-    private (Vector2[]? Points, Rect? Inside) plain;
+    private (Vector2[]? Points, Rect[] Inside) plain = (null, []);
 
     public void Check(ContentCheck check)
     {
@@ -30,12 +30,12 @@ public sealed class Room : Drawable, IChecked
     protected override Rect? Extent => Rect.Enclosing(points);
 
     // The plaster is opaque all over the outline, and bricks and shade only darken it.
-    protected override Rect? Opaque
+    protected override ReadOnlySpan<Rect> Opaque
     {
         get
         {
             if (plain.Points != points)
-                plain = (points, new Polygon(points).LargestUprightInside());
+                plain = (points, [.. new Polygon(points).UprightPartsInside(MostOpaqueParts)]);
             return plain.Inside;
         }
     }
