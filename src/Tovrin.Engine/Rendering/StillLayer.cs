@@ -266,16 +266,18 @@ internal sealed class StillLayer : IDisposable
         var rowStart = 0;
         for (int row = 0; row < ys.Length - 1; row++)
         {
-            var (bottom, top, rowEnd) = (ys[row], ys[row + 1], uncovered.Count);
-            for (int column = 0; column < xs.Length - 1; column++)
+            var (bottom, top, rowEnd, start) = (ys[row], ys[row + 1], uncovered.Count, -1);
+            for (int column = 0; column < xs.Length; column++)
             {
-                if (Covers(parts, new((xs[column] + xs[column + 1]) / 2, (bottom + top) / 2)))
-                    continue;
-                var start = column;
-                while (column + 1 < xs.Length - 1
-                    && !Covers(parts, new((xs[column + 1] + xs[column + 2]) / 2, (bottom + top) / 2)))
-                    column++;
-                Add(Rect.Between(new(xs[start], bottom), new(xs[column + 1], top)), rowStart, rowEnd);
+                // The cells that are left run from the start to the first one that is covered, or to the area's side.
+                var left = column < xs.Length - 1 && !Covers(parts, new((xs[column] + xs[column + 1]) / 2, (bottom + top) / 2));
+                if (left && start < 0)
+                    start = column;
+                else if (!left && start >= 0)
+                {
+                    Add(Rect.Between(new(xs[start], bottom), new(xs[column], top)), rowStart, rowEnd);
+                    start = -1;
+                }
             }
             rowStart = rowEnd;
         }
