@@ -16,6 +16,7 @@ public sealed class FluidRenderer : Drawable
     private readonly LiquidField field = new();
     private readonly Billows billows = new();
     private readonly Glows glows = new();
+    private readonly Fizz fizz = new();
 
     public FluidRenderer() => Order = SortOrder.Liquids;
 
@@ -80,7 +81,8 @@ public sealed class FluidRenderer : Drawable
         foreach (var source in ParticleRenderers)
         {
             if (source.IsLive && source.Look == look)
-                Fizz.Draw(painter, source.Slots, field, level, ParticlesPerBubble * Math.Max(Foam, 1), source.Frame(painter));
+                fizz.Add(painter, source.Slots, field, level, ParticlesPerBubble * Math.Max(Foam, 1), source.Frame(painter));
         }
+        fizz.Paint(painter);
     }
 }

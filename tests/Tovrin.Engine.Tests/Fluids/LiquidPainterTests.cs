@@ -109,6 +109,46 @@ public sealed class LiquidPainterTests
         Assert.Contains(inOne.Pixels, pixel => pixel.Alpha > 0);
     }
 
+    // Bubbles and sparks of every size, from under a pixel to a dozen across, drawn from one picture of a disc on two
+    // triangles each, look as they would drawn as circles one by one: each about as bright in all, within a fifth or, for
+    // the faintest, a sixth of one pixel's worth, and hardly a pixel different on average.
+    [Fact]
+    public void MotesDrawnFromAPictureOfADiscLookAsCirclesDrawnOneByOne()
+    {
+        var color = new Color(1, 0.89f, 0.48f, 0.53f);
+        var motes = Enumerable.Range(0, 24)
+            .Select(i => (Center: new Vector2(0.3f + i % 6 * 0.65f, 0.4f + i / 6 * 0.95f), Radius: 0.004f + 0.0045f * i * i / 24))
+            .ToList();
+        using var circles = Drawn(painter =>
+        {
+            foreach (var (center, radius) in motes)
+                painter.FillCircle(center, radius, color);
+        });
+        using var discs = Drawn(painter =>
+        {
+            var fizz = new Fizz();
+            foreach (var (center, radius) in motes)
+                fizz.Circle(painter, center, radius, color);
+            fizz.Paint(painter);
+        });
+
+        foreach (var (center, radius) in motes)
+        {
+            var (expected, drawn) = (Light(circles, center, radius), Light(discs, center, radius));
+            Assert.True(Math.Abs(drawn - expected) <= 0.2 * expected + 40, $"a mote {radius:F3} wide shows {drawn} of {expected}");
+        }
+        var (a, b) = (circles.Bytes, discs.Bytes);
+        Assert.True(Enumerable.Range(0, a.Length).Average(i => Math.Abs(a[i] - b[i])) < 0.2);
+
+        // All the alpha within a few pixels of a mote.
+        static int Light(SKBitmap picture, Vector2 center, float radius)
+        {
+            var (x, y, reach) = ((int)(center.X * Side / 4), (int)(Side - center.Y * Side / 4), (int)(radius * Side / 4) + 3);
+            return Enumerable.Range(x - reach, 2 * reach + 1)
+                .Sum(column => Enumerable.Range(y - reach, 2 * reach + 1).Sum(row => picture.GetPixel(column, row).Alpha));
+        }
+    }
+
     private readonly LiquidPainter liquid = new();
 
     /// <summary>A clear square picture of four units a side, drawn in with y up.</summary>
