@@ -29,9 +29,10 @@ public static class TestStage
     public static HeadlessEngine Empty(params (string Name, string Text)[] files) =>
         HeadlessEngine.Empty(files.Any(file => file.Name == Settings[0].Name) ? files : [.. files, .. Settings]);
 
-    /// <summary>Draws some frames in a row without time passing, as the window does, and gives the last.</summary>
+    /// <summary>Draws some frames in a row, as the window does, and gives the last.</summary>
     /// <param name="stale">What a frame holds before it is drawn, as a window's may hold anything.</param>
-    public static SKBitmap Frames(int count, SKColor? stale = null)
+    /// <param name="played">Whether the game plays a step before each, so that frames count; none pass otherwise.</param>
+    public static SKBitmap Frames(int count, SKColor? stale = null, bool played = false)
     {
         var shot = new SKBitmap(270, 480);
         using var canvas = new SKCanvas(shot);
@@ -39,7 +40,10 @@ public static class TestStage
         {
             if (stale is { } color)
                 canvas.Clear(color);
-            Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
+            if (played)
+                GameLoop.RunFrame(Time.Step, () => Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false));
+            else
+                Renderer.Draw(canvas, shot.Width, shot.Height, hurried: false);
         }
         return shot;
     }

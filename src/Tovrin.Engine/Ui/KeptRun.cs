@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Tovrin.Engine.Ui;
 
 /// <summary>
-/// A run of still graphics of a <see cref="KeptGroup"/>, drawn once into a picture and then shown from it. The picture is
-/// drawn anew when what the run shows changes; while it keeps changing the run is drawn directly.
+/// A run of still graphics of a <see cref="KeptGroup"/>, drawn once into a picture and then shown from it, once it has
+/// stayed only where it holds anything. The picture is drawn anew when what the run shows changes; while it keeps changing
+/// the run is drawn directly.
 /// </summary>
 internal sealed class KeptRun : IDisposable
 {
@@ -15,13 +16,16 @@ internal sealed class KeptRun : IDisposable
     private const int Largest = 4096;
 
     private readonly Painter painter = new();
-    private readonly KeptSurface kept = new();
+    private readonly KeptFootprint footprint = new();
+    private readonly KeptSurface kept;
     private readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
     private readonly SKPaint covering = new();
     private readonly List<KeptEntry> shown = [];
     private List<KeptEntry> last = [];
     private (Vector2 Size, Rect Clip, bool Turns, nint Graphics)? shownFrame, lastFrame;
     private Rect area;
+
+    public KeptRun() => kept = new(footprint);
 
     /// <summary>What the run shows this frame, filled before it is drawn.</summary>
     public List<KeptEntry> Seen { get; private set; } = [];
@@ -56,10 +60,15 @@ internal sealed class KeptRun : IDisposable
     {
         var paint = additive ? adding : covering;
         if (turn is { } turning)
+        {
             frame.Canvas.SetMatrix(turning.ToSkia());
-        else
-            frame.Canvas.ResetMatrix();
-        kept.Draw(frame.Canvas, area.Min, paint, smooth: turn != null);
+            kept.Draw(frame.Canvas, area.Min, paint, smooth: true);
+            return;
+        }
+
+        // A bar of buttons is mostly the air between them, which a processor that draws for itself would fill all the same.
+        frame.Canvas.ResetMatrix();
+        footprint.Show(frame.Canvas, kept, area.Min, paint);
     }
 
     /// <summary>Draws the picture anew; keeps it only if every picture in it was drawn at its true sharpness.</summary>

@@ -43,7 +43,7 @@ public sealed class StillLayerTests
     public void ARunThatHasStayedIsShownOnlyWhereItsPictureHoldsAnything()
     {
         using var game = Stage();
-        using var kept = TestStage.Frames(KeptSurface.Patience + 2);
+        using var kept = TestStage.Frames(KeptSurface.Patience + 2, played: true);
         foreach (var drawable in World.FindAll<Drawable>())
             drawable.Still = false;
         using var direct = TestStage.Frames(1);

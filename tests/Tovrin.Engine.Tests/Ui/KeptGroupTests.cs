@@ -167,11 +167,14 @@ public sealed class KeptGroupTests
         return game;
     }
 
-    /// <summary>A frame drawn from the kept pictures after a change has settled, and the same frame drawn directly.</summary>
+    /// <summary>
+    /// A frame drawn from the kept pictures after a change has settled, and so long after that they are shown only where
+    /// they hold anything, and the same frame drawn directly.
+    /// </summary>
     private static (byte[] Kept, byte[] Direct) KeptAndDirect()
     {
         byte[] kept;
-        using (var frame = TestStage.Frames(3))
+        using (var frame = TestStage.Frames(KeptSurface.Patience + 3, played: true))
             kept = frame.Bytes;
         foreach (var group in World.FindAll<KeptGroup>())
             group.Enabled = false;
