@@ -10,10 +10,6 @@ public sealed partial class Painter
     // about this many drawables, it fills those pixels on other cores while the frame goes on.
     private const int DrawsPerHandOff = 40;
 
-    // A picture drawn within its outline is a draw of its own, where drawn whole it would be gathered with the pictures
-    // drawn before and after it; that is worth it only where it leaves out at least this many of the frame's pixels.
-    private const float OutlineSaving = 4096;
-
     private readonly SKPaint imagePaint = new();
     private readonly List<SKImage> framesImages = [];
     private int drawsSinceHandOff;
@@ -123,11 +119,8 @@ public sealed partial class Painter
     /// <summary>Stretches a picture over a rectangle.</summary>
     public void Draw(Picture picture, Rect rect, in Ink ink)
     {
-        if (Prepare(picture, rect, rect.Size / picture.Size, ink) is not { } raster)
-            return;
-        var (texels, onto) = (SKRect.Create(raster.Size.X, raster.Size.Y), (rect with { Y = -rect.Top }).ToSkia());
-        if (!DrawOutline(raster, texels, onto))
-            DrawTexels(raster, texels, onto);
+        if (Prepare(picture, rect, rect.Size / picture.Size, ink) is { } raster)
+            DrawTexels(raster, SKRect.Create(raster.Size.X, raster.Size.Y), (rect with { Y = -rect.Top }).ToSkia());
     }
 
     /// <summary>Stretches a picture's middle over a rectangle; its borders keep their size for as long as they fit.</summary>
@@ -177,30 +170,6 @@ public sealed partial class Painter
                 var texels = (to - from) / tile * raster.Size;
                 DrawTexels(raster, SKRect.Create(texels.X, texels.Y), new SKRect(from.X, from.Y, to.X, to.Y));
             }
-    }
-
-    /// <summary>
-    /// Draws a whole raster over a rectangle, y down, within its outline, where leaving out its clear corners saves enough
-    /// of the frame's pixels to pay for a draw of its own, as with a big soft glow; false, with nothing drawn, elsewhere.
-    /// </summary>
-    private bool DrawOutline(Raster raster, SKRect whole, SKRect onto)
-    {
-        var (outline, across, down) = (raster.Outline, onto.Width / whole.Width, onto.Height / whole.Height);
-        if (outline.Length < 3 || raster.OutlineSaves * MathF.Abs(Transform.GetDeterminant() * across * down) < OutlineSaving)
-            return false;
-
-        var count = 3 * (outline.Length - 2);
-        if (points.Length < count)
-            (points, texels, colors) = (new Vector2[2 * count], new Vector2[2 * count], new SKColor[2 * count]);
-        for (int i = 0, corner = 0; i + 2 < outline.Length; i++)
-        {
-            foreach (var texel in (ReadOnlySpan<Vector2>)[outline[0], outline[i + 1], outline[i + 2]])
-                (points[corner], texels[corner++]) = (new(onto.Left + texel.X * across, onto.Top + texel.Y * down), texel);
-        }
-        imagePaint.Shader = raster.ShaderFor(Canvas);
-        Canvas.DrawTriangles(points.AsSpan(0, count), texels.AsSpan(0, count), [], imagePaint);
-        imagePaint.Shader = null;
-        return true;
     }
 
     /// <summary>Draws texels of a raster over a rectangle, y down, leaving out what lies wholly in its clear margins.</summary>

@@ -19,7 +19,7 @@ internal sealed class Raster : IDisposable
         this.picture = picture;
         var exact = Vector2.Round(picture.Bounds.Size * scale);
         Size = new(Side((int)exact.X), Side((int)exact.Y));
-        (pixels, Held, Outline, OutlineSaves) = Draw();
+        (pixels, Held) = Draw();
     }
 
     public Vector2 Size { get; }
@@ -31,16 +31,6 @@ internal sealed class Raster : IDisposable
     /// no pixels.
     /// </summary>
     public SKRect Held { get; }
-
-    /// <summary>
-    /// The corners of <see cref="Held"/> with its corners cut off along the diagonals where they are clear, in order round
-    /// it, y down: a round picture, such as a glow, fills not much more than three quarters of its square. Empty where
-    /// nothing would be cut.
-    /// </summary>
-    public Vector2[] Outline { get; }
-
-    /// <summary>The texels that <see cref="Held"/> covers outside <see cref="Outline"/>.</summary>
-    public float OutlineSaves { get; }
     public long LastFrame { get; set; }
 
     /// <summary>The pixels as an image for a canvas: a texture on the graphics card, or pixels on the processor.</summary>
@@ -79,12 +69,11 @@ internal sealed class Raster : IDisposable
     /// </summary>
     public static int Side(int wanted) => Math.Max(3, int.IsPow2(wanted) ? wanted + 1 : wanted);
 
-    private static (SKRect Held, Vector2[] Outline, float Saves) HeldPart(SKPixmap pixels)
+    private static SKRect HeldPart(SKPixmap pixels)
     {
         var (width, height, stride) = (pixels.Width, pixels.Height, pixels.RowBytes / sizeof(uint));
         var all = pixels.GetPixelSpan<uint>();
         var (top, bottom, left, right) = (-1, -1, width, -1);
-        var (leastSum, mostSum, leastDifference, mostDifference) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
         for (int y = 0; y < height; y++)
         {
             // Premultiplied, a clear texel is all zero.
@@ -92,69 +81,26 @@ internal sealed class Raster : IDisposable
             int first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;
-            int last = row.LastIndexOfAnyExcept(0u);
             if (top < 0)
                 top = y;
             bottom = y;
-            (left, right) = (Math.Min(left, first), Math.Max(right, last));
-            (leastSum, mostSum) = (Math.Min(leastSum, first + y), Math.Max(mostSum, last + y));
-            (leastDifference, mostDifference) = (Math.Min(leastDifference, first - y), Math.Max(mostDifference, last - y));
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
         }
-        if (top < 0)
-            return (SKRect.Empty, [], 0);
-
-        var held = new SKRect(
-            Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 2), Math.Min(height, bottom + 2));
-
-        // Smooth sampling reaches from a texel's middle to the middles of its neighbours: a texel away along each axis,
-        // so from its corner one texel back and two on along the diagonal through its middle, and two either way along
-        // the other.
-        Span<Vector2> outline = stackalloc Vector2[8], clipped = stackalloc Vector2[8];
-        (outline[0], outline[1], outline[2], outline[3]) =
-            (new(held.Left, held.Top), new(held.Right, held.Top), new(held.Right, held.Bottom), new(held.Left, held.Bottom));
-        var corners = 4;
-        corners = Clip(outline[..corners], clipped, new(-1, -1), 1 - leastSum);
-        corners = Clip(clipped[..corners], outline, new(1, 1), mostSum + 3);
-        corners = Clip(outline[..corners], clipped, new(-1, 1), 2 - leastDifference);
-        corners = Clip(clipped[..corners], outline, new(1, -1), mostDifference + 2);
-        var saves = held.Width * held.Height - Area(outline[..corners]);
-        return (held, saves > 0 ? outline[..corners].ToArray() : [], saves);
-    }
-
-    /// <summary>Cuts a convex outline to where a direction's share of each point is at most a limit.</summary>
-    private static int Clip(ReadOnlySpan<Vector2> outline, Span<Vector2> into, Vector2 direction, float limit)
-    {
-        var count = 0;
-        for (int i = 0; i < outline.Length; i++)
-        {
-            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
-            var (beyondFrom, beyondTo) = (Vector2.Dot(from, direction) - limit, Vector2.Dot(to, direction) - limit);
-            if (beyondFrom <= 0)
-                into[count++] = from;
-            if (beyondFrom < 0 != beyondTo < 0 && beyondFrom != 0 && beyondTo != 0)
-                into[count++] = Vector2.Lerp(from, to, beyondFrom / (beyondFrom - beyondTo));
-        }
-        return count;
-    }
-
-    private static float Area(ReadOnlySpan<Vector2> outline)
-    {
-        var twice = 0f;
-        for (int i = 0; i < outline.Length; i++)
-            twice += Vector2.Cross(outline[i], outline[(i + 1) % outline.Length]);
-        return MathF.Abs(twice) / 2;
+        return top < 0
+            ? SKRect.Empty
+            : new(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 2), Math.Min(height, bottom + 2));
     }
 
     /// <summary>Draws the picture on the processor at this raster's size, and finds the part that holds something.</summary>
-    private (SKImage Pixels, SKRect Held, Vector2[] Outline, float Saves) Draw()
+    private (SKImage Pixels, SKRect Held) Draw()
     {
         var bounds = picture.Bounds;
         using var surface = SKSurface.Create(new SKImageInfo((int)Size.X, (int)Size.Y));
         surface.Canvas.Scale(Size.X / bounds.Width, Size.Y / bounds.Height);
         surface.Canvas.DrawPicture(picture.Drawing, -bounds.Left, bounds.Top);
         using var held = surface.PeekPixels();
-        var (part, outline, saves) = HeldPart(held);
-        return (surface.Snapshot(), part, outline, saves);
+        return (surface.Snapshot(), HeldPart(held));
     }
 
     public void Dispose()

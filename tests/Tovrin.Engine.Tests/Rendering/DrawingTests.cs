@@ -153,9 +153,6 @@ public sealed class DrawingTests
         </svg>
         """;
 
-    // Round, with a hard edge, so that an outline that cut into it would show.
-    private const string Disc = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="49" fill="#fff"/></svg>""";
-
     // Drawing only the texels that hold anything must show what drawing the whole raster shows, at any scale, turn and
     // fraction of a pixel, but for the last bit of a smoothed texel here and there.
     [Theory]
@@ -165,61 +162,30 @@ public sealed class DrawingTests
     [InlineData(1.3f, -90f, 0.25f)]
     public void APictureShowsOnlyWhatItHoldsAndExactlyAsAWholeRasterWould(float scale, float degrees, float shift)
     {
-        var (raster, gaps, widest) = DrawnBothWays(Cloud, 300, scale, degrees, shift);
-        Assert.True(gaps <= 300 * 300 * 4 / 1000 && widest <= 1, $"{gaps} bytes differ, by up to {widest}");
-        Assert.True(raster.Held.Width * raster.Held.Height < raster.Size.X * raster.Size.Y / 4);
-    }
-
-    // A big round picture is drawn within its square less the clear corners, which must cut nothing off. It is drawn as
-    // triangles, which the processor places a shade differently from a picture when nothing turns it, so it is held to
-    // its whole raster drawn as triangles too.
-    [Theory]
-    [InlineData(2.5f, 0f, 0.3f)]
-    [InlineData(3.3f, 40f, 0.65f)]
-    [InlineData(1.9f, -90f, 0.5f)]
-    public void ARoundPictureShowsWithinItsOutlineAsAWholeRasterWould(float scale, float degrees, float shift)
-    {
-        var (raster, gaps, widest) = DrawnBothWays(Disc, 400, scale, degrees, shift, asTriangles: true);
-        Assert.True(widest <= 1, $"{gaps} bytes differ, by up to {widest}");
-        Assert.Equal(8, raster.Outline.Length);
-        Assert.InRange(raster.OutlineSaves / (raster.Held.Width * raster.Held.Height), 0.14f, 0.18f);
-    }
-
-    /// <summary>A picture drawn by the painter and as its whole raster, and how many bytes differ and by how much at most.</summary>
-    private static (Raster Raster, int Gaps, int Widest) DrawnBothWays(
-        string svg, int side, float scale, float degrees, float shift, bool asTriangles = false)
-    {
         using var game = TestStage.Empty();
-        var picture = Picture.FromSvg(svg);
-        using var cut = new SKBitmap(side, side);
-        using var whole = new SKBitmap(side, side);
+        var picture = Picture.FromSvg(Cloud);
+        using var cut = new SKBitmap(300, 300);
+        using var whole = new SKBitmap(300, 300);
         var painter = new Painter();
         using (var canvas = new SKCanvas(cut))
         {
-            painter.Begin(canvas, side, side);
+            painter.Begin(canvas, 300, 300);
             painter.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
-                * Matrix3x2.CreateTranslation(side / 2 + shift, side / 2 - shift) * painter.Transform;
+                * Matrix3x2.CreateTranslation(150 + shift, 150 - shift) * painter.Transform;
             painter.Draw(picture, Ink.Plain);
         }
         var raster = picture.Rasters.At(scale, hurried: false);
+        Assert.True(raster.Held.Width * raster.Held.Height < raster.Size.X * raster.Size.Y / 4);
         using (var canvas = new SKCanvas(whole))
         {
             canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * painter.Transform).ToSkia());
-            var rect = (picture.Bounds with { Y = -picture.Bounds.Top }).ToSkia();
-            if (asTriangles)
-            {
-                using var paint = new SKPaint { Shader = raster.ShaderFor(canvas) };
-                Vector2[] corners = [new(rect.Left, rect.Top), new(rect.Right, rect.Top), new(rect.Right, rect.Bottom), new(rect.Left, rect.Bottom)];
-                Vector2[] texels = [default, new(raster.Size.X, 0), raster.Size, new(0, raster.Size.Y)];
-                canvas.DrawTriangles([.. new[] { 0, 1, 2, 0, 2, 3 }.Select(i => corners[i])], [.. new[] { 0, 1, 2, 0, 2, 3 }.Select(i => texels[i])], [], paint);
-            }
-            else
-                canvas.DrawImage(raster.ImageFor(canvas), rect, SkiaCalls.Smooth);
+            var rect = picture.Bounds;
+            canvas.DrawImage(raster.ImageFor(canvas), (rect with { Y = -rect.Top }).ToSkia(), SkiaCalls.Smooth);
         }
         var (a, b) = (whole.Bytes, cut.Bytes);
         var gaps = Enumerable.Range(0, a.Length).Select(i => Math.Abs(a[i] - b[i])).Where(gap => gap > 0).ToList();
+        Assert.True(gaps.Count <= a.Length / 1000 && gaps.DefaultIfEmpty().Max() <= 1, $"{gaps.Count} bytes differ");
         Assert.Contains(cut.Pixels, pixel => pixel.Alpha > 0);
-        return (raster, gaps.Count, gaps.DefaultIfEmpty().Max());
     }
 
     [Fact]
