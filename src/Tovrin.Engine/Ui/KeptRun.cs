@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Tovrin.Engine.Ui;
 
 /// <summary>
-/// A run of still graphics of a <see cref="KeptGroup"/>, drawn once into a picture and then shown from it, once it has
-/// stayed only where it holds anything. The picture is drawn anew when what the run shows changes; while it keeps changing
-/// the run is drawn directly.
+/// A run of still graphics of a <see cref="KeptGroup"/>, drawn once into a picture and then shown from it; once the picture
+/// has stayed, only where it holds anything. The picture is drawn anew when what the run shows changes; while it keeps
+/// changing the run is drawn directly.
 /// </summary>
 internal sealed class KeptRun : IDisposable
 {
@@ -66,7 +66,7 @@ internal sealed class KeptRun : IDisposable
             return;
         }
 
-        // A bar of buttons is mostly the air between them, which a processor that draws for itself would fill all the same.
+        // Buttons far apart leave air between them, which a processor that draws for itself would fill all the same.
         frame.Canvas.ResetMatrix();
         footprint.Show(frame.Canvas, kept, area.Min, paint);
     }
