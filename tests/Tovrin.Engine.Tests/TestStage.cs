@@ -29,12 +29,15 @@ public static class TestStage
     public static HeadlessEngine Empty(params (string Name, string Text)[] files) =>
         HeadlessEngine.Empty(files.Any(file => file.Name == Settings[0].Name) ? files : [.. files, .. Settings]);
 
+    /// <summary>The pixels across and up of the frames that <see cref="Frames"/> draws.</summary>
+    public const int FrameWidth = 270, FrameHeight = 480;
+
     /// <summary>Draws some frames in a row, as the window does, and gives the last.</summary>
     /// <param name="stale">What a frame holds before it is drawn, as a window's may hold anything.</param>
     /// <param name="played">Whether the game plays a step before each, so that frames count; none pass otherwise.</param>
     public static SKBitmap Frames(int count, SKColor? stale = null, bool played = false)
     {
-        var shot = new SKBitmap(270, 480);
+        var shot = new SKBitmap(FrameWidth, FrameHeight);
         using var canvas = new SKCanvas(shot);
         for (int i = 0; i < count; i++)
         {

@@ -24,6 +24,20 @@ internal sealed class StillLayer : IDisposable
     // in pixels, looks no different, and is shown all the same.
     private const float Slack = 0.25f;
 
+    // A shaking camera moves the frame by a pixel or two around where it rests, every frame. A picture whose run has moved
+    // by at most this many pixels since it was drawn is shown moved by whole pixels, and its run drawn directly only in the
+    // strips along the frame's edges that it leaves bare...
+    private const float MostShift = 4;
+
+    // ...where that puts each of its drawables at most this many pixels from where it would be drawn. Layers far off move
+    // less than the camera, so a run of them and nearer ones moves by a spread of shifts, which one picture cannot follow.
+    private const float MostOff = 1;
+
+    // A picture that can still be shown moved is drawn anew only once its run has stayed for this many frames: a shaking
+    // camera rests for a frame now and then, and a picture drawn then would be lost at the next move, or on a driver that
+    // fills on other cores, before it could be shown at all.
+    private const int RestBeforeRedrawing = 3;
+
     // A first run that covers this much of the frame is drawn over all of it, on the frame's own background, since showing
     // an opaque picture costs less than filling the frame and blending a picture over it.
     private const float MostOfTheFrame = 0.5f;
@@ -50,6 +64,9 @@ internal sealed class StillLayer : IDisposable
     private Rect area;
     private bool opaque;
 
+    // The frames in a row that the run has stayed where it was the frame before.
+    private int stayed;
+
     // Counts the pictures drawn, so that a picture made of this one knows when it is out of date.
     private int drawings;
 
@@ -62,12 +79,23 @@ internal sealed class StillLayer : IDisposable
         ReadOnlySpan<Rect> hidden = default)
     {
         seen.Take(sorted, from, to, layers, view, frame.Size, frame.Clip, frame.Bare);
-        if ((Shows(frame) || (seen.Matches(last) && frame.PicturesDrawnAnew < PicturesAnewPerFrame && Redraw(frame, view)))
-            && kept.Ready(frame))
-            Show(frame, kept, hidden);
+        var rested = seen.Matches(last) ? stayed + 1 : 0;
+        var mayRedraw = rested > 0 && frame.PicturesDrawnAnew < PicturesAnewPerFrame;
+        var (shows, shift) = (Shows(frame), Vector2.Zero);
+        if (!shows && Moved(frame, out var by) && (rested < RestBeforeRedrawing || !mayRedraw))
+            (shows, shift) = (true, by);
+        else if (!shows)
+            shows = mayRedraw && Redraw(frame, view);
+        if (shows && kept.Ready(frame))
+        {
+            if (shift == Vector2.Zero)
+                Show(frame, kept, hidden);
+            else
+                ShowMoved(frame, view, hidden, shift);
+        }
         else
             DrawDirectly(frame, view, hidden);
-        (last, seen) = (seen, last);
+        Pass(rested);
     }
 
     /// <summary>
@@ -95,10 +123,10 @@ internal sealed class StillLayer : IDisposable
 
         Show(frame, together, hidden);
         foreach (var part in moved)
-            ShowPart(frame, kept, part);
+            ShowPart(frame, kept, part, area.Min);
         over = next;
-        (last, seen) = (seen, last);
-        (next.last, next.seen) = (next.seen, next.last);
+        Pass(seen.Matches(last) ? stayed + 1 : 0);
+        next.Pass(next.seen.Matches(next.last) ? next.stayed + 1 : 0);
         return true;
     }
 
@@ -107,7 +135,7 @@ internal sealed class StillLayer : IDisposable
     {
         frame.Canvas.ResetMatrix();
         foreach (var part in moved)
-            over!.ShowPart(frame, over.kept, part);
+            over!.ShowPart(frame, over.kept, part, over.area.Min);
         over = null;
     }
 
@@ -124,6 +152,31 @@ internal sealed class StillLayer : IDisposable
     public bool CoversTheFrame => opaque;
 
     private bool Shows(Painter frame) => seen.Matches(shown) && kept.Suits(frame.Canvas);
+
+    /// <summary>
+    /// Whether its picture can be shown moved, as the run has moved by a few pixels since it was drawn, each of its drawables
+    /// nearly alike, and by how many whole pixels; a shift of none where that is under half a pixel.
+    /// </summary>
+    private bool Moved(Painter frame, out Vector2 shift)
+    {
+        shift = Vector2.Zero;
+        if (!seen.MovedFrom(shown, out var least, out var most) || !kept.Suits(frame.Canvas))
+            return false;
+        var middle = (least + most) / 2;
+        var whole = new Vector2(MathF.Round(middle.X), MathF.Round(middle.Y));
+        var off = Vector2.Max(Vector2.Abs(most - whole), Vector2.Abs(least - whole));
+        if (MathF.Max(off.X, off.Y) > MostOff || MathF.Max(MathF.Abs(whole.X), MathF.Abs(whole.Y)) > MostShift)
+            return false;
+        shift = whole;
+        return true;
+    }
+
+    /// <summary>Counts the frames that the run has stayed, and keeps what it shows now to compare the next frame with.</summary>
+    private void Pass(int rested)
+    {
+        stayed = rested;
+        (last, seen) = (seen, last);
+    }
 
     /// <summary>
     /// Finds the whole pixels of the later run's area that the movers may draw on, in parts that do not overlap; false if
@@ -212,32 +265,69 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>Shows a picture of the run's area, its own or one made of it.</summary>
-    private void Show(Painter frame, KeptSurface picture, ReadOnlySpan<Rect> hidden)
+    private void Show(Painter frame, KeptSurface picture, ReadOnlySpan<Rect> hidden, Vector2 shift = default)
     {
         if (opaque)
             frame.Cover();
         else
             frame.Settle();
         frame.Canvas.ResetMatrix();
-        if (!Uncover(area, hidden))
+        var placed = new Rect(area.Min + shift, area.Size);
+        if (!Uncover(placed, hidden))
         {
             if (opaque)
-                picture.Draw(frame.Canvas, area.Min, replacing);
+                picture.Draw(frame.Canvas, placed.Min, replacing);
             else
-                footprint.Show(frame.Canvas, picture, area.Min, blending);
+                footprint.Show(frame.Canvas, picture, placed.Min, blending);
             return;
         }
         foreach (var part in uncovered)
-            ShowPart(frame, picture, part);
+            ShowPart(frame, picture, part, placed.Min);
     }
 
-    private void ShowPart(Painter frame, KeptSurface picture, Rect part)
+    /// <summary>
+    /// Shows its picture moved by whole pixels, and draws the run directly where the picture now leaves the frame bare: on
+    /// the sides where the run reached past the frame's edge when it was drawn, since what lay beyond is not in it.
+    /// </summary>
+    private void ShowMoved(Painter frame, in Matrix3x2 view, ReadOnlySpan<Rect> hidden, Vector2 shift)
+    {
+        var under = opaque ? seen.Under : null;
+        Show(frame, kept, hidden, shift);
+
+        var whole = Whole(frame.Clip);
+        var (min, max) = (area.Min + shift, area.Max + shift);
+        var reach = Rect.Between(
+            new(area.Left <= whole.Left ? whole.Left : min.X, area.Bottom <= whole.Bottom ? whole.Bottom : min.Y),
+            new(area.Right >= whole.Right ? whole.Right : max.X, area.Top >= whole.Top ? whole.Top : max.Y));
+        (min, max) = (Vector2.Clamp(min, reach.Min, reach.Max), Vector2.Clamp(max, reach.Min, reach.Max));
+        DrawEdge(frame, view, reach.Min, new(min.X, reach.Top), under);
+        DrawEdge(frame, view, new(max.X, reach.Bottom), reach.Max, under);
+        DrawEdge(frame, view, min with { Y = reach.Bottom }, max with { Y = min.Y }, under);
+        DrawEdge(frame, view, min with { Y = max.Y }, max with { Y = reach.Top }, under);
+    }
+
+    /// <summary>Draws the run directly between two corners, onto the colour that its picture was drawn on, if any.</summary>
+    private void DrawEdge(Painter frame, in Matrix3x2 view, Vector2 min, Vector2 max, Color? under)
+    {
+        if (max.X <= min.X || max.Y <= min.Y)
+            return;
+        var edge = Rect.Between(min, max);
+        frame.Canvas.Save();
+        frame.Canvas.ResetMatrix();
+        frame.Canvas.ClipRect(edge.ToSkia());
+        if (under is { } color)
+            frame.Canvas.Clear(color.WithAlpha(1).ToSkia());
+        DrawMembers(frame, view);
+        frame.Canvas.Restore();
+    }
+
+    private void ShowPart(Painter frame, KeptSurface picture, Rect part, Vector2 corner)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
         frame.Canvas.Save();
         frame.Canvas.ClipRect(part.ToSkia());
-        picture.Draw(frame.Canvas, area.Min, opaque ? replacing : null);
+        picture.Draw(frame.Canvas, corner, opaque ? replacing : null);
         frame.Canvas.Restore();
     }
 
@@ -440,6 +530,27 @@ internal sealed class StillLayer : IDisposable
         }
 
         private static bool Within(Vector2 offset) => offset.LengthSquared() <= Slack * Slack;
+
+        /// <summary>
+        /// Whether the two show the same drawables on the same frame, each only moved, without turning or growing, as a
+        /// camera that keeps its zoom moves them; gives the least and the most that they moved along each axis, in pixels.
+        /// </summary>
+        public bool MovedFrom(Pose other, out Vector2 least, out Vector2 most)
+        {
+            (least, most) = (new(float.MaxValue), new(float.MinValue));
+            if (frame != other.frame || Members.Count == 0 || Members.Count != other.Members.Count)
+                return false;
+            for (int i = 0; i < Members.Count; i++)
+            {
+                var (a, b) = (placements[i], other.placements[i]);
+                if (Members[i] != other.Members[i] || changes[i] != other.changes[i]
+                    || (a.M11, a.M12, a.M21, a.M22) != (b.M11, b.M12, b.M21, b.M22))
+                    return false;
+                var moved = a.Translation - b.Translation;
+                (least, most) = (Vector2.Min(least, moved), Vector2.Max(most, moved));
+            }
+            return true;
+        }
 
         public void CopyInto(Pose copy)
         {

@@ -118,6 +118,58 @@ public sealed class StillLayerTests
         Assert.Equal(SKColor.Parse("2050ff"), PixelAt(next, hills.Entity.Position));
     }
 
+    // A shaking camera moves by a pixel or two and back, and now and then rests for a frame or two. The pictures are shown
+    // moved all the while, which the patch's colour that its picture does not hear of tells, and drawn anew only once the
+    // camera has rested for a few frames.
+    [Fact]
+    public void WhileTheCameraShakesThePicturesAreShownMovedAndDrawnAnewOnceItRests()
+    {
+        using var game = Stage();
+        var patch = RecolouredPatch();
+        foreach (var (right, up) in new[] { (2, 0), (0, 0), (-1, 2), (-1, 2), (3, -1), (3, -1), (0, 0) })
+        {
+            MoveCameraTo(right, up);
+            using var shaken = TestStage.Frames(1);
+            Assert.NotEqual(SKColor.Parse("2050ff"), PixelAt(shaken, patch.Entity.Position));
+        }
+        MoveCameraTo(1, 1);
+        using var rested = TestStage.Frames(5);
+        Assert.Equal(SKColor.Parse("2050ff"), PixelAt(rested, patch.Entity.Position));
+    }
+
+    // A far layer keeps its place on the frame as the camera moves, so moved with the rest of its run it would be three
+    // pixels off; the run is drawn directly instead, patch and all.
+    [Fact]
+    public void ARunWhoseDrawablesMoveApartIsNotShownMoved()
+    {
+        using var game = Stage();
+        var patch = RecolouredPatch();
+        MoveCameraTo(3, 0);
+        patch.Entity.Position += Camera.Main!.Entity.Position;
+        using var moved = TestStage.Frames(1);
+        Assert.Equal(SKColor.Parse("2050ff"), PixelAt(moved, patch.Entity.Position));
+    }
+
+    // The first run covers the frame and the second reaches past three of its edges, so either leaves strips bare when
+    // moved, which are drawn directly.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(-3, 1)]
+    [InlineData(1, -4)]
+    public void APictureShownMovedLooksAsItsRunDrawnDirectly(int right, int up)
+    {
+        using var game = Stage();
+        using (TestStage.Frames(3))
+        {
+        }
+        MoveCameraTo(right, up);
+        using var kept = TestStage.Frames(1);
+        foreach (var drawable in World.FindAll<Drawable>())
+            drawable.Still = false;
+        using var direct = TestStage.Frames(1);
+        AssertAlike(direct, kept);
+    }
+
     [Fact]
     public void AStillSpriteThatFadesIsShownInEachShade()
     {
@@ -329,6 +381,22 @@ public sealed class StillLayerTests
         Resources.Load<Template>("Stage").Instantiate().Find("Things")!.SetParent(null);
         return game;
     }
+
+    // A patch on the sun that the sky's picture is drawn with, and then turned blue, which the picture does not hear of.
+    private static Patch RecolouredPatch()
+    {
+        var patch = new Patch { Still = true, Order = SortOrder.Backdrop + 1 };
+        World.Find("Sun")!.Add(patch);
+        using (TestStage.Frames(3))
+        {
+        }
+        patch.Color = Color.FromRgb(0x2050ff);
+        return patch;
+    }
+
+    // Puts the camera so many whole pixels of the frame from the origin, where the stage's camera starts.
+    private static void MoveCameraTo(int right, int up) =>
+        Camera.Main!.Entity.Position = new Vector2(right, up) * 2 * Camera.Main.Size / TestStage.FrameHeight;
 
     private static SKColor PixelAt(SKBitmap shot, Vector2 world)
     {
