@@ -247,13 +247,16 @@ internal sealed class StillLayer : IDisposable
             DrawPart(frame, view, part);
     }
 
-    private void DrawPart(Painter frame, in Matrix3x2 view, Rect part)
+    /// <summary>Draws the run directly within a part of the frame, onto the colour that its picture is drawn on, if given.</summary>
+    private void DrawPart(Painter frame, in Matrix3x2 view, Rect part, Color? under = null)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
         frame.Canvas.Save();
         frame.Canvas.ResetMatrix();
         frame.Canvas.ClipRect(part.ToSkia());
+        if (under is { } color)
+            frame.Canvas.Clear(color.WithAlpha(1).ToSkia());
         DrawMembers(frame, view);
         frame.Canvas.Restore();
     }
@@ -300,25 +303,13 @@ internal sealed class StillLayer : IDisposable
             new(area.Left <= whole.Left ? whole.Left : min.X, area.Bottom <= whole.Bottom ? whole.Bottom : min.Y),
             new(area.Right >= whole.Right ? whole.Right : max.X, area.Top >= whole.Top ? whole.Top : max.Y));
         (min, max) = (Vector2.Clamp(min, reach.Min, reach.Max), Vector2.Clamp(max, reach.Min, reach.Max));
-        DrawEdge(frame, view, reach.Min, new(min.X, reach.Top), under);
-        DrawEdge(frame, view, new(max.X, reach.Bottom), reach.Max, under);
-        DrawEdge(frame, view, min with { Y = reach.Bottom }, max with { Y = min.Y }, under);
-        DrawEdge(frame, view, min with { Y = max.Y }, max with { Y = reach.Top }, under);
-    }
+        DrawPart(frame, view, Corners(reach.Min, new(min.X, reach.Top)), under);
+        DrawPart(frame, view, Corners(new(max.X, reach.Bottom), reach.Max), under);
+        DrawPart(frame, view, Corners(min with { Y = reach.Bottom }, max with { Y = min.Y }), under);
+        DrawPart(frame, view, Corners(min with { Y = max.Y }, max with { Y = reach.Top }), under);
 
-    /// <summary>Draws the run directly between two corners, onto the colour that its picture was drawn on, if any.</summary>
-    private void DrawEdge(Painter frame, in Matrix3x2 view, Vector2 min, Vector2 max, Color? under)
-    {
-        if (max.X <= min.X || max.Y <= min.Y)
-            return;
-        var edge = Rect.Between(min, max);
-        frame.Canvas.Save();
-        frame.Canvas.ResetMatrix();
-        frame.Canvas.ClipRect(edge.ToSkia());
-        if (under is { } color)
-            frame.Canvas.Clear(color.WithAlpha(1).ToSkia());
-        DrawMembers(frame, view);
-        frame.Canvas.Restore();
+        // None where the far corner is not past the near one.
+        static Rect Corners(Vector2 min, Vector2 max) => new(min, Vector2.Max(max - min, Vector2.Zero));
     }
 
     private void ShowPart(Painter frame, KeptSurface picture, Rect part, Vector2 corner)
